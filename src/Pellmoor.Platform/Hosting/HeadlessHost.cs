@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+public sealed class HeadlessOptions
+{
+    public IKeyValueStore? Store { get; init; }
+    public int Seed { get; init; } = 1;
+    public SystemLanguage Language { get; init; } = SystemLanguage.English;
+    public DateTime Clock { get; init; } = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Local);
+    public IHttp? Http { get; init; }
+    public float FrameTime { get; init; } = 1f / 60f;
+}
+
+/// <summary>
+/// Runs a world without a window at a fixed frame time, with scripted pointer input, scripted host answers,
+/// a settable clock, language and network, and an in-memory capture. Errors in game code propagate.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        FrameTime = options.FrameTime;
+        Clock = new ManualClock(options.Clock);
+        Language = new FixedLanguage(options.Language);
+        Random = new SeededRandom(options.Seed);
+        Services = new Services
+        {
+            Store = options.Store ?? new MemoryStore(),
+            Clock = Clock,
+            Language = Language,
+            Network = Network,
+            Http = options.Http ?? new OfflineHttp(),
+            Capture = new BlankCapture(),
+            Host = Host,
+            Log = Log,
+            Random = Random,
+            Audio = Audio,
+        };
+        World = new World(Services);
+    }
+
+    public World World { get; }
+    public Services Services { get; }
+    public float FrameTime { get; }
+    public ManualClock Clock { get; }
+    public FixedLanguage Language { get; }
+    public SwitchNetwork Network { get; } = new();
+    public RecordingHost Host { get; } = new();
+    public MemoryLog Log { get; } = new();
+    public RecordingAudio Audio { get; } = new();
+    public SeededRandom Random { get; }
+
+    /// <summary>Runs one frame and advances the wall clock by the unscaled frame time.</summary>
+    public void Frame()
+    {
+        World.Step(FrameTime);
+        Clock.Advance(FrameTime);
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Runs frames for this many seconds of frame time (rounded up to whole frames).</summary>
+    public void Wait(float seconds) => Frames((int)Math.Ceiling(seconds / FrameTime - 1e-4));
+
+    /// <summary>Converts canvas coordinates with y down (as a script writes them) to the world's y-up canvas units.</summary>
+    public static Vector2 FromScript(float x, float yDown) => new(x, Camera.ScreenSize.Y - yDown);
+
+    public void Press(Vector2 canvas) => World.Input.SetPointer(true, canvas);
+    public void Release() => World.Input.SetPointer(false, World.Input.Position);
+
+    /// <summary>Presses, runs one frame, releases, runs one frame.</summary>
+    public void Tap(Vector2 canvas)
+    {
+        Press(canvas);
+        Frame();
+        Release();
+        Frame();
+    }
+
+    public void Hold(Vector2 canvas, float seconds)
+    {
+        Press(canvas);
+        Wait(seconds);
+        Release();
+        Frame();
+    }
+
+    /// <summary>Presses and releases on a shown, clickable interface object; fails when it cannot be clicked.</summary>
+    public void Click(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy) throw new InvalidOperationException($"{target.Name} is hidden");
+        var rect = target.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{target.Name} is not an interface object");
+        var (min, size) = rect.CanvasRect;
+        var centre = min + size / 2f;
+        if (UiSystem.ControlOf(World.Ui.HitTest(centre)) is not { } control || control.Object != target && UiSystem.ControlOf(target.GetComponent<Graphic>()) != control)
+            throw new InvalidOperationException($"{target.Name} is not clickable here");
+        Tap(centre);
+    }
+
+    /// <summary>A point on the canvas that no interface element covers now, or null.</summary>
+    public Vector2? ScenePoint()
+    {
+        for (var y = 200; y < Camera.ScreenSize.Y - 200; y += 40)
+            for (var x = 40; x < Camera.ScreenSize.X - 40; x += 40)
+            {
+                var p = new Vector2(x, y);
+                if (!World.Ui.IsOverUi(p)) return p;
+            }
+        return null;
+    }
+
+    /// <summary>Delivers a host message to the bridge object, as the phone would between frames.</summary>
+    public void HostMessage(string method, string text = "") => World.PostHostMessage("TavrinAdsManager", method, text);
+
+    public void Dispose() => World.Dispose();
+}

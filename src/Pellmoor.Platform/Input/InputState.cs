@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>One finger (or the mouse) on the screen, in canvas units from the bottom-left, y up.</summary>
+public readonly record struct Touch(int Id, Vector2 Position, TouchPhase Phase);
+
+public enum TouchPhase { Began, Held, Ended }
+
+/// <summary>
+/// The pointer as the game reads it: pressed, held and released this frame, and the current touches.
+/// The host sets the raw state whenever it likes; the world takes one snapshot per frame.
+/// </summary>
+public sealed class InputState
+{
+    bool rawDown;
+    Vector2 rawPosition = new(-1, -1);
+    bool wasDown;
+    bool pendingTap;
+
+    public bool Pressed { get; private set; }
+    public bool Held { get; private set; }
+    public bool Released { get; private set; }
+    public Vector2 Position { get; private set; } = new(-1, -1);
+    public IReadOnlyList<Touch> Touches { get; private set; } = Array.Empty<Touch>();
+
+    /// <summary>Sets the raw pointer; a press and release between two frames still count as both, one frame apart.</summary>
+    public void SetPointer(bool down, Vector2 position)
+    {
+        rawPosition = position;
+        if (!down && rawDown && !wasDown) pendingTap = true;
+        rawDown = down;
+    }
+
+    /// <summary>Moves the pointer without pressing (hover).</summary>
+    public void MovePointer(Vector2 position) => rawPosition = position;
+
+    internal void TakeSnapshot()
+    {
+        Position = rawPosition;
+        var down = rawDown || pendingTap;
+        Pressed = down && !wasDown;
+        Held = down;
+        Released = !down && wasDown;
+        wasDown = down;
+        pendingTap = false;
+        Touches = Held || Released
+            ? [new Touch(0, Position, Pressed ? TouchPhase.Began : Released ? TouchPhase.Ended : TouchPhase.Held)]
+            : Array.Empty<Touch>();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>A physics body: kinematic bodies are moved by code, dynamic ones by velocity and gravity.</summary>
+public sealed class Body : Component
+{
+    public bool IsKinematic { get; set; } = true;
+    public bool UseGravity { get; set; } = true;
+    public Vector3 Velocity { get; set; }
+
+    protected internal override void OnEnable() => World.Physics.Register(this);
+    protected internal override void OnDisable() => World.Physics.Unregister(this);
+    protected internal override void OnDestroy() => World.Physics.Unregister(this);
+}
+
+/// <summary>A shape for contacts; a trigger reports enter and exit instead of colliding.</summary>
+public abstract class Collider : Component
+{
+    public bool IsTrigger { get; set; }
+    public Vector3 Center { get; set; }
+
+    /// <summary>The body on this object or the nearest ancestor, which owns the contacts.</summary>
+    public Body? AttachedBody
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var b = t.Object.GetComponent<Body>();
+                if (b != null) return b;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>World-space box around the shape.</summary>
+    public abstract (Vector3 Min, Vector3 Max) Bounds { get; }
+
+    protected internal override void OnEnable() => World.Physics.Register(this);
+    protected internal override void OnDisable() => World.Physics.Unregister(this);
+    protected internal override void OnDestroy() => World.Physics.Unregister(this);
+}
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    public override (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            var m = Transform.WorldMatrix;
+            var half = Size / 2f;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = Center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+                var w = Vector3.Transform(corner, m);
+                min = Vector3.Min(min, w);
+                max = Vector3.Max(max, w);
+            }
+            return (min, max);
+        }
+    }
+}
+
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    public override (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            var c = Transform.TransformPoint(Center);
+            var s = Transform.LossyScale;
+            var r = Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            return (c - new Vector3(r), c + new Vector3(r));
+        }
+    }
+}

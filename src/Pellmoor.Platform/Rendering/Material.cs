@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>How a mesh is coloured: a tint, a texture offset that some looks read (the character's exertion), and alpha.</summary>
+public sealed class Material : IHasColor
+{
+    public Color Color { get; set; } = Color.White;
+    public Vector2 TextureOffset { get; set; }
+    /// <summary>How strongly the surface shines, 0 to 1.</summary>
+    public float Gloss { get; set; }
+    /// <summary>Drawn without light, as its own colour (glows, effects).</summary>
+    public bool Unlit { get; set; }
+
+    public Material Clone() => (Material)MemberwiseClone();
+}

@@ -1,0 +1,169 @@
+using System.Reflection;
+
+namespace Pellmoor.Platform;
+
+/// <summary>
+/// Keeps the components of a world in creation order and calls their hooks. Components added during a pass
+/// join the lists at the next commit point; destroyed ones leave them there.
+/// </summary>
+public sealed class Lifecycle
+{
+    readonly World world;
+    readonly List<Component> frame = new(), afterFrame = new(), fixedStep = new(), unstarted = new(), pending = new();
+    readonly Dictionary<Type, (bool frame, bool after, bool step)> overrides = new();
+    int order;
+    int building;
+    bool anyDestroyed;
+
+    internal Lifecycle(World world) => this.world = world;
+
+    /// <summary>Errors raised by game hooks; rethrown when the world is strict (tests, sim), logged otherwise.</summary>
+    public Action<Exception>? ErrorSink { get; set; }
+
+    internal bool Building => building > 0;
+
+    /// <summary>Builds a tree without running hooks, then creates and enables what it made, parents first.</summary>
+    internal SceneObject Build(Func<SceneObject> builder)
+    {
+        building++;
+        SceneObject root;
+        try { root = builder(); }
+        finally { building--; }
+        if (building == 0) Wake(root);
+        return root;
+    }
+
+    internal void BuildMany(Action builder, Func<List<SceneObject>> made)
+    {
+        building++;
+        try { builder(); }
+        finally { building--; }
+        if (building == 0) foreach (var root in made()) Wake(root);
+    }
+
+    void Wake(SceneObject o)
+    {
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return;
+        Activated(o);
+        foreach (var child in o.Transform.Children.ToArray()) Wake(child.Object);
+    }
+
+    internal void Added(Component c)
+    {
+        c.Order = order++;
+        pending.Add(c);
+        if (!Building && c.Object.ActiveInHierarchy) Awaken(c);
+    }
+
+    internal void Activated(SceneObject o)
+    {
+        if (Building) return;
+        foreach (var c in o.Components.ToArray()) Awaken(c);
+    }
+
+    void Awaken(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Created)
+        {
+            c.Created = true;
+            Call(c, x => x.OnCreate());
+        }
+        if (c.Enabled && c.Object.ActiveInHierarchy && !c.IsDestroyed) Call(c, x => x.OnEnable());
+    }
+
+    internal void Deactivated(SceneObject o)
+    {
+        if (Building) return;
+        foreach (var c in o.Components.ToArray())
+            if (c.Created && c.Enabled && !c.IsDestroyed) Call(c, x => x.OnDisable());
+        world.Scheduler.StopRoutinesOn(o);
+    }
+
+    internal void Destroyed(Component c)
+    {
+        if (c.IsDestroyed) return;
+        c.IsDestroyed = true;
+        anyDestroyed = true;
+        if (c.Created) Call(c, x => x.OnDestroy());
+        world.Scheduler.Forget(c);
+        world.Tweens.Forget(c);
+    }
+
+    /// <summary>Commits what the last pass added and removed.</summary>
+    internal void Commit()
+    {
+        if (pending.Count > 0)
+        {
+            foreach (var c in pending)
+            {
+                if (c.IsDestroyed) continue;
+                var o = Overrides(c.GetType());
+                if (o.frame) frame.Add(c);
+                if (o.after) afterFrame.Add(c);
+                if (o.step) fixedStep.Add(c);
+                unstarted.Add(c);
+            }
+            pending.Clear();
+        }
+        if (anyDestroyed)
+        {
+            anyDestroyed = false;
+            frame.RemoveAll(c => c.IsDestroyed);
+            afterFrame.RemoveAll(c => c.IsDestroyed);
+            fixedStep.RemoveAll(c => c.IsDestroyed);
+            unstarted.RemoveAll(c => c.IsDestroyed);
+        }
+    }
+
+    /// <summary>Calls the start hook of every shown component that has not started yet, in creation order.</summary>
+    internal void StartPending()
+    {
+        Commit();
+        if (unstarted.Count == 0) return;
+        var batch = unstarted.ToArray();
+        foreach (var c in batch)
+        {
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Call(c, x => x.OnStart());
+        }
+        unstarted.RemoveAll(c => c.Started || c.IsDestroyed);
+        Commit();
+    }
+
+    internal void RunFrame() => Run(frame, c => c.OnFrame());
+    internal void RunAfterFrame() => Run(afterFrame, c => c.OnAfterFrame());
+    internal void RunFixedStep() => Run(fixedStep, c => c.OnFixedStep());
+
+    void Run(List<Component> list, Action<Component> hook)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.Started && c.IsActiveAndEnabled) Call(c, hook);
+        }
+        Commit();
+    }
+
+    internal void Call(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (Exception e) when (ErrorSink != null)
+        {
+            ErrorSink(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
+        }
+    }
+
+    (bool frame, bool after, bool step) Overrides(Type t)
+    {
+        if (overrides.TryGetValue(t, out var o)) return o;
+        o = (Declared(t, nameof(Component.OnFrame)), Declared(t, nameof(Component.OnAfterFrame)), Declared(t, nameof(Component.OnFixedStep)));
+        overrides[t] = o;
+        return o;
+
+        static bool Declared(Type t, string name) =>
+            t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Pellmoor.Platform;
+
+/// <summary>Finds operations of components by name, as delayed calls, animation events and host messages address them.</summary>
+public static class Operations
+{
+    const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+    static readonly ConcurrentDictionary<(Type, string, int), MethodInfo?> Cache = new();
+
+    /// <summary>A parameterless operation of the component, as an action; an unknown name fails at once.</summary>
+    public static Action Bind(Component target, string operation)
+    {
+        var method = Find(target.GetType(), operation, 0)
+            ?? throw new ArgumentException($"{target.GetType().Name} has no parameterless operation {operation}");
+        return () => method.Invoke(target, null);
+    }
+
+    /// <summary>Calls an operation taking one text (or nothing) on every component of an object that has it.</summary>
+    public static bool SendText(SceneObject target, string operation, string argument)
+    {
+        var found = false;
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            var withText = Find(c.GetType(), operation, 1);
+            if (withText != null && withText.GetParameters()[0].ParameterType == typeof(string))
+            {
+                withText.Invoke(c, [argument]);
+                found = true;
+                continue;
+            }
+            var bare = Find(c.GetType(), operation, 0);
+            if (bare != null)
+            {
+                bare.Invoke(c, null);
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    public static MethodInfo? Find(Type type, string name, int parameterCount) =>
+        Cache.GetOrAdd((type, name, parameterCount), key =>
+        {
+            for (var t = key.Item1; t != null; t = t.BaseType)
+                foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+                    if (m.Name == key.Item2 && m.GetParameters().Length == key.Item3) return m;
+            return null;
+        });
+}

@@ -1,0 +1,137 @@
+namespace Pellmoor.Platform;
+
+/// <summary>An object of the scene: a name, a tag, a layer, a transform, components, and a shown or hidden state.</summary>
+public sealed class SceneObject
+{
+    readonly List<Component> components = new();
+    bool activeSelf = true;
+
+    internal SceneObject(World world, string name)
+    {
+        World = world;
+        Name = name;
+        Transform = new Transform(this);
+        ActiveInHierarchy = true;
+    }
+
+    public World World { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>True once the object has been destroyed; a destroyed object is never shown again.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Shown itself and every ancestor shown, and not destroyed.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+
+    public Component Attach(Component component)
+    {
+        if (component.Object != null) throw new InvalidOperationException("component already attached");
+        component.Object = this;
+        components.Add(component);
+        World.Lifecycle.Added(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    /// <summary>The first component of type T on this object or below it, depth first; hidden objects only when asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeHidden = false) where T : class
+    {
+        if (!includeHidden && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.Object.GetComponentInChildren<T>(includeHidden);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeHidden = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeHidden);
+        return list;
+
+        static void Collect(SceneObject o, List<T> into, bool hidden)
+        {
+            if (!hidden && !o.ActiveInHierarchy) return;
+            into.AddRange(o.GetComponents<T>());
+            foreach (var child in o.Transform.Children) Collect(child.Object, into, hidden);
+        }
+    }
+
+    /// <summary>Shows or hides the object; hooks run on every component whose effective state changes.</summary>
+    public void SetActive(bool value)
+    {
+        if (IsDestroyed || activeSelf == value) return;
+        activeSelf = value;
+        RefreshActive();
+    }
+
+    /// <summary>Recomputes the shown state of this subtree after a change of its own flag or its parent.</summary>
+    internal void RefreshActive()
+    {
+        var parentActive = Transform.Parent?.Object.ActiveInHierarchy ?? true;
+        var now = activeSelf && parentActive && !IsDestroyed;
+        if (now == ActiveInHierarchy)
+        {
+            return;
+        }
+        ActiveInHierarchy = now;
+        if (now) World.Lifecycle.Activated(this);
+        else World.Lifecycle.Deactivated(this);
+        foreach (var child in Transform.Children.ToArray()) child.Object.RefreshActive();
+    }
+
+    internal void MarkDestroyed()
+    {
+        if (IsDestroyed) return;
+        var wasActive = ActiveInHierarchy;
+        foreach (var child in Transform.Children.ToArray()) child.Object.MarkDestroyed();
+        if (wasActive)
+        {
+            ActiveInHierarchy = false;
+            World.Lifecycle.Deactivated(this);
+        }
+        IsDestroyed = true;
+        foreach (var c in components) World.Lifecycle.Destroyed(c);
+    }
+
+    internal void RemoveComponent(Component c) => components.Remove(c);
+
+    public override string ToString() => Name;
+}
+
+public static class SceneObjectExtensions
+{
+    /// <summary>Whether the reference points at an object that still exists.</summary>
+    public static bool IsAlive(this SceneObject? o) => o != null && !o.IsDestroyed;
+
+    public static bool IsAlive(this Component? c) => c != null && !c.IsDestroyed;
+
+    /// <summary>Whether the object exists and is shown.</summary>
+    public static bool IsShown(this SceneObject? o) => o != null && o.ActiveInHierarchy;
+}

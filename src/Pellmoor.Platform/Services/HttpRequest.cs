@@ -1,0 +1,39 @@
+namespace Pellmoor.Platform;
+
+/// <summary>
+/// An HTTP GET in flight. A routine yields <see cref="Done"/> to wait for it; the result becomes visible only
+/// when the world delivers it between frames, so game code never sees it change mid-frame.
+/// </summary>
+public sealed class HttpRequest
+{
+    volatile bool finished;
+    bool delivered;
+
+    public HttpRequest(string url) => Url = url;
+
+    public string Url { get; }
+    public bool IsError { get; private set; }
+    public string Error { get; private set; } = "";
+    public string Body { get; private set; } = "";
+
+    public bool IsDone => delivered;
+
+    public Wait Done => Wait.Until(() => delivered);
+
+    /// <summary>Called by the transport, from any thread.</summary>
+    public void Finish(bool isError, string error, string body)
+    {
+        if (finished) return;
+        IsError = isError;
+        Error = error;
+        Body = body;
+        finished = true;
+    }
+
+    internal bool TryDeliver()
+    {
+        if (!finished || delivered) return delivered;
+        delivered = true;
+        return true;
+    }
+}

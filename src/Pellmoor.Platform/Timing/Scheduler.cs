@@ -1,0 +1,187 @@
+using System.Collections;
+
+namespace Pellmoor.Platform;
+
+public enum CallState { Waiting, Running, Complete, Cancelled }
+
+/// <summary>A delayed or repeating call; cancelling it stops any later run.</summary>
+public sealed class ScheduledCall
+{
+    internal ScheduledCall(Component owner, double due, Action action, float interval, string? name, long seq)
+    {
+        Owner = owner; Due = due; Action = action; Interval = interval; Name = name; Seq = seq;
+    }
+
+    public Component Owner { get; }
+    public string? Name { get; }
+    public CallState State { get; internal set; }
+    internal double Due { get; set; }
+    internal Action Action { get; }
+    internal float Interval { get; }
+    internal long Seq { get; set; }
+
+    public void Cancel()
+    {
+        if (State is CallState.Waiting or CallState.Running) State = CallState.Cancelled;
+    }
+}
+
+/// <summary>A running step routine: a C# iterator resumed by the world after each wait.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal Routine(Component owner, IEnumerator body) { Owner = owner; Stack.Push(body); }
+
+    public Component Owner { get; }
+    public bool IsRunning { get; internal set; } = true;
+    internal Wait? Waiting { get; set; }
+    internal double ResumeAt { get; set; }
+    internal long ResumeFrame { get; set; }
+
+    public void Stop() => IsRunning = false;
+}
+
+/// <summary>Delayed calls and step routines of one world, run in game time.</summary>
+public sealed class Scheduler
+{
+    readonly World world;
+    readonly List<ScheduledCall> calls = new();
+    readonly List<Routine> routines = new();
+    long seq;
+
+    internal Scheduler(World world) => this.world = world;
+
+    public int PendingCalls => calls.Count;
+    public int RunningRoutines => routines.Count(r => r.IsRunning);
+
+    internal ScheduledCall Schedule(Component owner, float delay, Action action, float interval, string? name)
+    {
+        var call = new ScheduledCall(owner, world.Time.NowPrecise + Math.Max(0f, delay), action, interval, name, seq++);
+        calls.Add(call);
+        return call;
+    }
+
+    internal void Cancel(Component owner, string? name)
+    {
+        foreach (var c in calls)
+            if (c.Owner == owner && (name == null || c.Name == name)) c.Cancel();
+    }
+
+    internal bool IsPending(Component owner, string name) =>
+        calls.Exists(c => c.Owner == owner && c.Name == name && c.State == CallState.Waiting);
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        if (!owner.Object.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            r.IsRunning = false;
+            return r;
+        }
+        routines.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    internal void StopRoutines(Component owner)
+    {
+        foreach (var r in routines) if (r.Owner == owner) r.IsRunning = false;
+    }
+
+    internal void StopRoutinesOn(SceneObject o)
+    {
+        foreach (var r in routines) if (r.Owner.Object == o) r.IsRunning = false;
+    }
+
+    internal void Forget(Component owner)
+    {
+        Cancel(owner, null);
+        StopRoutines(owner);
+    }
+
+    /// <summary>Runs the calls that are due, earliest first; calls made meanwhile wait for the next frame.</summary>
+    internal void RunDueCalls()
+    {
+        var now = world.Time.NowPrecise;
+        var due = calls.Where(c => c.State == CallState.Waiting && c.Due <= now + 1e-9).OrderBy(c => c.Due).ThenBy(c => c.Seq).ToList();
+        foreach (var c in due)
+        {
+            if (c.State != CallState.Waiting || c.Owner.IsDestroyed) continue;
+            c.State = CallState.Running;
+            world.Lifecycle.Call(c.Owner, _ => c.Action());
+            if (c.State == CallState.Cancelled) continue;
+            if (c.Interval >= 0)
+            {
+                c.Due += Math.Max(c.Interval, 1e-6);
+                c.Seq = seq++;
+                c.State = CallState.Waiting;
+            }
+            else c.State = CallState.Complete;
+        }
+        calls.RemoveAll(c => c.State is CallState.Complete or CallState.Cancelled || c.Owner.IsDestroyed);
+    }
+
+    /// <summary>Resumes routines whose wait is over (all but the end-of-frame waits).</summary>
+    internal void RunRoutines() => Resume(endOfFrame: false);
+
+    internal void RunEndOfFrame() => Resume(endOfFrame: true);
+
+    void Resume(bool endOfFrame)
+    {
+        var batch = routines.ToArray();
+        foreach (var r in batch)
+        {
+            if (!r.IsRunning) continue;
+            if (endOfFrame != r.Waiting is Wait.End) continue;
+            if (Ready(r)) Advance(r);
+        }
+        routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    bool Ready(Routine r)
+    {
+        var t = world.Time;
+        return r.Waiting switch
+        {
+            Wait.End => true,
+            Wait.Timed => t.Frame > r.ResumeFrame && t.NowPrecise + 1e-9 >= r.ResumeAt,
+            Wait.Condition c => t.Frame > r.ResumeFrame && c.Ready(),
+            _ => t.Frame > r.ResumeFrame,
+        };
+    }
+
+    void Advance(Routine r)
+    {
+        while (r.IsRunning && r.Stack.Count > 0)
+        {
+            var top = r.Stack.Peek();
+            bool more = false;
+            world.Lifecycle.Call(r.Owner, _ => more = top.MoveNext());
+            if (!r.IsRunning) return;
+            if (!more)
+            {
+                r.Stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    r.Stack.Push(nested);
+                    continue;
+                case Wait.Timed timed:
+                    r.Waiting = timed;
+                    r.ResumeAt = world.Time.NowPrecise + timed.Length;
+                    break;
+                case Wait w:
+                    r.Waiting = w;
+                    break;
+                default:
+                    r.Waiting = Wait.NextFrame;
+                    break;
+            }
+            r.ResumeFrame = world.Time.Frame;
+            return;
+        }
+        r.IsRunning = false;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>Runs the value animations of one world in game time, in the order they were made.</summary>
+public sealed class TweenRunner
+{
+    readonly World world;
+    readonly List<Tween> tweens = new();
+
+    internal TweenRunner(World world) => this.world = world;
+
+    public int Count => tweens.Count(t => t.IsActive);
+
+    internal T Add<T>(T tween) where T : Tween
+    {
+        tweens.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Animates a float through a getter and a setter; owned by the given component.</summary>
+    public Tween To(Component owner, Func<float> get, Action<float> set, float to, float duration)
+    {
+        var from = 0f;
+        var t = new Tween(owner, set, duration) { Capture = () => from = get(), Apply = p => set(from + (to - from) * p) };
+        return Add(t);
+    }
+
+    public Tween To(Component owner, Func<Vector3> get, Action<Vector3> set, Vector3 to, float duration)
+    {
+        var from = Vector3.Zero;
+        var t = new Tween(owner, set, duration) { Capture = () => from = get(), Apply = p => set(Vector3.Lerp(from, to, p)) };
+        return Add(t);
+    }
+
+    /// <summary>Animates a colour; the owner's destruction ends it.</summary>
+    public Tween Color(object owner, IHasColor target, Color to, float duration)
+    {
+        var from = Platform.Color.White;
+        var t = new Tween(owner, target, duration) { Capture = () => from = target.Color, Apply = p => target.Color = Platform.Color.Lerp(from, to, p) };
+        return Add(t);
+    }
+
+    public Tween Fade(object owner, IHasColor target, float alpha, float duration)
+    {
+        var from = 0f;
+        var t = new Tween(owner, target, duration)
+        {
+            Capture = () => from = target.Color.A,
+            Apply = p => target.Color = target.Color.WithAlpha(from + (alpha - from) * p),
+        };
+        return Add(t);
+    }
+
+    public Sequence Sequence(object owner) => Add(new Sequence(owner));
+
+    /// <summary>Ends every animation of a target, optionally jumping each to its end first.</summary>
+    public void Kill(object target, bool complete = false)
+    {
+        foreach (var t in tweens.ToArray())
+            if (ReferenceEquals(t.Target, target) && !t.InSequence) t.Kill(complete);
+    }
+
+    internal void Forget(object owner)
+    {
+        foreach (var t in tweens)
+            if (ReferenceEquals(t.Owner, owner)) t.Kill();
+    }
+
+    internal void Update()
+    {
+        var delta = world.Time.Delta;
+        var batch = tweens.ToArray();
+        foreach (var t in batch)
+        {
+            if (t.InSequence || !t.IsActive) continue;
+            if (OwnerGone(t.Owner)) { t.Kill(); continue; }
+            t.Advance(delta);
+        }
+        tweens.RemoveAll(t => !t.IsActive || t.InSequence);
+    }
+
+    static bool OwnerGone(object? owner) => owner switch
+    {
+        Component c => c.IsDestroyed,
+        SceneObject o => o.IsDestroyed,
+        _ => false,
+    };
+}
+
+/// <summary>Anything with a colour a value animation can fade.</summary>
+public interface IHasColor
+{
+    Color Color { get; set; }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>The root of an interface: a reference size (720 x 1280, portrait) and a scale; units are from the bottom-left, y up.</summary>
+public sealed class Canvas : Component
+{
+    public Vector2 ReferenceSize { get; set; } = new(720, 1280);
+    public float Scale { get; set; } = 1f;
+    /// <summary>Higher orders are drawn above and hit first.</summary>
+    public int SortOrder { get; set; }
+
+    protected internal override void OnCreate()
+    {
+        var rect = Object.GetComponent<UiRect>() ?? Object.AddComponent<UiRect>();
+        rect.SizeDelta = ReferenceSize;
+        Transform.LocalPosition = new Vector3(ReferenceSize / 2f, 0);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>
+/// Placement of an interface element inside its parent's rectangle. The transform's local position is the
+/// pivot relative to the parent's pivot; the anchored position is the pivot relative to the anchor point.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    UiRect? ParentRect => Transform.Parent?.Object.GetComponent<UiRect>();
+
+    /// <summary>Width and height in the parent's units.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var parent = ParentRect;
+            return parent == null ? SizeDelta : (AnchorMax - AnchorMin) * parent.Size + SizeDelta;
+        }
+    }
+
+    /// <summary>The anchor reference point relative to the parent's pivot.</summary>
+    Vector2 AnchorPoint
+    {
+        get
+        {
+            var parent = ParentRect;
+            if (parent == null) return Vector2.Zero;
+            var ps = parent.Size;
+            var min = (AnchorMin - parent.Pivot) * ps;
+            var max = (AnchorMax - parent.Pivot) * ps;
+            return min + (max - min) * Pivot;
+        }
+    }
+
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            var lp = Transform.LocalPosition;
+            return new Vector2(lp.X, lp.Y) - AnchorPoint;
+        }
+        set
+        {
+            var p = value + AnchorPoint;
+            Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);
+        }
+    }
+
+    /// <summary>Places the element: anchors, pivot, size and anchored position in one call.</summary>
+    public UiRect Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Vector2 position)
+    {
+        AnchorMin = anchorMin;
+        AnchorMax = anchorMax;
+        Pivot = pivot;
+        SizeDelta = size;
+        AnchoredPosition = position;
+        return this;
+    }
+
+    /// <summary>The element's rectangle in canvas units (bottom-left corner and size), scale applied, rotation ignored.</summary>
+    public (Vector2 Min, Vector2 Size) CanvasRect
+    {
+        get
+        {
+            var scale = Transform.LossyScale;
+            var size = Size * new Vector2(scale.X, scale.Y);
+            var p = Transform.Position;
+            var min = new Vector2(p.X, p.Y) - Pivot * size;
+            return (min, size);
+        }
+    }
+
+    public bool Contains(Vector2 canvasPoint)
+    {
+        var (min, size) = CanvasRect;
+        var d = canvasPoint - min;
+        return d.X >= 0 && d.Y >= 0 && d.X <= MathF.Abs(size.X) && d.Y <= MathF.Abs(size.Y);
+    }
+
+    /// <summary>Moves the anchored position over time.</summary>
+    public Tween AnchorMoveTo(Vector2 to, float duration) =>
+        World.Tweens.To(this, () => new Vector3(AnchoredPosition, 0), v => AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(to, 0), duration);
+
+    public Tween AnchorMoveX(float to, float duration) =>
+        World.Tweens.To(this, () => AnchoredPosition.X, v => AnchoredPosition = AnchoredPosition with { X = v }, to, duration);
+
+    public Tween AnchorMoveY(float to, float duration) =>
+        World.Tweens.To(this, () => AnchoredPosition.Y, v => AnchoredPosition = AnchoredPosition with { Y = v }, to, duration);
+}

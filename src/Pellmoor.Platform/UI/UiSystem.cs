@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>
+/// Hit testing and clicks for every canvas of a world. The topmost shown graphic under the pointer that catches
+/// rays takes the press; a click fires on release when the same button or tick box is still under the pointer.
+/// </summary>
+public sealed class UiSystem
+{
+    readonly World world;
+
+    internal UiSystem(World world) => this.world = world;
+
+    /// <summary>The button or tick box under the pointer while it is held down, for the pressed look.</summary>
+    public Component? PressedControl { get; private set; }
+
+    /// <summary>The button or tick box under the pointer, pressed or not, for the hover look.</summary>
+    public Component? HoveredControl { get; private set; }
+
+    /// <summary>Canvases in drawing order, lowest first.</summary>
+    public List<Canvas> Canvases()
+    {
+        var list = world.FindAll<Canvas>();
+        return list.OrderBy(c => c.SortOrder).ToList();
+    }
+
+    /// <summary>The topmost graphic under a point that catches rays, or null.</summary>
+    public Graphic? HitTest(Vector2 point)
+    {
+        var canvases = Canvases();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitIn(canvases[i].Object, point);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    public bool IsOverUi(Vector2 point) => HitTest(point) != null;
+
+    static Graphic? HitIn(SceneObject o, Vector2 point)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        var children = o.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitIn(children[i].Object, point);
+            if (hit != null) return hit;
+        }
+        var g = o.GetComponent<Graphic>();
+        if (g == null || !g.Enabled || !g.RaycastTarget) return null;
+        var rect = o.GetComponent<UiRect>();
+        return rect != null && rect.Contains(point) ? g : null;
+    }
+
+    /// <summary>The enabled button or tick box on the hit object or its nearest ancestor.</summary>
+    public static Component? ControlOf(Graphic? hit)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+        {
+            foreach (var c in t.Object.Components)
+                if (c is Button or Toggle && c.IsActiveAndEnabled) return c;
+        }
+        return null;
+    }
+
+    internal void HandleInput()
+    {
+        var input = world.Input;
+        var under = ControlOf(HitTest(input.Position));
+        HoveredControl = under;
+        if (input.Pressed) PressedControl = under;
+        if (input.Released)
+        {
+            var pressed = PressedControl;
+            PressedControl = null;
+            if (pressed != null && pressed == under) Click(pressed);
+        }
+        else if (!input.Held) PressedControl = null;
+    }
+
+    /// <summary>Clicks a control as a finger would; nothing happens when it is not interactable.</summary>
+    public static void Click(Component control)
+    {
+        switch (control)
+        {
+            case Button { Interactable: true } b:
+                b.World.Lifecycle.Call(b, _ => b.OnClick.Invoke());
+                break;
+            case Toggle { Interactable: true } t:
+                t.World.Lifecycle.Call(t, _ => t.IsOn = !t.IsOn);
+                break;
+        }
+    }
+}

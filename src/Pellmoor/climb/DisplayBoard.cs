@@ -1,0 +1,23 @@
+using System.Globalization;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>A height board on the column: the height in metres with one decimal digit.</summary>
+public sealed class DisplayBoard : Component
+{
+    public Text3D? TextMesh;
+    public bool IsUpData = true;
+
+    protected override void OnFrame()
+    {
+        if (IsUpData && GameData._instance != null) Show(GameData._instance.Height);
+    }
+
+    public void ResetColumnHeight(float Height) => Show(Height);
+
+    void Show(float height)
+    {
+        if (TextMesh != null) TextMesh.Text = height.ToString("F1", CultureInfo.InvariantCulture) + "m";
+    }
+}

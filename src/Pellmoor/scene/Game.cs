@@ -1,0 +1,14 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>Launches the game scene in a world, as the program does at start-up.</summary>
+public static class Game
+{
+    public static void Launch(World world)
+    {
+        StaticState.Reset();
+        SceneTemplates.Register(world.Templates);
+        world.BuildScene(() => RootScene.Build(world));
+    }
+}

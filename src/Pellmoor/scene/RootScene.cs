@@ -1,0 +1,40 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>The scene the program starts in: the managers, the camera and the interface.</summary>
+public static class RootScene
+{
+    public static void Build(World world)
+    {
+        var managers = world.CreateObject("GameManger");
+        var data = managers.AddComponent<GameData>();
+        for (var layout = 1; layout <= LevelTemplates.Layouts; layout++)
+        {
+            data.BoardObj.Add(LevelTemplates.BoardPath(layout));
+            data.ColumnObj.Add(LevelTemplates.ColumnPath(layout));
+        }
+        data.DisappearNum.AddRange(Tuning.DisappearNum);
+        managers.AddComponent<GameManger>();
+        var ui = managers.AddComponent<UIManger>();
+
+        var audio = world.CreateObject("AudioManager");
+        audio.AddComponent<AudioManager>();
+
+        var camera = world.CreateObject("Main Camera");
+        camera.AddComponent<Camera>();
+        var follow = camera.AddComponent<CameraFollow>();
+        follow.distanceUp = Tuning.CameraDistanceUp;
+        follow.distanceAway = Tuning.CameraDistanceAway;
+        camera.Transform.Position = new Vector3(Tuning.CameraX, 0, -22f);
+
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        ui.Canvas = canvas;
+        data.TipsGoldPos = world.CreateObject("TipsGoldPos");
+        ui.MainPanel = world.CreateObject("MainPanel", canvas);
+        ui.LoadPanel = world.CreateObject("LoadPanel", canvas);
+        ui.LoadPanel.SetActive(false);
+    }
+}

@@ -1,0 +1,12 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>Every resource path of the game and the builder behind it.</summary>
+public static class SceneTemplates
+{
+    public static void Register(Templates templates)
+    {
+        LevelTemplates.Register(templates);
+    }
+}

@@ -1,0 +1,18 @@
+using Quillfen;
+
+namespace Pellmoor;
+
+/// <summary>The static slots of the game (singletons, the event bus); a new world starts with all of them empty.</summary>
+public static class StaticState
+{
+    public static void Reset()
+    {
+        EventUtil.Clear();
+        GameData._instance = null;
+        GameManger._instance = null;
+        UIManger._instance = null;
+        AudioManager._instance = null;
+        CameraFollow._instance = null;
+        LevelManger._instance = null;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>Start-up (first-run defaults, sound and vibration switches) and level loading.</summary>
+public sealed class GameManger : Component
+{
+    public static GameManger? _instance;
+
+    public bool IsCloseShock;
+    public SceneObject? LevelObj;
+    public int LevelNum;
+
+    protected override void OnCreate()
+    {
+        Singleton.Claim(ref _instance, this);
+        StartData();
+    }
+
+    protected override void OnStart()
+    {
+        if (AudioManager._instance != null) AudioManager._instance.IsCloseAudio = PlayeData.GetSonnd() != 0;
+        IsCloseShock = PlayeData.GetShock() != 0;
+        LoadLevel();
+        LevelObj?.GetComponentInChildren<LevelManger>(includeHidden: true)?.StartSetColumn();
+        UIManger._instance?.LoadPanel?.SetActive(true);
+    }
+
+    /// <summary>First-run defaults: each value that reads as zero gets its default, in this order.</summary>
+    public void StartData()
+    {
+        if (PlayeData.GetLevel() == 0) PlayeData.SetLevel(1);
+        if (PlayeData.GetHeight() == 0f) PlayeData.SetHeight(-500f);
+        if (PlayeData.GetStaminaLevel() == 0) PlayeData.SetStaminaLevel(1);
+        if (PlayeData.GetIncomeLevel() == 0) PlayeData.SetIncomeLevel(1);
+        if (PlayeData.GetSpeedLevel() == 0)
+        {
+            PlayeData.SetSpeedLevel(1);
+            PlayeData.SetResetSpeed(1);
+        }
+        if (PlayeData.GetStaminaGold() == 0f) PlayeData.SetStaminaGold(80f);
+        if (PlayeData.GetIncomeGold() == 0f) PlayeData.SetIncomeGold(80f);
+        if (PlayeData.GetSpeedGold() == 0f) PlayeData.SetSpeedGold(80f);
+        if (PlayeData.GetCurRank() == 0) PlayeData.SetCurRank(36315);
+        if (PlayeData.GetCurRankMeterNum() == 0f) PlayeData.SetCurRankMeterNum(-500f);
+    }
+
+    /// <summary>Resets the attempt and replaces the level object with a fresh clone of the saved level's layout.</summary>
+    public void LoadLevel()
+    {
+        var data = GameData._instance!;
+        data.StartGame = false;
+        data.Isfail = false;
+        data.IsDisappearIsfail = false;
+        data.IsWin = false;
+        data.IsResetStart = false;
+        data.IsMoveOne = false;
+        data.MovePos.Clear();
+        data.Board.Clear();
+
+        var ui = UIManger._instance;
+        ui?.MainPanel?.SetActive(true);
+        ui?.ProPBut?.SetActive(false);
+        ui?.BarrelProPBut?.SetActive(false);
+
+        var level = PlayeData.GetLevel();
+        LevelNum = level;
+        // The upper bound is exclusive, so layout 10 is never drawn again.
+        if (level > 10) LevelNum = World.Services.Random.Range(1, 10);
+
+        if (LevelObj.IsAlive()) World.DestroyNow(LevelObj);
+        LevelObj = World.Instantiate("Pellmoor/Level/" + LevelNum, Vector3.Zero, Vector3.Zero);
+
+        if (CameraFollow._instance != null) CameraFollow._instance.PlayerZ = -22f;
+        AudioManager._instance?.BgAudioClick(level % 3);
+    }
+}

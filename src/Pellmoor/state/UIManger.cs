@@ -1,0 +1,25 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>The registry of interface panels and buttons; every part shows and hides them through it.</summary>
+public sealed class UIManger : Component
+{
+    public static UIManger? _instance;
+
+    public SceneObject? Canvas;
+    public SceneObject? ProPBut;
+    public SceneObject? BarrelProPBut;
+    public SceneObject? MainPanel;
+    public SceneObject? FailPanel;
+    public SceneObject? WinPanel;
+    public SceneObject? SetPanel;
+    public SceneObject? BirDeggTips;
+    public SceneObject? BirdHatchingPanel;
+    public SceneObject? GuidePanel;
+    public SceneObject? LoadPanel;
+    public SceneObject? MaskPanel;
+    public SceneObject? GiftBagTipsPanel;
+
+    protected override void OnCreate() => Singleton.Claim(ref _instance, this);
+}
