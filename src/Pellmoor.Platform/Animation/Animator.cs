@@ -64,18 +64,28 @@ public sealed class Animator : Component
     {
         var s = Current;
         if (s == null) return;
-        var before = StateTime;
-        var after = before + Time.Delta * Speed;
-        foreach (var (time, op) in s.Events)
-            if (time >= before && time < after || (before == 0 && time == 0 && after > 0)) Fire(op);
-        if (Current != s) return;
-        if (s.Loop && s.Length > 0 && after >= s.Length)
+        var from = StateTime;
+        var to = from + Time.Delta * Speed;
+        // A long frame may wrap a looping state more than once; every pass fires its events.
+        while (s.Loop && s.Length > 0 && to >= s.Length)
         {
-            after %= s.Length;
-            foreach (var (time, op) in s.Events)
-                if (time < after) Fire(op);
+            if (!FireBetween(s, from, s.Length)) return;
+            from = 0f;
+            to -= s.Length;
         }
-        StateTime = after;
+        if (FireBetween(s, from, to)) StateTime = to;
+    }
+
+    /// <summary>Fires the events in [from, to); false when one of them switched the state.</summary>
+    bool FireBetween(AnimationState s, float from, float to)
+    {
+        foreach (var (time, op) in s.Events.ToArray())
+        {
+            if (time < from || time >= to) continue;
+            Fire(op);
+            if (Current != s) return false;
+        }
+        return true;
     }
 
     void Fire(string operation)

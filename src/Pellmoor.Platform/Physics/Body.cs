@@ -19,6 +19,7 @@ public abstract class Collider : Component
 {
     public bool IsTrigger { get; set; }
     public Vector3 Center { get; set; }
+    internal bool Registered { get; set; }
 
     /// <summary>The body on this object or the nearest ancestor, which owns the contacts.</summary>
     public Body? AttachedBody

@@ -3,21 +3,33 @@ using System.Numerics;
 namespace Pellmoor.Platform;
 
 /// <summary>
-/// Moves dynamic bodies and reports contacts. Trigger enter and exit come from comparing the overlapping pairs
-/// of this step with those of the last; a pair counts only when one side has a body and one side is a trigger.
+/// Moves dynamic bodies and reports contacts. Enter and exit come from comparing the overlapping pairs of this
+/// step with those of the last. A trigger pair needs a trigger on one side and a body on at least one side; a
+/// collision needs two solid colliders, one of them on a dynamic body, and is reported when they first touch.
 /// </summary>
 public sealed class PhysicsWorld
 {
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Body> bodies = new();
-    HashSet<(Collider, Collider)> touching = new();
-    HashSet<(Collider, Collider)> next = new();
-    readonly List<(Collider c, Vector3 min, Vector3 max)> boxes = new();
+    readonly OverlapSweep sweep = new();
+    readonly HashSet<(int, int)> ignoredLayers = new();
+    readonly List<(Collider, Collider)> events = new();
+    readonly HashSet<(Collider, Collider)> triggers = new(), foundTriggers = new();
+    readonly HashSet<(Collider, Collider)> collisions = new(), foundCollisions = new();
 
     internal PhysicsWorld(World world) => this.world = world;
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>Colliders on these two layers (or within one layer, when a equals b) never meet.</summary>
+    public void IgnoreLayers(int a, int b, bool ignore = true)
+    {
+        if (ignore) ignoredLayers.Add(LayerPair(a, b));
+        else ignoredLayers.Remove(LayerPair(a, b));
+    }
+
+    public bool AreLayersIgnored(int a, int b) => ignoredLayers.Contains(LayerPair(a, b));
 
     internal void Register(Body b)
     {
@@ -28,17 +40,23 @@ public sealed class PhysicsWorld
 
     internal void Register(Collider c)
     {
-        if (!colliders.Contains(c)) colliders.Add(c);
+        if (c.Registered) return;
+        c.Registered = true;
+        colliders.Add(c);
     }
 
     internal void Unregister(Collider c)
     {
-        if (!colliders.Remove(c)) return;
-        // A collider that goes away while touching a trigger leaves it.
-        foreach (var pair in touching.Where(p => p.Item1 == c || p.Item2 == c).ToList())
+        if (!c.Registered) return;
+        c.Registered = false;
+        colliders.Remove(c);
+        collisions.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
+        // A collider that goes away while touching a trigger leaves it, at once.
+        var left = triggers.Where(p => p.Item1 == c || p.Item2 == c).ToList();
+        foreach (var pair in left)
         {
-            touching.Remove(pair);
-            Exit(pair.Item1, pair.Item2);
+            triggers.Remove(pair);
+            Notify(pair, (x, other) => x.OnTriggerExit(other));
         }
     }
 
@@ -55,57 +73,61 @@ public sealed class PhysicsWorld
 
     void Contacts()
     {
-        boxes.Clear();
-        foreach (var c in colliders)
+        foundTriggers.Clear();
+        foundCollisions.Clear();
+        sweep.Run(colliders, Classify);
+        events.Clear();
+        foreach (var pair in triggers)
+            if (!foundTriggers.Contains(pair)) events.Add(pair);
+        triggers.IntersectWith(foundTriggers);
+        // Handlers may show, hide or destroy colliders: a pair is entered only while both sides are still there,
+        // and joins the touching set just before its handlers run, so a hide inside one gives its exit.
+        foreach (var pair in events.ToArray()) Notify(pair, (x, other) => x.OnTriggerExit(other));
+        foreach (var pair in Fresh(foundTriggers, triggers))
         {
-            if (!c.IsActiveAndEnabled) continue;
-            var (min, max) = c.Bounds;
-            boxes.Add((c, min, max));
+            if (!Present(pair)) continue;
+            triggers.Add(pair);
+            Notify(pair, (x, other) => x.OnTriggerEnter(other));
         }
-        // Sort and sweep along y: the climbing spiral spreads everything out vertically.
-        boxes.Sort((a, b) => a.min.Y.CompareTo(b.min.Y));
-        next.Clear();
-        for (var i = 0; i < boxes.Count; i++)
-        {
-            var a = boxes[i];
-            for (var j = i + 1; j < boxes.Count && boxes[j].min.Y <= a.max.Y; j++)
-            {
-                var b = boxes[j];
-                if (!(a.c.IsTrigger || b.c.IsTrigger)) continue;
-                if (!Overlap(a.min, a.max, b.min, b.max)) continue;
-                var ba = a.c.AttachedBody;
-                var bb = b.c.AttachedBody;
-                if (ba == null && bb == null) continue;
-                if (ba != null && ba == bb) continue;
-                next.Add(Order(a.c, b.c));
-            }
-        }
-        foreach (var pair in next)
-            if (!touching.Contains(pair)) Enter(pair.Item1, pair.Item2);
-        foreach (var pair in touching)
-            if (!next.Contains(pair)) Exit(pair.Item1, pair.Item2);
-        (touching, next) = (next, touching);
+        var touched = Fresh(foundCollisions, collisions);
+        collisions.Clear();
+        collisions.UnionWith(foundCollisions);
+        foreach (var pair in touched)
+            if (Present(pair)) Notify(pair, (x, other) => x.OnCollision(other));
     }
 
-    static (Collider, Collider) Order(Collider a, Collider b) => a.Order < b.Order ? (a, b) : (b, a);
-
-    static bool Overlap(Vector3 amin, Vector3 amax, Vector3 bmin, Vector3 bmax) =>
-        amin.X <= bmax.X && amax.X >= bmin.X && amin.Y <= bmax.Y && amax.Y >= bmin.Y && amin.Z <= bmax.Z && amax.Z >= bmin.Z;
-
-    void Enter(Collider a, Collider b)
+    (Collider, Collider)[] Fresh(HashSet<(Collider, Collider)> found, HashSet<(Collider, Collider)> known)
     {
-        Notify(a, b, (c, other) => c.OnTriggerEnter(other));
-        Notify(b, a, (c, other) => c.OnTriggerEnter(other));
+        events.Clear();
+        foreach (var pair in found)
+            if (!known.Contains(pair)) events.Add(pair);
+        return events.ToArray();
     }
 
-    void Exit(Collider a, Collider b)
+    static bool Present((Collider a, Collider b) pair) =>
+        pair.a.Registered && pair.b.Registered && pair.a.IsActiveAndEnabled && pair.b.IsActiveAndEnabled;
+
+    void Classify(Collider a, Collider b)
     {
-        Notify(a, b, (c, other) => c.OnTriggerExit(other));
-        Notify(b, a, (c, other) => c.OnTriggerExit(other));
+        if (AreLayersIgnored(a.Object.Layer, b.Object.Layer)) return;
+        var ba = a.AttachedBody;
+        var bb = b.AttachedBody;
+        if (ba != null && ba == bb) return;
+        if (a.IsTrigger || b.IsTrigger)
+        {
+            if (ba != null || bb != null) foundTriggers.Add(Order(a, b));
+        }
+        else if (IsDynamic(ba) || IsDynamic(bb)) foundCollisions.Add(Order(a, b));
+    }
+
+    void Notify((Collider a, Collider b) pair, Action<Component, Collider> hook)
+    {
+        Tell(pair.a, pair.b, hook);
+        Tell(pair.b, pair.a, hook);
     }
 
     /// <summary>Tells the components on the collider's object, and on its body's object when that differs.</summary>
-    void Notify(Collider self, Collider other, Action<Component, Collider> hook)
+    void Tell(Collider self, Collider other, Action<Component, Collider> hook)
     {
         if (self.IsDestroyed) return;
         foreach (var c in self.Object.Components.ToArray())
@@ -115,4 +137,10 @@ public sealed class PhysicsWorld
             foreach (var c in body.Object.Components.ToArray())
                 if (c.IsActiveAndEnabled) world.Lifecycle.Call(c, x => hook(x, other));
     }
+
+    static bool IsDynamic(Body? b) => b != null && !b.IsKinematic && b.IsActiveAndEnabled;
+
+    static (Collider, Collider) Order(Collider a, Collider b) => a.Order < b.Order ? (a, b) : (b, a);
+
+    static (int, int) LayerPair(int a, int b) => a <= b ? (a, b) : (b, a);
 }

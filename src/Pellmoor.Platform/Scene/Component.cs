@@ -57,12 +57,15 @@ public abstract class Component
 
     /// <summary>Calls an operation by name after a delay and then at every interval.</summary>
     public ScheduledCall InvokeRepeating(string operation, float delay, float interval) =>
-        World.Scheduler.Schedule(this, delay, Operations.Bind(this, operation), interval, operation);
+        World.Scheduler.Schedule(this, delay, Operations.Bind(this, operation), Math.Max(0f, interval), operation);
 
     /// <summary>Cancels the pending calls of one operation, or all of them when no name is given.</summary>
     public void CancelInvoke(string? operation = null) => World.Scheduler.Cancel(this, operation);
 
     public bool IsInvoking(string operation) => World.Scheduler.IsPending(this, operation);
+
+    /// <summary>Whether any delayed or repeating call of this component is pending.</summary>
+    public bool IsInvoking() => World.Scheduler.IsPending(this, null);
 
     /// <summary>Runs an action after a delay in game time; it belongs to this component.</summary>
     public ScheduledCall After(float delay, Action action) => World.Scheduler.Schedule(this, delay, action, -1, null);

@@ -10,6 +10,8 @@ public sealed class Lifecycle
 {
     readonly World world;
     readonly List<Component> frame = new(), afterFrame = new(), fixedStep = new(), unstarted = new(), pending = new();
+    // Components added while a tree is being built; woken together once the outermost build ends.
+    readonly List<Component> sleeping = new();
     readonly Dictionary<Type, (bool frame, bool after, bool step)> overrides = new();
     int order;
     int building;
@@ -25,12 +27,9 @@ public sealed class Lifecycle
     /// <summary>Builds a tree without running hooks, then creates and enables what it made, parents first.</summary>
     internal SceneObject Build(Func<SceneObject> builder)
     {
-        building++;
-        SceneObject root;
-        try { root = builder(); }
-        finally { building--; }
-        if (building == 0) Wake(root);
-        return root;
+        SceneObject? root = null;
+        BuildMany(() => root = builder(), () => [root!]);
+        return root!;
     }
 
     internal void BuildMany(Action builder, Func<List<SceneObject>> made)
@@ -38,13 +37,20 @@ public sealed class Lifecycle
         building++;
         try { builder(); }
         finally { building--; }
-        if (building == 0) foreach (var root in made()) Wake(root);
+        if (building > 0) return;
+        foreach (var root in made()) Wake(root);
+        // Whatever a builder made outside its tree (a nested clone left at the root, a part added to an existing object).
+        var rest = sleeping.ToArray();
+        sleeping.Clear();
+        foreach (var c in rest)
+            if (!c.Created && c.Object.ActiveInHierarchy) Awaken(c);
     }
 
     void Wake(SceneObject o)
     {
         if (o.IsDestroyed || !o.ActiveInHierarchy) return;
-        Activated(o);
+        foreach (var c in o.Components.ToArray())
+            if (!c.Created) Awaken(c);
         foreach (var child in o.Transform.Children.ToArray()) Wake(child.Object);
     }
 
@@ -52,7 +58,8 @@ public sealed class Lifecycle
     {
         c.Order = order++;
         pending.Add(c);
-        if (!Building && c.Object.ActiveInHierarchy) Awaken(c);
+        if (Building) sleeping.Add(c);
+        else if (c.Object.ActiveInHierarchy) Awaken(c);
     }
 
     internal void Activated(SceneObject o)

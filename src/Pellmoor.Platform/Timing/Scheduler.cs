@@ -67,8 +67,10 @@ public sealed class Scheduler
             if (c.Owner == owner && (name == null || c.Name == name)) c.Cancel();
     }
 
-    internal bool IsPending(Component owner, string name) =>
-        calls.Exists(c => c.Owner == owner && c.Name == name && c.State == CallState.Waiting);
+    /// <summary>Waiting calls of the name; a repeating call also counts while it runs.</summary>
+    internal bool IsPending(Component owner, string? name) =>
+        calls.Exists(c => c.Owner == owner && (name == null || c.Name == name)
+            && (c.State == CallState.Waiting || (c.State == CallState.Running && c.Interval >= 0)));
 
     internal Routine Start(Component owner, IEnumerator body)
     {
@@ -99,24 +101,29 @@ public sealed class Scheduler
         StopRoutines(owner);
     }
 
-    /// <summary>Runs the calls that are due, earliest first; calls made meanwhile wait for the next frame.</summary>
+    /// <summary>
+    /// Runs the calls that are due, earliest first; calls made meanwhile wait for the next frame. A repeating
+    /// call runs once for every interval that has passed, so a long frame catches up (an interval of 0 runs
+    /// once a frame).
+    /// </summary>
     internal void RunDueCalls()
     {
-        var now = world.Time.NowPrecise;
-        var due = calls.Where(c => c.State == CallState.Waiting && c.Due <= now + 1e-9).OrderBy(c => c.Due).ThenBy(c => c.Seq).ToList();
+        var now = world.Time.NowPrecise + 1e-9;
+        var due = calls.Where(c => c.State == CallState.Waiting && c.Due <= now).OrderBy(c => c.Due).ThenBy(c => c.Seq).ToList();
         foreach (var c in due)
         {
-            if (c.State != CallState.Waiting || c.Owner.IsDestroyed) continue;
-            c.State = CallState.Running;
-            world.Lifecycle.Call(c.Owner, _ => c.Action());
-            if (c.State == CallState.Cancelled) continue;
-            if (c.Interval >= 0)
+            do
             {
-                c.Due += Math.Max(c.Interval, 1e-6);
-                c.Seq = seq++;
+                if (c.State != CallState.Waiting || c.Owner.IsDestroyed) break;
+                c.State = CallState.Running;
+                world.Lifecycle.Call(c.Owner, _ => c.Action());
+                if (c.State == CallState.Cancelled) break;
+                if (c.Interval < 0) { c.State = CallState.Complete; break; }
                 c.State = CallState.Waiting;
-            }
-            else c.State = CallState.Complete;
+                if (c.Interval <= 0) { c.Due = now; break; }
+                c.Due += c.Interval;
+            } while (c.Due <= now);
+            c.Seq = seq++;
         }
         calls.RemoveAll(c => c.State is CallState.Complete or CallState.Cancelled || c.Owner.IsDestroyed);
     }

@@ -8,7 +8,9 @@ public static class Easing
 {
     public static float Apply(Ease ease, float t)
     {
-        t = Math.Clamp(t, 0f, 1f);
+        // The ends are exact for every curve, so an animation lands precisely on its target.
+        if (t <= 0f) return 0f;
+        if (t >= 1f) return 1f;
         switch (ease)
         {
             case Ease.Linear: return t;

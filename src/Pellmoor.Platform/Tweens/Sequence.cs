@@ -3,8 +3,9 @@ namespace Pellmoor.Platform;
 /// <summary>Animations and callbacks placed on one time line; appended items follow each other.</summary>
 public sealed class Sequence : Tween
 {
+    // Kept in time order, so callbacks passed within one long frame still run in the order they were placed.
     readonly List<(float at, Tween? tween, Action? callback)> items = new();
-    readonly HashSet<int> fired = new();
+    readonly HashSet<Action> fired = new(ReferenceEqualityComparer.Instance);
     float lastStart;
 
     internal Sequence(object? owner) : base(owner, null, 0f) => SetEase(Ease.Linear);
@@ -21,9 +22,8 @@ public sealed class Sequence : Tween
     public Sequence Insert(float at, Tween tween)
     {
         tween.InSequence = true;
-        items.Add((at, tween, null));
-        var loops = Math.Max(1, tween.Loops);
-        Duration = Math.Max(Duration, at + tween.Delay + tween.Duration * loops);
+        Place(at, tween, null);
+        Duration = Math.Max(Duration, at + tween.Span);
         return this;
     }
 
@@ -37,23 +37,40 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float at, Action callback)
     {
-        items.Add((at, null, callback));
+        // Wrapped so that one action placed twice still runs twice.
+        Action once = () => callback();
+        Place(at, null, once);
         Duration = Math.Max(Duration, at);
         return this;
+    }
+
+    void Place(float at, Tween? tween, Action? callback)
+    {
+        var index = items.FindLastIndex(i => i.at <= at) + 1;
+        items.Insert(index, (at, tween, callback));
     }
 
     protected override void ApplyProgress(float local)
     {
         var time = Easing.Apply(Ease, local) * Duration;
-        for (var i = 0; i < items.Count; i++)
+        if (PlayingBackward)
         {
-            var (at, tween, callback) = items[i];
-            if (time + 1e-6f < at) continue;
+            for (var i = items.Count - 1; i >= 0; i--) items[i].tween?.Pose(time - items[i].at);
+            return;
+        }
+        foreach (var (at, tween, callback) in items.ToArray())
+        {
+            if (time + 1e-5f < at) break;
             if (tween != null) tween.Seek(time - at);
-            else if (fired.Add(i)) callback!();
+            else if (fired.Add(callback!)) callback!();
             if (!IsActive) return;
         }
     }
 
-    protected override void Restarted(int loop) => fired.Clear();
+    protected override void Restarted(int loop)
+    {
+        if (LoopKind == LoopKind.Yoyo && loop % 2 == 1) return;
+        fired.Clear();
+        foreach (var item in items) item.tween?.Rewind();
+    }
 }

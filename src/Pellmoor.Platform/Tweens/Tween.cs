@@ -6,11 +6,15 @@ namespace Pellmoor.Platform;
 /// </summary>
 public class Tween
 {
+    // Frame times are floats; sixty of them can add up to a hair under one second. Within this, a loop has ended.
+    const double Tolerance = 1e-5;
+
     internal Action? Capture;
     internal Action<float>? Apply;
     Action? onComplete, onStepComplete, onKill;
     bool captured;
     int completedLoops;
+    double elapsed;
 
     internal Tween(object? owner, object? target, float duration)
     {
@@ -33,8 +37,12 @@ public class Tween
     public bool IsKilled { get; private set; }
     public bool IsActive => !IsKilled && !IsComplete;
     /// <summary>Game seconds played so far, the delay included.</summary>
-    public float Elapsed { get; private set; }
+    public float Elapsed => (float)elapsed;
     internal bool InSequence { get; set; }
+    /// <summary>The frame it was made in: that frame's time had passed before it existed, so it starts with the next.</summary>
+    internal long BornFrame { get; set; }
+    /// <summary>True while the current loop of a back-and-forth animation runs backwards.</summary>
+    protected bool PlayingBackward { get; private set; }
 
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
     public Tween SetDelay(float seconds) { Delay = Math.Max(0f, seconds); return this; }
@@ -64,8 +72,7 @@ public class Tween
     {
         if (!IsActive) return;
         EnsureCaptured();
-        var lastLoop = Loops < 0 ? completedLoops : Loops - 1;
-        ApplyAt(lastLoop, 1f);
+        ApplyAt(Loops < 0 ? completedLoops : Loops - 1, 1f);
         IsComplete = true;
         onComplete?.Invoke();
     }
@@ -73,16 +80,16 @@ public class Tween
     internal void Advance(float delta)
     {
         if (!IsActive || IsPaused) return;
-        Elapsed += delta;
-        Seek(Elapsed);
+        elapsed += delta;
+        Seek(elapsed);
     }
 
     /// <summary>Places the animation at a time since its start, running the callbacks it passes.</summary>
-    internal void Seek(float time)
+    internal void Seek(double time)
     {
         if (!IsActive) return;
         var t = time - Delay;
-        if (t < 0f) return;
+        if (t < -Tolerance) return;
         EnsureCaptured();
         if (Duration <= 0f)
         {
@@ -90,8 +97,8 @@ public class Tween
             Finish();
             return;
         }
-        var loop = (int)(t / Duration);
-        while (completedLoops < loop && (Loops < 0 || completedLoops < Loops))
+        var loop = LoopAt(t);
+        while (completedLoops < loop)
         {
             ApplyAt(completedLoops, 1f);
             completedLoops++;
@@ -100,8 +107,41 @@ public class Tween
             if (!IsActive) return;
             Restarted(completedLoops);
         }
-        ApplyAt(loop, (t - loop * Duration) / Duration);
+        ApplyAt(loop, Fraction(t, loop));
     }
+
+    /// <summary>Shows the animation at a time since its start without running callbacks (a sequence playing backwards).</summary>
+    internal void Pose(double time)
+    {
+        var t = time - Delay;
+        if (t < -Tolerance)
+        {
+            if (captured) ApplyAt(0, 0f);
+            return;
+        }
+        EnsureCaptured();
+        if (Duration <= 0f) { ApplyAt(Loops < 0 ? 0 : Loops - 1, 1f); return; }
+        var loop = LoopAt(t);
+        if (Loops >= 0 && loop >= Loops) ApplyAt(Loops - 1, 1f);
+        else ApplyAt(loop, Fraction(t, loop));
+    }
+
+    /// <summary>Makes the animation playable again from its first loop, keeping the start values it took.</summary>
+    internal void Rewind()
+    {
+        if (IsKilled) return;
+        IsComplete = false;
+        completedLoops = 0;
+        elapsed = 0;
+        Restarted(0);
+    }
+
+    /// <summary>Total length with every loop and the delay; endless loops count once.</summary>
+    internal float Span => Delay + Duration * Math.Max(1, Loops);
+
+    int LoopAt(double t) => (int)Math.Floor((t + Tolerance) / Duration);
+
+    float Fraction(double t, int loop) => (float)Math.Clamp((t - loop * (double)Duration) / Duration, 0, 1);
 
     void Finish()
     {
@@ -120,8 +160,8 @@ public class Tween
 
     void ApplyAt(int loop, float local)
     {
-        var forward = LoopKind != LoopKind.Yoyo || loop % 2 == 0;
-        ApplyProgress(forward ? local : 1f - local);
+        PlayingBackward = LoopKind == LoopKind.Yoyo && loop % 2 == 1;
+        ApplyProgress(PlayingBackward ? 1f - local : local);
     }
 
     /// <summary>Applies a position within one loop, 0 to 1, before easing.</summary>

@@ -14,6 +14,7 @@ public sealed class TweenRunner
 
     internal T Add<T>(T tween) where T : Tween
     {
+        tween.BornFrame = world.Time.Frame;
         tweens.Add(tween);
         return tween;
     }
@@ -75,7 +76,7 @@ public sealed class TweenRunner
         {
             if (t.InSequence || !t.IsActive) continue;
             if (OwnerGone(t.Owner)) { t.Kill(); continue; }
-            t.Advance(delta);
+            if (t.BornFrame != world.Time.Frame) t.Advance(delta);
         }
         tweens.RemoveAll(t => !t.IsActive || t.InSequence);
     }

@@ -15,11 +15,13 @@ public sealed class UiRect : Component
 
     UiRect? ParentRect => Transform.Parent?.Object.GetComponent<UiRect>();
 
-    /// <summary>Width and height in the parent's units.</summary>
+    /// <summary>Width and height in the parent's units; a canvas is always its reference size.</summary>
     public Vector2 Size
     {
         get
         {
+            // Read from the canvas itself, so children placed while a tree is built (before its hooks run) fit.
+            if (Object.GetComponent<Canvas>() is { } canvas) return canvas.ReferenceSize;
             var parent = ParentRect;
             return parent == null ? SizeDelta : (AnchorMax - AnchorMin) * parent.Size + SizeDelta;
         }
