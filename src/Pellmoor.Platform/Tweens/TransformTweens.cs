@@ -58,13 +58,13 @@ public static class TransformTweens
     static Tween Vector(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 to, float duration)
     {
         var from = Vector3.Zero;
-        return Runner(t).Add(new Tween(t.Object, t, duration) { Capture = () => from = get(), Apply = p => set(Vector3.Lerp(from, to, p)) });
+        return Runner(t).Add(new Tween(t.Object, t, duration) { Capture = () => from = get(), Apply = p => set(p == 1f ? to : Vector3.Lerp(from, to, p)) });
     }
 
     static Tween Scalar(Transform t, Func<float> get, Action<float> set, float to, float duration)
     {
         var from = 0f;
-        return Runner(t).Add(new Tween(t.Object, t, duration) { Capture = () => from = get(), Apply = p => set(from + (to - from) * p) });
+        return Runner(t).Add(new Tween(t.Object, t, duration) { Capture = () => from = get(), Apply = p => set(p == 1f ? to : from + (to - from) * p) });
     }
 
     static Tween Angles(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 to, float duration)
@@ -78,7 +78,7 @@ public static class TransformTweens
                 from = get();
                 delta = new Vector3(Shortest(to.X - from.X), Shortest(to.Y - from.Y), Shortest(to.Z - from.Z));
             },
-            Apply = p => set(from + delta * p),
+            Apply = p => set(p == 1f ? to : from + delta * p),
         });
     }
 

@@ -23,14 +23,14 @@ public sealed class TweenRunner
     public Tween To(Component owner, Func<float> get, Action<float> set, float to, float duration)
     {
         var from = 0f;
-        var t = new Tween(owner, set, duration) { Capture = () => from = get(), Apply = p => set(from + (to - from) * p) };
+        var t = new Tween(owner, set, duration) { Capture = () => from = get(), Apply = p => set(p == 1f ? to : from + (to - from) * p) };
         return Add(t);
     }
 
     public Tween To(Component owner, Func<Vector3> get, Action<Vector3> set, Vector3 to, float duration)
     {
         var from = Vector3.Zero;
-        var t = new Tween(owner, set, duration) { Capture = () => from = get(), Apply = p => set(Vector3.Lerp(from, to, p)) };
+        var t = new Tween(owner, set, duration) { Capture = () => from = get(), Apply = p => set(p == 1f ? to : Vector3.Lerp(from, to, p)) };
         return Add(t);
     }
 
@@ -38,7 +38,7 @@ public sealed class TweenRunner
     public Tween Color(object owner, IHasColor target, Color to, float duration)
     {
         var from = Platform.Color.White;
-        var t = new Tween(owner, target, duration) { Capture = () => from = target.Color, Apply = p => target.Color = Platform.Color.Lerp(from, to, p) };
+        var t = new Tween(owner, target, duration) { Capture = () => from = target.Color, Apply = p => target.Color = p == 1f ? to : Platform.Color.Lerp(from, to, p) };
         return Add(t);
     }
 
@@ -48,7 +48,7 @@ public sealed class TweenRunner
         var t = new Tween(owner, target, duration)
         {
             Capture = () => from = target.Color.A,
-            Apply = p => target.Color = target.Color.WithAlpha(from + (alpha - from) * p),
+            Apply = p => target.Color = target.Color.WithAlpha(p == 1f ? alpha : from + (alpha - from) * p),
         };
         return Add(t);
     }

@@ -41,19 +41,25 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>Reads back exactly what was last written while neither the position nor the anchors moved.</summary>
     public Vector2 AnchoredPosition
     {
         get
         {
             var lp = Transform.LocalPosition;
-            return new Vector2(lp.X, lp.Y) - AnchorPoint;
+            var anchor = AnchorPoint;
+            if (written is var (value, local, at) && local == lp && at == anchor) return value;
+            return new Vector2(lp.X, lp.Y) - anchor;
         }
         set
         {
-            var p = value + AnchorPoint;
-            Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);
+            var anchor = AnchorPoint;
+            Transform.LocalPosition = new Vector3(value + anchor, Transform.LocalPosition.Z);
+            written = (value, Transform.LocalPosition, anchor);
         }
     }
+
+    (Vector2 value, Vector3 local, Vector2 anchor)? written;
 
     /// <summary>Places the element: anchors, pivot, size and anchored position in one call.</summary>
     public UiRect Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Vector2 position)
