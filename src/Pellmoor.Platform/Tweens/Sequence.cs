@@ -7,6 +7,7 @@ public sealed class Sequence : Tween
     readonly List<(float at, Tween? tween, Action? callback)> items = new();
     readonly HashSet<Action> fired = new(ReferenceEqualityComparer.Instance);
     float lastStart;
+    float played = -1f;
 
     internal Sequence(object? owner) : base(owner, null, 0f) => SetEase(Ease.Linear);
 
@@ -56,8 +57,25 @@ public sealed class Sequence : Tween
         if (PlayingBackward)
         {
             for (var i = items.Count - 1; i >= 0; i--) items[i].tween?.Pose(time - items[i].at);
+            played = time;
             return;
         }
+        // Stop at every start and end passed since the last update, so one long frame keeps their order.
+        foreach (var moment in Moments())
+        {
+            if (moment <= played || moment >= time) continue;
+            PlayTo(moment);
+            if (!IsActive) return;
+        }
+        PlayTo(time);
+        played = time;
+    }
+
+    IEnumerable<float> Moments() =>
+        items.SelectMany(i => i.tween == null ? [i.at] : new[] { i.at, i.at + i.tween.Span }).Order().ToArray();
+
+    void PlayTo(float time)
+    {
         foreach (var (at, tween, callback) in items.ToArray())
         {
             if (time + 1e-5f < at) break;
@@ -71,6 +89,7 @@ public sealed class Sequence : Tween
     {
         if (LoopKind == LoopKind.Yoyo && loop % 2 == 1) return;
         fired.Clear();
+        played = -1f;
         foreach (var item in items) item.tween?.Rewind();
     }
 }
