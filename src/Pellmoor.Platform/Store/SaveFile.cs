@@ -78,22 +78,27 @@ sealed class SaveFile : IDisposable
             var key = reader.GetString(0);
             switch (reader.GetString(1))
             {
-                case "int": copy.SetInt(key, checked((int)reader.GetInt64(2))); break;
+                case "int": copy.SetInt(key, Whole(key, reader.GetInt64(2))); break;
                 case "float": copy.SetFloat(key, (float)reader.GetDouble(2)); break;
                 default: throw new InvalidDataException($"key {key} has an unknown kind");
             }
         }
     }
 
+    static int Whole(string key, long value) =>
+        value is >= int.MinValue and <= int.MaxValue ? (int)value : throw new InvalidDataException($"key {key} holds {value}, beyond a 32-bit integer");
+
     static bool TryMoveAside(string path, Exception reason, ILog log)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = path + ".broken-" + stamp;
         for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + ".broken-" + stamp + "-" + n;
+        // Nothing to move: the folder itself is the trouble, and the second attempt reports it.
+        if (!File.Exists(path) && !Directory.Exists(path)) return true;
         try
         {
             if (Directory.Exists(path)) Directory.Move(path, aside);
-            else if (File.Exists(path)) File.Move(path, aside);
+            else File.Move(path, aside);
             foreach (var side in new[] { "-wal", "-shm" })
                 if (File.Exists(path + side)) File.Move(path + side, aside + side);
             log.Write($"store: {path} could not be opened ({reason.Message}); moved it to {aside} and started a fresh store");
