@@ -1,10 +1,27 @@
+using System.CommandLine;
+using Pellmoor.Desktop.Commands;
+
 namespace Pellmoor.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    /// <summary>The subcommands of the executable, one file each in Commands/; play (the default action) and bench join here.</summary>
+    static IEnumerable<Command> Commands(Terminal terminal) =>
+    [
+        SimCommand.Create(terminal),
+        StoreWriterCommand.Create(terminal),
+    ];
+
+    public static int Main(string[] args) => Run(args, new Terminal(Console.Out, Console.Error));
+
+    /// <summary>Parses and runs a command line with its output going to the given writers.</summary>
+    public static int Run(string[] args, Terminal terminal)
     {
-        Console.Error.WriteLine("usage: pellmoor sim SCRIPT");
-        return 2;
+        var root = new RootCommand("Pellmoor: tap to climb the spiral of boards around the column.");
+        foreach (var command in Commands(terminal)) root.Subcommands.Add(command);
+        return root.Parse(args).Invoke(new InvocationConfiguration { Output = terminal.Out, Error = terminal.Error });
     }
 }
+
+/// <summary>Where a command writes its results and its complaints.</summary>
+public sealed record Terminal(TextWriter Out, TextWriter Error);

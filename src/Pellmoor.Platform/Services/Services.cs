@@ -23,12 +23,16 @@ public interface IKeyValueStore
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     bool HasKey(string key);
+    /// <summary>Whether the key holds an integer, a float, or nothing.</summary>
+    StoreKind KindOf(string key);
     void DeleteKey(string key);
     void DeleteAll();
     IReadOnlyList<string> Keys { get; }
     /// <summary>Makes the writes since the last commit durable.</summary>
     void Commit();
 }
+
+public enum StoreKind { None, Int, Float }
 
 public interface IClock
 {

@@ -16,4 +16,7 @@ public sealed class Canvas : Component
         rect.SizeDelta = ReferenceSize;
         Transform.LocalPosition = new Vector3(ReferenceSize / 2f, 0);
     }
+
+    protected internal override void OnEnable() => World.Ui.Shown(this);
+    protected internal override void OnDisable() => World.Ui.Hidden(this);
 }

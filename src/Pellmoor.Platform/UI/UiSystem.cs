@@ -18,12 +18,18 @@ public sealed class UiSystem
     /// <summary>The button or tick box under the pointer, pressed or not, for the hover look.</summary>
     public Component? HoveredControl { get; private set; }
 
-    /// <summary>Canvases in drawing order, lowest first.</summary>
-    public List<Canvas> Canvases()
+    // Shown canvases register themselves, so a frame's hit test does not walk the whole scene to find them.
+    readonly List<Canvas> shown = new();
+
+    internal void Shown(Canvas canvas)
     {
-        var list = world.FindAll<Canvas>();
-        return list.OrderBy(c => c.SortOrder).ToList();
+        if (!shown.Contains(canvas)) shown.Add(canvas);
     }
+
+    internal void Hidden(Canvas canvas) => shown.Remove(canvas);
+
+    /// <summary>Shown canvases in drawing order, lowest first; equal orders by creation.</summary>
+    public List<Canvas> Canvases() => shown.OrderBy(c => c.SortOrder).ThenBy(c => c.Order).ToList();
 
     /// <summary>The topmost graphic under a point that catches rays, or null.</summary>
     public Graphic? HitTest(Vector2 point)

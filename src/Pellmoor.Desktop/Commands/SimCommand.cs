@@ -1,0 +1,30 @@
+using System.CommandLine;
+using Pellmoor.Hosting;
+
+namespace Pellmoor.Desktop.Commands;
+
+/// <summary><c>pellmoor sim SCRIPT [--data-dir DIR] [--seed N] [--bench]</c>: runs a script against the game without a window.</summary>
+public static class SimCommand
+{
+    public static Command Create(Terminal terminal)
+    {
+        var script = new Argument<FileInfo>("SCRIPT") { Description = "the script to run, one command a line" };
+        var dataDir = DataDirOption.Create("the save folder to use (default: a fresh one, removed afterwards)");
+        var seed = new Option<int>("--seed") { Description = "seed of the random numbers", DefaultValueFactory = _ => 1 };
+        var bench = new Option<bool>("--bench") { Description = "print game seconds, wall seconds and their ratio last" };
+        var command = new Command("sim", "Run a script against the game world and print its queries as JSON lines") { script, dataDir, seed, bench };
+        command.SetAction(result =>
+        {
+            var file = result.GetValue(script)!;
+            string text;
+            try { text = File.ReadAllText(file.FullName); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                terminal.Error.WriteLine($"sim: cannot read {file.Name}: {e.Message}");
+                return 2;
+            }
+            return Sim.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error);
+        });
+        return command;
+    }
+}

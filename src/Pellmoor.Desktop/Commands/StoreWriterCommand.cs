@@ -1,0 +1,42 @@
+using System.CommandLine;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop.Commands;
+
+/// <summary>
+/// Hidden, for the store's crash test: runs frames that each write the frame number, and prints the number once
+/// the frame (and so its commit) is over, until the process is killed or the count is reached.
+/// </summary>
+public static class StoreWriterCommand
+{
+    public const string Key = "frame";
+
+    public static Command Create(Terminal terminal)
+    {
+        var dataDir = DataDirOption.Create("the save folder");
+        var frames = new Option<int>("--frames") { Description = "stop after this many frames (0: run until killed)" };
+        var command = new Command("store-writer", "Write a counter every frame until killed") { dataDir, frames };
+        command.Hidden = true;
+        command.SetAction(result =>
+        {
+            var log = new ConsoleLog(terminal.Error);
+            using var store = SqlitePrefs.OpenDefault(result.GetValue(dataDir), log);
+            using var host = new HeadlessHost(new HeadlessOptions { Store = store });
+            var limit = result.GetValue(frames);
+            for (var frame = 1; limit <= 0 || frame <= limit; frame++)
+            {
+                store.SetInt(Key, frame);
+                host.Frame();
+                terminal.Out.WriteLine(frame);
+                terminal.Out.Flush();
+            }
+            return 0;
+        });
+        return command;
+    }
+
+    sealed class ConsoleLog(TextWriter writer) : ILog
+    {
+        public void Write(string line) => writer.WriteLine(line);
+    }
+}

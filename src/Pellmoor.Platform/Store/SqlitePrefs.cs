@@ -1,0 +1,101 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pellmoor.Platform;
+
+/// <summary>
+/// The save store: one SQLite file (WAL) with one table of key, kind and value. Reads come from a copy in
+/// memory; writes change the copy at once and reach the file in one transaction at the next <see cref="Commit"/>
+/// (the world commits after every frame and when it is disposed), so a killed process loses at most one frame.
+/// A file that cannot be used is moved aside and a fresh one started; when even that fails, the store carries on
+/// in memory only. The game never sees an error from it.
+/// </summary>
+public sealed class SqlitePrefs : IKeyValueStore, IDisposable
+{
+    readonly MemoryStore copy;
+    readonly HashSet<string> dirty = new(StringComparer.Ordinal);
+    readonly ILog log;
+    SaveFile? file;
+    bool cleared;
+    bool failing;
+
+    SqlitePrefs(SaveFile? file, MemoryStore copy, ILog log)
+    {
+        this.file = file;
+        this.copy = copy;
+        this.log = log;
+    }
+
+    /// <summary>The save file in use; null when the store runs in memory only.</summary>
+    public string? FilePath => file?.Path;
+
+    /// <summary>Opens (or creates) the store at this file path.</summary>
+    public static SqlitePrefs Open(string path, ILog log)
+    {
+        var copy = new MemoryStore();
+        var file = SaveFile.OpenOrReplace(Path.GetFullPath(path), copy, log);
+        return new SqlitePrefs(file, copy, log);
+    }
+
+    /// <summary>Opens the store in the given folder, or in this system's per-user data folder when none is given.</summary>
+    public static SqlitePrefs OpenDefault(string? dataDir, ILog log) =>
+        Open(Path.Combine(DataFolder.Resolve(dataDir), DataFolder.FileName), log);
+
+    public int GetInt(string key) => copy.GetInt(key);
+    public float GetFloat(string key) => copy.GetFloat(key);
+    public bool HasKey(string key) => copy.HasKey(key);
+    public StoreKind KindOf(string key) => copy.KindOf(key);
+    public IReadOnlyList<string> Keys => copy.Keys;
+
+    public void SetInt(string key, int value)
+    {
+        copy.SetInt(key, value);
+        dirty.Add(key);
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        copy.SetFloat(key, value);
+        dirty.Add(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        copy.DeleteKey(key);
+        dirty.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        copy.DeleteAll();
+        dirty.Clear();
+        cleared = true;
+    }
+
+    /// <summary>Writes what changed since the last commit in one transaction; a failed write is kept and tried again next time.</summary>
+    public void Commit()
+    {
+        if (file == null || (dirty.Count == 0 && !cleared)) return;
+        try
+        {
+            file.Write(cleared, dirty, copy);
+            dirty.Clear();
+            cleared = false;
+            if (failing) log.Write("store: saving works again");
+            failing = false;
+        }
+        catch (SqliteException e)
+        {
+            // Logged once per run of failures, so a full disk does not flood the log every frame.
+            if (!failing) log.Write($"store: could not save to {file.Path} ({e.Message}); will keep trying");
+            failing = true;
+        }
+    }
+
+    /// <summary>Commits and closes the file; the store keeps answering from memory afterwards.</summary>
+    public void Dispose()
+    {
+        Commit();
+        file?.Dispose();
+        file = null;
+    }
+}

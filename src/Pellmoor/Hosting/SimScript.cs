@@ -1,0 +1,144 @@
+using System.Globalization;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Hosting;
+
+/// <summary>
+/// Reads a whole script into steps before any of it runs, so a bad line stops the run before anything happens.
+/// One command a line; <c>#</c> at the start of a word starts a comment; canvas points are 720 x 1280, y down.
+/// </summary>
+public static class SimScript
+{
+    public static List<SimStep> Parse(string text)
+    {
+        var steps = new List<SimStep>();
+        var started = false;
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var number = i + 1;
+            var line = StripComment(lines[i]).Trim();
+            if (line.Length == 0) continue;
+            var step = ParseLine(number, line);
+            if (step is StartStep { Again: false } && started) throw Bad(number, "the game is already started; use restart");
+            if (step.NeedsGame && !started) throw Bad(number, "the game is not started yet; start it first");
+            started |= step is StartStep;
+            steps.Add(step);
+        }
+        return steps;
+    }
+
+    static string StripComment(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1]))) return line[..i];
+        return line;
+    }
+
+    static SimStep ParseLine(int n, string line)
+    {
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var verb = words[0];
+        var args = words[1..];
+        var rest = line[verb.Length..].Trim();
+        return verb switch
+        {
+            "seed" => new SeedStep(n, Int(n, One(n, args, "seed N"), "seed")),
+            "lang" => new LangStep(n, One(n, args, "lang en|zh") switch
+            {
+                "en" => SystemLanguage.English,
+                "zh" => SystemLanguage.Chinese,
+                var other => throw Bad(n, $"unknown language '{other}' (en or zh)"),
+            }),
+            "clock" => new ClockStep(n, Clock(n, One(n, args, "clock YYYY-MM-DDTHH:MM:SS"))),
+            "network" => new NetworkStep(n, OnOff(n, One(n, args, "network on|off"))),
+            "save" => Save(n, args),
+            "start" => None(n, args, new StartStep(n, false)),
+            "restart" => None(n, args, new StartStep(n, true)),
+            "wait" => new WaitStep(n, Seconds(n, One(n, args, "wait SECONDS"))),
+            "frames" => new FramesStep(n, Count(n, One(n, args, "frames N"))),
+            "press" => Pointer(n, PointerAction.Press, args, 0),
+            "tap" => Pointer(n, PointerAction.Tap, args, 0),
+            "hold" => Pointer(n, PointerAction.Hold, args, 1),
+            "release" => None(n, args, new ReleaseStep(n)),
+            "click" => rest.Length > 0 ? new ClickStep(n, rest) : throw Bad(n, "usage: click PATH"),
+            "invoke" => SimCalls.Invoke(n, args),
+            "host" => args.Length > 0 ? new HostStep(n, args[0], rest[args[0].Length..].Trim()) : throw Bad(n, "usage: host MESSAGE [TEXT]"),
+            "video" => new HostStep(n, One(n, args, "video ok|fail") switch
+            {
+                "ok" => "VideoRewardCallBack",
+                "fail" => "VideoRewardFail",
+                var other => throw Bad(n, $"unknown video answer '{other}' (ok or fail)"),
+            }, ""),
+            "print" => SimCalls.Print(n, args),
+            "dump" => None(n, args, new DumpStep(n)),
+            _ => throw Bad(n, $"unknown command '{verb}'"),
+        };
+    }
+
+    public static SimError Bad(int line, string reason) => new(line, reason, true);
+
+    static string One(int n, string[] args, string usage) => args.Length == 1 ? args[0] : throw Bad(n, "usage: " + usage);
+
+    static SimStep None(int n, string[] args, SimStep step) => args.Length == 0 ? step : throw Bad(n, "takes no arguments");
+
+    public static int Int(int n, string word, string what) =>
+        int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : throw Bad(n, $"{what}: '{word}' is not a whole number");
+
+    public static float Float(int n, string word, string what) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
+            ? v : throw Bad(n, $"{what}: '{word}' is not a number");
+
+    static float Seconds(int n, string word)
+    {
+        var v = Float(n, word, "seconds");
+        return v >= 0 ? v : throw Bad(n, $"seconds: {word} is negative");
+    }
+
+    static int Count(int n, string word)
+    {
+        var v = Int(n, word, "frames");
+        return v >= 0 ? v : throw Bad(n, $"frames: {word} is negative");
+    }
+
+    static bool OnOff(int n, string word) => word switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw Bad(n, $"'{word}' is neither on nor off"),
+    };
+
+    static DateTime Clock(int n, string word) =>
+        DateTime.TryParseExact(word, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var t)
+            ? DateTime.SpecifyKind(t, DateTimeKind.Local)
+            : throw Bad(n, $"clock: '{word}' is not YYYY-MM-DDTHH:MM:SS");
+
+    static SimStep Save(int n, string[] args)
+    {
+        if (args.Length != 3) throw Bad(n, "usage: save KEY int|float VALUE");
+        return args[1] switch
+        {
+            "int" => new SaveStep(n, args[0], false, 0, Int(n, args[2], "value")),
+            "float" => new SaveStep(n, args[0], true, Float(n, args[2], "value"), 0),
+            _ => throw Bad(n, $"save: kind '{args[1]}' is neither int nor float"),
+        };
+    }
+
+    static SimStep Pointer(int n, PointerAction action, string[] args, int extra)
+    {
+        var usage = action.ToString().ToLowerInvariant() + " X Y|scene" + (extra > 0 ? " SECONDS" : "");
+        var pointWords = args.Length - extra;
+        if (pointWords is not (1 or 2) || (pointWords == 1 && args[0] != "scene")) throw Bad(n, "usage: " + usage);
+        var point = pointWords == 1
+            ? new SimPoint(0, 0, true)
+            : new SimPoint(Coordinate(n, args[0], "x", Camera.ScreenSize.X), Coordinate(n, args[1], "y", Camera.ScreenSize.Y), false);
+        var seconds = extra > 0 ? Seconds(n, args[^1]) : 0f;
+        return new PointerStep(n, action, point, seconds);
+    }
+
+    static float Coordinate(int n, string word, string axis, float size)
+    {
+        var v = Float(n, word, axis);
+        return v >= 0 && v <= size ? v : throw Bad(n, $"{axis} {word} lies outside the canvas (0 to {size})");
+    }
+}

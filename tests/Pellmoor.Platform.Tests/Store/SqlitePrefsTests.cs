@@ -1,0 +1,205 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pellmoor.Platform.Tests;
+
+public sealed class SqlitePrefsTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly MemoryLog log = new();
+
+    string DbPath => folder.File("prefs.db");
+
+    SqlitePrefs Open() => SqlitePrefs.Open(DbPath, log);
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string, int> Ints => new()
+    {
+        { "Pellmoor_Level", 7 },
+        { "Pellmoor_CurRank", 36315 },
+        { "zero", 0 },
+        { "negative", -42 },
+        { "max", int.MaxValue },
+        { "min", int.MinValue },
+        { "rouLuck3", 1 },
+        { "键 with spaces", 5 },
+    };
+
+    [Theory, MemberData(nameof(Ints))]
+    public void An_int_survives_closing_and_reopening(string key, int value)
+    {
+        using (var store = Open()) store.SetInt(key, value);
+        using var again = Open();
+        Assert.Equal(value, again.GetInt(key));
+        Assert.Equal(StoreKind.Int, again.KindOf(key));
+    }
+
+    [Theory]
+    [InlineData(12.9f)]
+    [InlineData(-500f)]
+    [InlineData(0.1f)]
+    [InlineData(1e-7f)]
+    [InlineData(3.4028235e38f)]
+    [InlineData(-0.5f)]
+    public void A_float_survives_reopening_bit_for_bit(float value)
+    {
+        using (var store = Open()) store.SetFloat("Pellmoor_Gold", value);
+        using var again = Open();
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(again.GetFloat("Pellmoor_Gold")));
+        Assert.Equal(StoreKind.Float, again.KindOf("Pellmoor_Gold"));
+    }
+
+    [Fact]
+    public void An_absent_key_reads_zero_and_has_no_kind()
+    {
+        using var store = Open();
+        Assert.Equal(0, store.GetInt("missing"));
+        Assert.Equal(0f, store.GetFloat("missing"));
+        Assert.False(store.HasKey("missing"));
+        Assert.Equal(StoreKind.None, store.KindOf("missing"));
+    }
+
+    [Fact]
+    public void A_write_is_read_back_at_once_but_reaches_the_file_only_at_commit()
+    {
+        using var store = Open();
+        store.SetInt("a", 1);
+        Assert.Equal(1, store.GetInt("a"));
+        using (var reader = Open()) Assert.False(reader.HasKey("a"));
+        store.Commit();
+        using (var reader = Open()) Assert.Equal(1, reader.GetInt("a"));
+    }
+
+    [Fact]
+    public void Deleting_a_key_and_deleting_everything_persist()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("keep", 1);
+            store.SetInt("drop", 2);
+            store.Commit();
+            store.DeleteKey("drop");
+        }
+        using (var store = Open())
+        {
+            Assert.Equal(["keep"], store.Keys);
+            store.DeleteAll();
+            store.SetFloat("after", 2.5f);
+        }
+        using var last = Open();
+        Assert.Equal(["after"], last.Keys);
+        Assert.Equal(2.5f, last.GetFloat("after"));
+    }
+
+    [Fact]
+    public void The_file_is_in_wal_mode_with_one_table_of_key_kind_and_value()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("i", 3);
+            store.SetFloat("f", 1.5f);
+        }
+        using var raw = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        raw.Open();
+        using var mode = raw.CreateCommand();
+        mode.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", mode.ExecuteScalar());
+        using var rows = raw.CreateCommand();
+        rows.CommandText = "SELECT key || ':' || kind || ':' || value FROM prefs ORDER BY key";
+        using var reader = rows.ExecuteReader();
+        var all = new List<string>();
+        while (reader.Read()) all.Add(reader.GetString(0));
+        Assert.Equal(["f:float:1.5", "i:int:3"], all);
+    }
+
+    [Fact]
+    public void The_world_commits_the_writes_of_a_frame_at_its_end()
+    {
+        using var store = Open();
+        using var host = new HeadlessHost(new HeadlessOptions { Store = store });
+        store.SetInt("frame", 1);
+        host.Frame();
+        using var reader = Open();
+        Assert.Equal(1, reader.GetInt("frame"));
+    }
+
+    public static TheoryData<string, byte[]> BrokenFiles => new()
+    {
+        { "garbage", "this is not a database at all, just some words"u8.ToArray() },
+        { "zeros", new byte[8192] },
+        { "sqlite header, then nothing", "SQLite format 3\0"u8.ToArray().Concat(new byte[84]).ToArray() },
+    };
+
+    [Theory, MemberData(nameof(BrokenFiles))]
+    public void A_corrupt_file_is_moved_aside_and_a_fresh_store_starts(string what, byte[] content)
+    {
+        File.WriteAllBytes(DbPath, content);
+        using (var store = Open())
+        {
+            Assert.Empty(store.Keys);
+            Assert.Equal(DbPath, store.FilePath);
+            store.SetInt("fresh", 1);
+        }
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.broken-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(DbPath, line);
+        Assert.Contains("moved it to " + aside, line);
+        using var again = Open();
+        Assert.Equal(1, again.GetInt("fresh"));
+        Assert.True(what.Length > 0);
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO prefs VALUES ('a', 'text', 'x')")]
+    [InlineData("CREATE TABLE prefs (name TEXT, number INTEGER)")]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO prefs VALUES ('a', 'int', 5000000000)")]
+    public void A_database_with_rows_the_store_cannot_read_is_moved_aside(string sql)
+    {
+        using (var raw = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            raw.Open();
+            using var command = raw.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+        using var store = Open();
+        Assert.Empty(store.Keys);
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.broken-*"));
+        Assert.Contains("moved it to", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_moved_aside()
+    {
+        Directory.CreateDirectory(DbPath);
+        using (var store = Open()) store.SetInt("fresh", 2);
+        Assert.Single(Directory.GetDirectories(folder.Path, "prefs.db.broken-*"));
+        Assert.Contains("moved it to", Assert.Single(log.Lines));
+        using var again = Open();
+        Assert.Equal(2, again.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_created_anywhere_runs_in_memory()
+    {
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+        using var store = SqlitePrefs.Open(Path.Combine(blocker, "prefs.db"), log);
+        Assert.Null(store.FilePath);
+        store.SetInt("a", 4);
+        store.Commit();
+        Assert.Equal(4, store.GetInt("a"));
+        Assert.Contains("will not be kept", Assert.Single(log.Lines));
+        Assert.Equal("x", File.ReadAllText(blocker));
+    }
+
+    [Fact]
+    public void Open_default_uses_the_given_folder_and_creates_it()
+    {
+        var dir = folder.File("nested/data");
+        using (var store = SqlitePrefs.OpenDefault(dir, log)) store.SetInt("a", 1);
+        Assert.True(File.Exists(Path.Combine(dir, DataFolder.FileName)));
+        Assert.Empty(log.Lines);
+    }
+}
