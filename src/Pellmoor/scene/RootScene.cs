@@ -20,7 +20,7 @@ public static class RootScene
         var ui = managers.AddComponent<UIManger>();
 
         var audio = world.CreateObject("AudioManager");
-        audio.AddComponent<AudioManager>();
+        AudioRig.Build(world, audio, audio.AddComponent<AudioManager>());
 
         var camera = world.CreateObject("Main Camera");
         camera.AddComponent<Camera>();
@@ -28,6 +28,7 @@ public static class RootScene
         follow.distanceUp = Tuning.CameraDistanceUp;
         follow.distanceAway = Tuning.CameraDistanceAway;
         camera.Transform.Position = new Vector3(Tuning.CameraX, 0, -22f);
+        camera.Transform.LocalEuler = new Vector3(Tuning.CameraPitch, 0, 0);
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -36,5 +37,6 @@ public static class RootScene
         ui.MainPanel = world.CreateObject("MainPanel", canvas);
         ui.LoadPanel = world.CreateObject("LoadPanel", canvas);
         ui.LoadPanel.SetActive(false);
+        OfferButtons.Build(world, canvas, ui);
     }
 }

@@ -14,5 +14,6 @@ public static class StaticState
         AudioManager._instance = null;
         CameraFollow._instance = null;
         LevelManger._instance = null;
+        PoolControl.instances = null;
     }
 }

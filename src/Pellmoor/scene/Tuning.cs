@@ -3,10 +3,19 @@ namespace Pellmoor;
 /// <summary>Every configured value of the game in one place, with the reason where we chose it.</summary>
 public static class Tuning
 {
-    /// <summary>Seconds between two boards disappearing, per level 1 to 10 (level 1 never loses boards).</summary>
+    /// <summary>
+    /// Seconds between two boards disappearing, per level 1 to 10 (level 1 never loses boards). A step lays two
+    /// boards in about 0.5 s for a new player, so intervals well above 0.25 s leave a resting margin that
+    /// shrinks level by level; see the level-climbing tests for the check.
+    /// </summary>
     public static readonly float[] DisappearNum = [1.2f, 1.2f, 1.1f, 1.0f, 0.95f, 0.9f, 0.85f, 0.8f, 0.75f, 0.7f];
 
-    public const float CameraDistanceUp = 3f;
+    /// <summary>The camera sits a little above the character, so the next boards show above its head.</summary>
+    public const float CameraDistanceUp = 2.5f;
+    /// <summary>Not used by the follower (the level sets the depth); kept as the aim offset it records.</summary>
     public const float CameraDistanceAway = -10f;
-    public const float CameraX = 0f;
+    /// <summary>The column a little left of centre, so the spiral reads as a staircase winding away.</summary>
+    public const float CameraX = 1.2f;
+    /// <summary>Looks slightly down onto the character from above.</summary>
+    public const float CameraPitch = 6f;
 }

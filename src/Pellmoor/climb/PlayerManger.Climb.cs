@@ -1,0 +1,423 @@
+using System.Collections;
+using System.Numerics;
+using Pellmoor.Platform;
+using Quillfen;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The climbing character: taps become steps, every step lays two boards and column pieces, the root walks
+/// from stand point to stand point. Endurance and props live in the other two parts of this class.
+/// </summary>
+public sealed partial class PlayerManger : Component
+{
+    public Animator? animator;
+    public SceneObject? Player;
+    public float Angles = 90f;
+    public float BoardPosY;
+    public SceneObject? pos;
+    public SceneObject? posBoard;
+    public bool IsLoad = true;
+    public bool IsMove;
+    public float Board_Role_Angle = 15f;
+    public float main_time;
+    public float click_time;
+    public float two_twoClicks;
+    public int count;
+    public float multiple = 0.8f;
+    public bool IsEnd_10Move;
+    public SceneObject? WinEffect;
+    public bool IsSetCapture;
+    public bool IsProp;
+    public float InvIdelTime = 0.5f;
+    public float speed = 4f;
+    public float Anispeed = 1.9f;
+    public float MoveAnispeed = 0.5f;
+    public float landspeed = 0.3f;
+    public float loadspeed = 0.1f;
+    public float Columnspeed = 0.4f;
+    public int MoveIndexNum;
+    public bool LoadEnd;
+    public int MoveIndex;
+    public bool IsOne;
+    public float RotateY;
+
+    static GameData Data => GameData._instance!;
+    static LevelManger? Level => LevelManger._instance;
+
+    protected override void OnCreate() => IsProp = true;
+
+    protected override void OnStart()
+    {
+        Startmultiple(0f);
+        SetAni(0);
+        partEmission = SweatEffect;
+        EventUtil.AddListener(EventEnum.FailResurrection, FailResurrection);
+        EventUtil.AddListener(EventEnum.UPStamina, UPStamina);
+        EventUtil.AddListener(EventEnum.UPSpeed, UPSpeed);
+        EventUtil.AddListener(EventEnum.UPWaterEffect, UPWaterEffect);
+        progressdiffer = progressEnd - progress;
+        UranceConsume = PlayeData.GetLevel();
+        EnduranceNum = Endurance();
+        if (Level?.Barrel != null && Level.Barrel.Transform.ChildCount > 0) WaterEffect = Level.Barrel.Transform.GetChild(0).Object;
+    }
+
+    protected override void OnDisable()
+    {
+        EventUtil.RemoveListener(EventEnum.FailResurrection, FailResurrection);
+        EventUtil.RemoveListener(EventEnum.UPStamina, UPStamina);
+        EventUtil.RemoveListener(EventEnum.UPSpeed, UPSpeed);
+        EventUtil.RemoveListener(EventEnum.UPWaterEffect, UPWaterEffect);
+    }
+
+    /// <summary>Speeds from the upgrade levels; the argument is ignored.</summary>
+    public void Startmultiple(float _)
+    {
+        var k = PlayeData.GetSpeedLevel() + PlayeData.GetPropSpeedLevel() - PlayeData.GetResetSpeed();
+        SetSpeeds(MathF.Min(multiple + 0.1f * k, 6f));
+    }
+
+    void SetSpeeds(float m)
+    {
+        speed = 4f * m;
+        Anispeed = 1.9f * m;
+        MoveAnispeed = 0.5f * m;
+        landspeed = 0.3f / m;
+        loadspeed = 0.1f / m;
+        Columnspeed = 0.4f / m;
+    }
+
+    void UPSpeed(object? _)
+    {
+        EnduranceNum = Endurance();
+        Startmultiple(0f);
+    }
+
+    public void SetAni(int index) => animator?.SetInteger("State", index);
+
+    public void SetUpEffect(int index)
+    {
+        UpEffect_1?.Stop();
+        UpEffect_2?.Stop();
+        UpEffect_3?.Stop();
+        var effect = index switch { 1 => UpEffect_1, 2 => UpEffect_2, 3 => UpEffect_3, _ => null };
+        effect?.Play();
+    }
+
+    public void OnKaishi() => World.Time.Scale = 1f;
+    public void DestiryBoard() => World.Time.Scale = 0f;
+
+    protected override void OnFrame()
+    {
+        if (animator != null)
+            animator.Speed = animator.CurrentStateName switch { "爬楼" => Anispeed, "滚动" => MoveAnispeed, _ => 1f };
+        if (material != null) material.TextureOffset = new Vector2(0f, progress);
+        if (Data.IsWin || Data.Isfail)
+        {
+            IsProp = true;
+            return;
+        }
+        PropeFunction();
+        OnClick();
+    }
+
+    /// <summary>Decides whether the current press is on the interface (true) or on the scene.</summary>
+    void JudgeIsClickButterfly()
+    {
+        if (!Data.StartGame)
+        {
+            IsProp = true;
+            return;
+        }
+        var input = World.Input;
+        if (!input.Pressed && !input.Held) return;
+        if (UIManger._instance?.GuidePanel.IsShown() == true && PlayeData.GetGuideId() == 0)
+        {
+            IsProp = true;
+            return;
+        }
+        foreach (var touch in input.Touches)
+        {
+            if (World.Ui.IsOverUi(touch.Position))
+            {
+                IsProp = true;
+                return;
+            }
+            if (Level?.IsPropMove != true) IsProp = false;
+        }
+    }
+
+    void OnClick()
+    {
+        JudgeIsClickButterfly();
+        if (IsProp && !IsMove || IsPourWater) return;
+        var input = World.Input;
+        var now = Time.Now;
+        if (input.Held)
+        {
+            if (main_time == 0f)
+            {
+                main_time = now;
+                Move();
+            }
+            if (now - main_time > 0.2f) Move();
+        }
+        if (!input.Released) return;
+        if (now - main_time < 0.2f) QuickTap(now);
+        main_time = 0f;
+    }
+
+    /// <summary>A second quick tap close after a first catches up one step.</summary>
+    void QuickTap(float now)
+    {
+        var closedRecently = two_twoClicks != 0f && now - two_twoClicks < 0.2f;
+        if (closedRecently) count = 2;
+        else
+        {
+            if (count == 0) click_time = now;
+            count++;
+            if (count != 2) return;
+        }
+        if (click_time != 0f && now - click_time < 0.2f || closedRecently)
+        {
+            count = 0;
+            Move();
+        }
+        if (count != 2) return;
+        if (now - click_time > 0.2f || now - two_twoClicks > 0.2f)
+        {
+            two_twoClicks = now;
+            count = 0;
+        }
+    }
+
+    /// <summary>Starts a step when the last one is complete.</summary>
+    public void Move()
+    {
+        if (LoadEnd || !IsLoad || !Data.IsLoadPanel) return;
+        IsLoad = false;
+        SetAni(PropID switch { 1 => 2, 2 => 5, 3 => 6, _ => 1 });
+        Data.IsMoveOne = true;
+        StartRoutine(LoadMove());
+    }
+
+    IEnumerator LoadMove()
+    {
+        LoadEnd = true;
+        for (var i = 0; i < 2; i++)
+        {
+            LayBoard();
+            if (IsOne)
+            {
+                if (MoveIndex >= 3)
+                {
+                    IsMove = true;
+                    MoveIndexNum = MoveIndex - 2;
+                    RotateY += Board_Role_Angle;
+                    Transform.LocalRotateTo(new Vector3(0, RotateY, 0), landspeed);
+                }
+                AudioManager._instance?.GetClimbBuildingAudioClick();
+                yield return Wait.Seconds(loadspeed);
+            }
+            else
+            {
+                yield return Wait.Seconds(loadspeed);
+                MoveIndexNum = 0;
+                IsMove = true;
+                IsOne = true;
+                Transform.LocalRotateTo(Transform.LocalEuler + new Vector3(0, Board_Role_Angle, 0), landspeed);
+                AudioManager._instance?.GetClimbBuildingAudioClick();
+                yield return Wait.Seconds(loadspeed);
+            }
+            if (Level != null) Level.MoveIndex++;
+        }
+        LoadEnd = false;
+    }
+
+    void LayBoard()
+    {
+        Data.ProgressNmu += 1f;
+        Level?.DisplayBoard?.Transform.LocalMoveAxis(Axis.Y, BoardPosY + 0.4f, 0.3f);
+        SetBoardPos();
+        SetColumnPos();
+        Data.Height += 0.4f;
+        BoardPosY += 0.4f;
+        if (PlayeData.GetLevel() == 10) Level10Scenery();
+    }
+
+    void SetBoardPos()
+    {
+        var board = Data.GetBoardObj(PlayeData.GetLevel() - 1);
+        if (board == null) return;
+        board.Name = MoveIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Level?.BoardPos != null) board.Transform.SetParent(Level.BoardPos.Transform, keepWorld: false);
+        board.Transform.LocalEuler = new Vector3(0, Angles, 0);
+        pos = board.Transform.GetChild(0).Object;
+        posBoard = board.Transform.GetChild(1).Object;
+        board.Transform.LocalPosition = new Vector3(0, BoardPosY, 0);
+        posBoard.Transform.LocalMoveAxis(Axis.Y, 0f, landspeed).OnComplete(() => OnShock(0));
+        MoveIndex++;
+        Angles += Board_Role_Angle;
+        Data.MovePos.Add(pos);
+        Data.Board.Add(posBoard);
+    }
+
+    void SetColumnPos()
+    {
+        var piece = Data.GetColumnObj(PlayeData.GetLevel() - 1);
+        if (piece == null) return;
+        if (Level?.ColumnPos != null) piece.Transform.SetParent(Level.ColumnPos.Transform, keepWorld: false);
+        piece.Transform.ScaleTo(1f, Columnspeed);
+        piece.Transform.LocalPosition = new Vector3(0, BoardPosY, 0);
+        PlayeData.SetColumnObjHeight(BoardPosY);
+    }
+
+    /// <summary>Near the top of level 10 the climb moves on into the closing scenery, the camera with it.</summary>
+    void Level10Scenery()
+    {
+        var scenery = Level?.Level_10_Move;
+        var camera = CameraFollow._instance;
+        if (scenery == null || camera == null) return;
+        var height = Data.Height;
+        if (height >= 498f)
+        {
+            scenery.Transform.LocalMoveAxis(Axis.Z, 131f, 1f);
+            World.Tweens.To(this, () => camera.PlayerZ, z => camera.PlayerZ = z, 109f, 1f).OnComplete(() => IsEnd_10Move = true);
+        }
+        else if (height > 450f && height < 470f)
+        {
+            scenery.Transform.LocalMoveAxis(Axis.Z, 72f, 1f);
+            World.Tweens.To(this, () => camera.PlayerZ, z => camera.PlayerZ = z, 50f, 1f);
+        }
+    }
+
+    protected override void OnFixedStep()
+    {
+        RoleMove();
+        RestoreEndurance();
+        if (Data.StartGame) IdleTimer();
+        BarrelPlace();
+        if (IsEnd_10Move && MoveIndexNum > 246 && IsLoad)
+        {
+            IsEnd_10Move = false;
+            WalkToEnd(showWinAtEnd: true);
+        }
+        FallCheck();
+    }
+
+    void RoleMove()
+    {
+        if (Data.IsWin || Data.Isfail || !Data.IsLoadPanel || !IsMove || IsPourWater) return;
+        if (MoveIndexNum < 0 || MoveIndexNum >= Data.MovePos.Count || !Data.MovePos[MoveIndexNum].IsAlive()) return;
+        StopBreathing();
+        IsRestoreMove = false;
+        IntervalIndex = 0;
+        RestoreWaitTime = 0.5f;
+        if (PropID == 1) SweatEffect?.Object.SetActive(false);
+
+        var target = Data.MovePos[MoveIndexNum].Transform.Position;
+        var here = Transform.Position;
+        var step = speed * Time.FixedDelta;
+        var toTarget = target - here;
+        var distance = toTarget.Length();
+        Transform.Position = distance <= step ? target : here + toTarget / distance * step;
+        if (Vector3.Distance(Transform.Position, target) < 0.01f) Arrive();
+    }
+
+    void Arrive()
+    {
+        IsRestoreMove = true;
+        IsLoad = true;
+        IsMove = false;
+        if (PropID is >= 1 and <= 4) PropIDIndex += 2;
+        else ConsumingEndurance();
+        if (CurrentUrance >= EnduranceNum)
+        {
+            OnFail(0);
+            return;
+        }
+        if (MoveIndexNum >= 160)
+        {
+            if (!IsSetCapture)
+            {
+                IsSetCapture = true;
+                RequestCapture();
+            }
+            if (MoveIndexNum > 246)
+            {
+                Win();
+                return;
+            }
+        }
+        var eggs = PlayeData.GetBirDegg();
+        if (eggs >= 1)
+        {
+            PlayeData.SetBirDegg(eggs - 1);
+            if (eggs - 1 == 0) EventUtil.SendMessage(EventEnum.UPBirdegghatch);
+        }
+    }
+
+    /// <summary>
+    /// The share popup's screenshot. The ad plan hub that takes it is not in the game yet, so the request is
+    /// only counted here; the hub's capture call replaces this count when it arrives.
+    /// </summary>
+    void RequestCapture() => CaptureRequests++;
+
+    /// <summary>Screen captures asked for by this controller (at most one per attempt).</summary>
+    public int CaptureRequests { get; private set; }
+
+    void Win()
+    {
+        EndMoveProp();
+        Data.IsWin = true;
+        progress = 0.53f;
+        SweatEffect?.Object.SetActive(false);
+        World.Services.Log.Write("胜利");
+        WinEffect?.SetActive(true);
+        if (PlayeData.GetLevel() == 10)
+        {
+            SetAni(0);
+            return;
+        }
+        WalkToEnd(showWinAtEnd: false);
+        ShowWinScreen();
+    }
+
+    /// <summary>The walk onto the end point, growing to 1.5 on the way.</summary>
+    void WalkToEnd(bool showWinAtEnd)
+    {
+        SetAni(3);
+        var end = Level?.EndPos;
+        if (end != null)
+            Transform.MoveTo(end.Transform.Position, 1f).OnComplete(() =>
+            {
+                SetAni(4);
+                if (showWinAtEnd) ShowWinScreen();
+            });
+        Transform.ScaleTo(1.5f, 1f);
+    }
+
+    static void ShowWinScreen()
+    {
+        UIManger._instance?.WinPanel?.SetActive(true);
+        UIManger._instance?.MainPanel?.SetActive(false);
+    }
+
+    void IdleTimer()
+    {
+        if (IsMove)
+        {
+            InvIdelTime = 0.2f;
+            return;
+        }
+        InvIdelTime -= Time.FixedDelta;
+        if (InvIdelTime > 0f) return;
+        InvIdelTime = 0.2f;
+        InvIdel();
+    }
+
+    void InvIdel()
+    {
+        if (!IsMove && !Data.IsWin && !Data.Isfail) SetAni(0);
+    }
+}

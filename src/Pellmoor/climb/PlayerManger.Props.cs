@@ -1,0 +1,201 @@
+using System.Numerics;
+using Pellmoor.Platform;
+using Quillfen;
+
+namespace Pellmoor;
+
+/// <summary>Props that climb by themselves for 32 arrivals, water that takes the exertion away, and the barrel over the character.</summary>
+public sealed partial class PlayerManger
+{
+    public float multiplePropMove = 4f;
+    public int PropID;
+    public int PropIDIndex;
+    public SceneObject? VillainMount;
+    public SceneObject? Sofa;
+    public SceneObject? Hat;
+    public SceneObject? WaterEffect;
+    public bool IsPourWater;
+    public SceneObject? CoolingEffect;
+    public SceneObject? windEffect;
+    public SceneObject? birdEggPos;
+
+    /// <summary>Starts a prop taken from an offer; the little hand waits for its flick to set the id.</summary>
+    public void SetProp(SceneObject? but, int ID, SceneObject? PropObj)
+    {
+        if (ID == 1)
+        {
+            LittleHand_callback(PropObj, but);
+            return;
+        }
+        PropID = ID;
+        StartProp(ID, PropObj, but);
+    }
+
+    public void SetGameProp(int ID)
+    {
+        if (ID == 1) return;
+        PropID = ID;
+        StartProp(ID, null, null);
+    }
+
+    public void SetPropID(int Id) => PropID = Id;
+
+    void StartProp(int id, SceneObject? propObj, SceneObject? but)
+    {
+        switch (id)
+        {
+            case 2: VillainMount_callback(propObj, but); break;
+            case 3: sofa_callback(propObj, but); break;
+            case 4: Hat_callback(propObj, but); break;
+        }
+    }
+
+    void LittleHand_callback(SceneObject? PropObj, SceneObject? but)
+    {
+        if (Level != null) Level.IsPropMove = true;
+        PropSpeed();
+        EventUtil.SendMessage(EventEnum.PrpoHandEnd, PropObj);
+        but?.SetActive(false);
+    }
+
+    void VillainMount_callback(SceneObject? PropObj, SceneObject? but) => Ride(VillainMount, 2f, PropObj, but);
+
+    void sofa_callback(SceneObject? PropObj, SceneObject? but) => Ride(Sofa, 1f, PropObj, but);
+
+    void Hat_callback(SceneObject? PropObj, SceneObject? but)
+    {
+        Hat?.SetActive(true);
+        PropSpeed();
+        if (Level != null) Level.IsPropMove = true;
+        HideOffer(PropObj, but);
+    }
+
+    void Ride(SceneObject? ride, float modelHeight, SceneObject? propObj, SceneObject? but)
+    {
+        ride?.SetActive(true);
+        SetModelHeight(modelHeight);
+        PropSpeed();
+        if (Level != null) Level.IsPropMove = true;
+        HideOffer(propObj, but);
+    }
+
+    static void HideOffer(SceneObject? propObj, SceneObject? but)
+    {
+        if (propObj == null || but == null) return;
+        but.SetActive(false);
+        propObj.SetActive(false);
+    }
+
+    void SetModelHeight(float y)
+    {
+        if (Player == null) return;
+        var p = Player.Transform.LocalPosition;
+        Player.Transform.LocalPosition = p with { Y = y };
+    }
+
+    /// <summary>Props climb at a fixed multiplier; upgrades do not count meanwhile.</summary>
+    void PropSpeed() => SetSpeeds(MathF.Min(multiplePropMove, 6f));
+
+    void PropeFunction()
+    {
+        if (!IsProp || IsMove || Data.IsBirdPropMove || PropID is < 1 or > 4) return;
+        if (PropIDIndex < 64) Move();
+        else
+        {
+            SetAni(0);
+            EndMoveProp();
+        }
+    }
+
+    public void EndMoveProp()
+    {
+        switch (PropID)
+        {
+            case 2:
+                VillainMount?.SetActive(false);
+                SetModelHeight(0f);
+                break;
+            case 3:
+                Sofa?.SetActive(false);
+                SetModelHeight(0f);
+                break;
+            case 4:
+                Hat?.SetActive(false);
+                break;
+        }
+        Startmultiple(0f);
+        PropID = 0;
+        PropIDIndex = 0;
+        IsProp = false;
+        if (Level != null) Level.IsPropMove = false;
+    }
+
+    /// <summary>Water: 0 or 3 pours the barrel, 1 is the cooling bird, 2 the storm bird.</summary>
+    void UPWaterEffect(object? payload)
+    {
+        var kind = payload is int k ? k : -1;
+        CoolingEffect?.SetActive(true);
+        if (kind is < 0 or > 3) return;
+        var audio = AudioManager._instance;
+        if (kind is 0 or 3)
+        {
+            progress = 0.53f;
+            IsTurnRed = false;
+            CurrentUrance = 0f;
+            IsPourWater = true;
+            WaterEffect?.SetActive(true);
+            SweatEffect?.Object.SetActive(false);
+            Invoke(nameof(InvUPWaterEffect), 1f);
+            audio?.GetPourWaterAudioClick();
+            return;
+        }
+        if (kind == 1) audio?.GetbirdWaterAudioClick();
+        else
+        {
+            windEffect?.SetActive(true);
+            audio?.GetbirdWindAudioClick();
+        }
+        progress = MathF.Max(progress - 0.05f * progressdiffer, 0.53f);
+        CurrentUrance -= 0.05f * EnduranceNum;
+        if (CurrentUrance <= 0f) CurrentUrance = 0f;
+        Invoke(nameof(InvWaterEffect), 1f);
+    }
+
+    public void InvUPWaterEffect()
+    {
+        WaterEffect?.SetActive(false);
+        CoolingEffect?.SetActive(false);
+        IsPourWater = false;
+        if (Level != null)
+        {
+            Level.IsStart = true;
+            Level.Barrel?.SetActive(false);
+        }
+    }
+
+    public void InvWaterEffect()
+    {
+        windEffect?.SetActive(false);
+        CoolingEffect?.SetActive(false);
+    }
+
+    /// <summary>The barrel hangs over the character, tipped over it while pouring; its offer cools down meanwhile.</summary>
+    void BarrelPlace()
+    {
+        var barrel = Level?.Barrel;
+        var r = Transform.LocalPosition;
+        if (IsPourWater)
+        {
+            if (barrel == null) return;
+            barrel.Transform.LocalPosition = new Vector3(r.X, r.Y + 4.8f, r.Z - 1.71f);
+            barrel.Transform.LocalEuler = new Vector3(90f, 0f, 0f);
+            return;
+        }
+        if (barrel != null)
+        {
+            barrel.Transform.LocalPosition = new Vector3(r.X, r.Y + 4.3f, r.Z);
+            barrel.Transform.LocalEuler = Vector3.Zero;
+        }
+        if (BarrelEffectTime > 0f) BarrelEffectTime -= Time.FixedDelta;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The climbing character of a level. The root walks the stand points; the model child can be lifted by a
+/// ride or drop on a fall without moving it. The root turns 15 degrees per board laid and so stays a quarter
+/// turn behind the board's own yaw; the mesh is turned back by that quarter so the character faces up the stairs.
+/// </summary>
+public static class CharacterScene
+{
+    /// <summary>The animation states by the value of "State"; the desktop poses the character by these names.</summary>
+    public static readonly (string Name, int Value, float Length, bool Loop)[] States =
+    [
+        ("Idle", 0, 2f, true),
+        ("爬楼", 1, 0.5f, true),
+        ("滚动", 2, 0.6f, true),
+        ("Walk", 3, 0.8f, true),
+        ("Cheer", 4, 1.2f, true),
+        ("RideMount", 5, 0.6f, true),
+        ("RideSofa", 6, 0.6f, true),
+        ("UpIncome", 7, 1f, false),
+        ("UpStamina", 8, 1f, false),
+        ("UpSpeed", 9, 1f, false),
+        ("Fall", 10, 1f, true),
+    ];
+
+    public static SceneObject Build(World world, SceneObject parent)
+    {
+        var root = world.CreateObject("Role", parent);
+        root.Tag = "Player";
+        root.AddComponent<Body>();
+        var feet = root.AddComponent<BoxCollider>();
+        // Feet only: enters the plank it stands on and not the one 0.4 above.
+        feet.IsTrigger = true;
+        feet.Size = new Vector3(0.4f, 0.2f, 0.4f);
+        feet.Center = new Vector3(0f, 0.05f, 0f);
+        var pm = root.AddComponent<PlayerManger>();
+
+        var model = world.CreateObject("Player", root);
+        var animator = model.AddComponent<Animator>();
+        foreach (var (name, value, length, loop) in States) animator.AddState(name, value, length, loop);
+        model.AddComponent<Body>();
+        var facing = world.CreateObject("Mesh", model);
+        facing.Transform.LocalEuler = new Vector3(0f, -90f, 0f);
+        var spine = world.CreateObject("Bip001Spine", facing);
+        var skin = new Material { Color = Color.Hex("#FFD2A8"), TextureOffset = new Vector2(0f, 0.53f) };
+        var body = spine.AddComponent<MeshRenderer>();
+        body.Model = Models.Character;
+        body.Material = skin;
+        pm.animator = animator;
+        pm.Player = model;
+        pm.Bip001Spine = spine;
+        pm.material = skin;
+        pm.Hat = Prop(world, facing, "Hat", Models.Hat, "#E84A5F", new Vector3(0f, 1.6f, 0f));
+        pm.birdEggPos = world.CreateObject("birdEggPos", facing);
+        pm.birdEggPos.Transform.LocalPosition = new Vector3(0f, 0.9f, -0.35f);
+
+        var rides = world.CreateObject("Rides", root);
+        rides.Transform.LocalEuler = new Vector3(0f, -90f, 0f);
+        pm.VillainMount = Prop(world, rides, "VillainMount", Models.Mount, "#6C4BB4", Vector3.Zero);
+        pm.Sofa = Prop(world, rides, "Sofa", Models.Sofa, "#D9534F", Vector3.Zero);
+
+        pm.SweatEffect = Effect(world, root, "SweatEffect", "sweat", "#7FD3FF", new Vector3(0f, 1.5f, 0f), shown: false, rate: 10f);
+        pm.EeathEffect = Effect(world, root, "EeathEffect", "burst", "#FFFFFF", new Vector3(0f, 0.8f, 0f), shown: true, rate: 60f);
+        pm.EeathEffect.PlayOnShow = false;
+        pm.WinEffect = Effect(world, root, "WinEffect", "confetti", "#FFD84A", new Vector3(0f, 2f, 0f), shown: false, rate: 40f).Object;
+        pm.UpEffect_1 = Upgrade(world, root, 1, "#FFD84A");
+        pm.UpEffect_2 = Upgrade(world, root, 2, "#FF6B6B");
+        pm.UpEffect_3 = Upgrade(world, root, 3, "#6BC7FF");
+        pm.CoolingEffect = Effect(world, root, "CoolingEffect", "mist", "#BFEFFF", new Vector3(0f, 1f, 0f), shown: false, rate: 30f).Object;
+        pm.windEffect = Effect(world, root, "windEffect", "wind", "#E6F7FF", new Vector3(0f, 1f, 0f), shown: false, rate: 30f).Object;
+        return root;
+    }
+
+    static ParticleEmitter Upgrade(World world, SceneObject root, int n, string color)
+    {
+        var effect = Effect(world, root, "UpEffect_" + n, "sparkle", color, new Vector3(0f, 0.8f, 0f), shown: true, rate: 40f);
+        effect.PlayOnShow = false;
+        return effect;
+    }
+
+    static SceneObject Prop(World world, SceneObject parent, string name, string model, string color, Vector3 at)
+    {
+        var o = world.CreateObject(name, parent);
+        o.Transform.LocalPosition = at;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Model = model;
+        renderer.Material.Color = Color.Hex(color);
+        o.SetActive(false);
+        return o;
+    }
+
+    public static ParticleEmitter Effect(World world, SceneObject parent, string name, string kind, string color, Vector3 at, bool shown, float rate)
+    {
+        var o = world.CreateObject(name, parent);
+        o.Transform.LocalPosition = at;
+        var emitter = o.AddComponent<ParticleEmitter>();
+        emitter.Kind = kind;
+        emitter.Color = Color.Hex(color);
+        emitter.Rate = rate;
+        o.SetActive(shown);
+        return emitter;
+    }
+}

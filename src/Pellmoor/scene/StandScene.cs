@@ -1,0 +1,98 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>What sits on the path of a level: prop stands, the nest, the water barrel and the end point.</summary>
+public static class StandScene
+{
+    static readonly (string Model, string Color)[] PropModels =
+    [
+        (Models.Hand, "#FFD2A8"), (Models.Mount, "#6C4BB4"), (Models.Sofa, "#D9534F"), (Models.Hat, "#E84A5F"), (Models.Box, "#8E5BD9"),
+    ];
+
+    /// <summary>Box contents by draw: jacket, trousers, headband, shoes, a pile of gold.</summary>
+    static readonly (string Model, string Color)[] BoxContents =
+    [
+        (Models.Cube, "#3FA7F5"), (Models.Cube, "#2E4A9E"), (Models.Cylinder, "#F54E4E"), (Models.Cube, "#F5A623"), (Models.Coin, "#FFD84A"),
+    ];
+
+    /// <summary>A stand at the outer end of board i, its trigger reaching over the board's stand point.</summary>
+    public static SceneObject Stand(World world, SceneObject parent, int board, int type)
+    {
+        var o = OnPath(world, parent, "Stand" + type, board);
+        Model(world, o, "Pedestal", Models.Stand, "#F2E6D0", Vector3.Zero);
+        var trigger = o.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = new Vector3(Spiral.StandRadius - Spiral.OuterRadius + 0.3f, 0.25f, 0f);
+        trigger.Size = new Vector3(1.6f, 0.5f, 1.1f);
+        var stand = o.AddComponent<DisplayStand>();
+        stand.Type = type;
+        foreach (var (model, color) in PropModels)
+        {
+            var prop = Model(world, o, "Prop_" + model, model, color, new Vector3(0f, 0.5f, 0f));
+            prop.SetActive(false);
+            stand.PropObj.Add(prop);
+        }
+        var box = stand.PropObj[4];
+        stand.Boxlid = Model(world, box, "Lid", Models.Lid, "#B38AF0", new Vector3(0f, 0.8f, 0.4f));
+        stand.BoxEffect = CharacterScene.Effect(world, o, "BoxEffect", "burst", "#FFF2A8", new Vector3(0f, 1.2f, 0f), shown: false, rate: 50f).Object;
+        stand.BoxPropEffect = CharacterScene.Effect(world, o, "BoxPropEffect", "sparkle", "#FFFFFF", new Vector3(0f, 1.6f, 0f), shown: false, rate: 20f).Object;
+        foreach (var (model, color) in BoxContents)
+        {
+            var content = Model(world, o, "Content_" + stand.BoxPropObj.Count, model, color, new Vector3(0f, 1.6f, 0f));
+            content.Transform.LocalScale = new Vector3(0.5f);
+            content.SetActive(false);
+            stand.BoxPropObj.Add(content);
+        }
+        return o;
+    }
+
+    /// <summary>The nest sits on the path as scenery.</summary>
+    public static SceneObject Nest(World world, SceneObject parent, int board)
+    {
+        var o = OnPath(world, parent, "Nest", board);
+        Model(world, o, "NestModel", Models.Nest, "#8B5E34", Vector3.Zero);
+        Model(world, o, "Egg", Models.Egg, "#F5F0E1", new Vector3(0f, 0.2f, 0f));
+        return o;
+    }
+
+    /// <summary>The barrel, hidden until offered; its first child is the pouring water.</summary>
+    public static SceneObject Barrel(World world, SceneObject parent)
+    {
+        var barrel = world.CreateObject("Barrel", parent);
+        var water = Model(world, barrel, "Water", Models.Water, "#5EC8F2", new Vector3(0f, 0f, 0f));
+        water.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        water.SetActive(false);
+        Model(world, barrel, "BarrelModel", Models.Barrel, "#9C6A37", Vector3.Zero);
+        barrel.SetActive(false);
+        return barrel;
+    }
+
+    /// <summary>The end point: a platform and flag beside the top of the spiral.</summary>
+    public static SceneObject EndPoint(World world, SceneObject parent, Vector3 at)
+    {
+        var end = world.CreateObject("EndPos", parent);
+        end.Transform.LocalPosition = at;
+        Model(world, end, "Platform", Models.EndPoint, "#FFD84A", Vector3.Zero);
+        return end;
+    }
+
+    static SceneObject OnPath(World world, SceneObject parent, string name, int board)
+    {
+        var o = world.CreateObject(name, parent);
+        o.Transform.LocalPosition = Spiral.OnBoard(board, Spiral.OuterRadius);
+        o.Transform.LocalEuler = new Vector3(0f, Spiral.Yaw(board), 0f);
+        return o;
+    }
+
+    public static SceneObject Model(World world, SceneObject parent, string name, string model, string color, Vector3 at)
+    {
+        var o = world.CreateObject(name, parent);
+        o.Transform.LocalPosition = at;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Model = model;
+        renderer.Material.Color = Color.Hex(color);
+        return o;
+    }
+}

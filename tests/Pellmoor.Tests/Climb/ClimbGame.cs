@@ -1,0 +1,97 @@
+using System.Numerics;
+using Pellmoor;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Tests.Climb;
+
+/// <summary>
+/// The game launched in a headless host with a chosen save, started as the main screen would start it, with
+/// helpers to tap and hold on the scene and to follow the climb.
+/// </summary>
+public sealed class ClimbGame : IDisposable
+{
+    public ClimbGame(Action<MemoryStore>? save = null, bool start = true, int seed = 1)
+    {
+        var store = new MemoryStore();
+        save?.Invoke(store);
+        Host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
+        Game.Launch(Host.World);
+        StandInPanels();
+        Host.Frame();
+        if (start) Start();
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public GameData Data => GameData._instance!;
+    public LevelManger Level => LevelManger._instance!;
+    public PlayerManger Climber => Level.Player!.GetComponent<PlayerManger>()!;
+    public UIManger Ui => UIManger._instance!;
+
+    /// <summary>A point on the canvas that no interface element covers.</summary>
+    public Vector2 Scene => Host.ScenePoint() ?? throw new InvalidOperationException("the interface covers the screen");
+
+    /// <summary>The loading screen has finished and start was pressed.</summary>
+    public void Start()
+    {
+        Data.IsLoadPanel = true;
+        Data.StartGame = true;
+        Host.Frame();
+    }
+
+    public void Tap() => Host.Tap(Scene);
+
+    /// <summary>Runs frames until the condition holds; fails after the given game seconds.</summary>
+    public void Until(Func<bool> condition, float seconds = 120f)
+    {
+        var frames = (int)(seconds / Host.FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return;
+            Host.Frame();
+        }
+        if (!condition()) throw new TimeoutException("condition not reached in " + seconds + " s");
+    }
+
+    /// <summary>Holds a finger on the scene until the condition holds, then lifts it.</summary>
+    public void HoldUntil(Func<bool> condition, float seconds = 300f)
+    {
+        Host.Press(Scene);
+        try { Until(condition, seconds); }
+        finally
+        {
+            Host.Release();
+            Host.Frame();
+        }
+    }
+
+    /// <summary>The current step (and the character's walk) has finished.</summary>
+    public bool Ready => !Climber.LoadEnd && Climber.IsLoad && !Climber.IsMove;
+
+    /// <summary>Climbs with the finger held until this many boards are laid, then waits until the step is over.</summary>
+    public void ClimbTo(int boards)
+    {
+        HoldUntil(() => Data.MovePos.Count >= boards || Data.Isfail || Data.IsWin);
+        Until(() => Ready || Data.Isfail || Data.IsWin, 10f);
+    }
+
+    public SceneObject BoardObject(int index) => Data.MovePos[index].Transform.Parent!.Object;
+
+    /// <summary>The screens are another part of the game; plain objects stand in where the scene has none yet.</summary>
+    void StandInPanels()
+    {
+        var ui = UIManger._instance!;
+        ui.FailPanel ??= Hidden("FailPanel");
+        ui.WinPanel ??= Hidden("WinPanel");
+        ui.GuidePanel ??= Hidden("GuidePanel");
+    }
+
+    SceneObject Hidden(string name)
+    {
+        var o = World.CreateObject(name);
+        o.SetActive(false);
+        return o;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
