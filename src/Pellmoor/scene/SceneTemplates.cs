@@ -8,5 +8,6 @@ public static class SceneTemplates
     public static void Register(Templates templates)
     {
         LevelTemplates.Register(templates);
+        ToastTemplates.Register(templates);
     }
 }

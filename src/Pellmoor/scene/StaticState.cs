@@ -14,5 +14,11 @@ public static class StaticState
         AudioManager._instance = null;
         CameraFollow._instance = null;
         LevelManger._instance = null;
+        MainPanel._instance = null;
+        PlanManager.Instance = null;
+        TavrinAdsManager._instance = null;
+        TavrinAdsManager.VideoCallBack = null;
+        TavrinAdsManager.VideoFail = null;
+        TavrinAdsManager.ChannelName = "debug";
     }
 }
