@@ -26,14 +26,16 @@ public sealed class HttpClientHttp : IHttp, IDisposable
     public HttpRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null)
     {
         var request = new HttpRequest(url);
-        var message = new HttpRequestMessage(HttpMethod.Get, url);
+        HttpRequestMessage message;
         try
         {
+            message = new HttpRequestMessage(HttpMethod.Get, url);
             if (headers != null)
                 foreach (var (name, value) in headers) message.Headers.TryAddWithoutValidation(name, value);
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException)
         {
+            // A malformed address is a failed request like any other, never an exception in the game's frame.
             request.Finish(true, e.Message, "");
             return request;
         }
