@@ -5,10 +5,12 @@ namespace Pellmoor;
 /// <summary>Launches the game scene in a world, as the program does at start-up.</summary>
 public static class Game
 {
-    public static void Launch(World world)
+    public static void Launch(World world) => Launch(world, GameSettings.Default);
+
+    public static void Launch(World world, GameSettings settings)
     {
         StaticState.Reset();
         SceneTemplates.Register(world.Templates);
-        world.BuildScene(() => RootScene.Build(world));
+        world.BuildScene(() => RootScene.Build(world, settings));
     }
 }

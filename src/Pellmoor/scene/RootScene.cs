@@ -6,7 +6,7 @@ namespace Pellmoor;
 /// <summary>The scene the program starts in: the managers, the camera and the interface.</summary>
 public static class RootScene
 {
-    public static void Build(World world)
+    public static void Build(World world, GameSettings settings)
     {
         var managers = world.CreateObject("GameManger");
         var data = managers.AddComponent<GameData>();
@@ -34,9 +34,7 @@ public static class RootScene
         canvas.AddComponent<Canvas>();
         ui.Canvas = canvas;
         data.TipsGoldPos = world.CreateObject("TipsGoldPos");
-        ui.MainPanel = world.CreateObject("MainPanel", canvas);
-        ui.LoadPanel = world.CreateObject("LoadPanel", canvas);
-        ui.LoadPanel.SetActive(false);
         OfferButtons.Build(world, canvas, ui);
+        PanelScenes.Build(world, canvas, ui, settings);
     }
 }

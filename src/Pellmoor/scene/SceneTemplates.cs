@@ -9,5 +9,6 @@ public static class SceneTemplates
     {
         LevelTemplates.Register(templates);
         PoolTemplates.Register(templates);
+        ToastTemplates.Register(templates);
     }
 }

@@ -15,5 +15,11 @@ public static class StaticState
         CameraFollow._instance = null;
         LevelManger._instance = null;
         PoolControl.instances = null;
+        MainPanel._instance = null;
+        PlanManager.Instance = null;
+        TavrinAdsManager._instance = null;
+        TavrinAdsManager.VideoCallBack = null;
+        TavrinAdsManager.VideoFail = null;
+        TavrinAdsManager.ChannelName = "debug";
     }
 }

@@ -19,3 +19,15 @@ public static class Tuning
     /// <summary>Looks slightly down onto the character from above.</summary>
     public const float CameraPitch = 6f;
 }
+
+/// <summary>The ad plan's build settings. The information server's addresses are set per build; these are placeholders.</summary>
+public static class PlanTuning
+{
+    /// <summary>Plain-HTTP base address of the information server, ending in "Byte/class/"; configured per build.</summary>
+    public const string InfoUrl = "http://127.0.0.1:8080/Byte/class/";
+    /// <summary>HTTPS base address of the same server, ending in "Byte/class/"; configured per build.</summary>
+    public const string InfoUrlWx = "https://info.example.com/Byte/class/";
+    public const string AppId = "pellmoor";
+    /// <summary>The desktop build shows popup buttons at once, as the immediate channels do.</summary>
+    public const ADTYPE AdType = ADTYPE.抖音;
+}

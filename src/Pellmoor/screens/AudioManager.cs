@@ -28,6 +28,9 @@ public sealed class AudioManager : Component
 
     protected override void OnCreate() => Singleton.Claim(ref _instance, this);
 
+    /// <summary>Hands the button and gold sounds to the ad plan hub, so popups play them without knowing this class.</summary>
+    protected override void OnStart() => PlanManager.Instance?.AddButtonSoundListener(PlayButAudioClick, () => Cue(GoldAudio));
+
     public void PlayGameWinAudioClick() => Cue(GameWinAudio);
     public void PlayButAudioClick() => Cue(ButAudio);
     public void FailAudioClick() => Cue(FailAudio);

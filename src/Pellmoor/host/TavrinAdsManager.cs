@@ -1,0 +1,95 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The only talker to the phone host: game requests become host method calls with integer arguments, and the
+/// host's answers arrive as messages to the object named "TavrinAdsManager".
+/// </summary>
+public sealed class TavrinAdsManager : Component
+{
+    public const string ObjectName = "TavrinAdsManager";
+
+    public readonly string sdkVer = "v1.2.3";
+    public static TavrinAdsManager? _instance;
+    public static Action? VideoCallBack;
+    public static Action? VideoFail;
+    public static string ChannelName = "debug";
+
+    /// <summary>The bridge, found in the scene or made on demand so that the host's answer has somewhere to go.</summary>
+    public static TavrinAdsManager Instance
+    {
+        get
+        {
+            if (!_instance.IsAlive()) _instance = CurrentWorld.FindAll<TavrinAdsManager>(includeHidden: true).FirstOrDefault();
+            if (!_instance.IsAlive())
+            {
+                // One world is one run of the app, so the object outlives every level load without further marking.
+                _instance = CurrentWorld.CreateObject(ObjectName).AddComponent<TavrinAdsManager>();
+            }
+            return _instance!;
+        }
+    }
+
+    static World CurrentWorld => World.Current ?? throw new InvalidOperationException("no world is running");
+
+    protected override void OnCreate() => Singleton.Claim(ref _instance, this);
+
+    public static void ShowBanner(int number)
+    {
+        Log("横幅展示..........." + number);
+        CallHost("ShowBanner", number);
+    }
+
+    public static void CloseBanner(int number)
+    {
+        Log("横幅关闭..........." + number);
+        CallHost("VisableBanner", number);
+    }
+
+    public static void ShowChaPing()
+    {
+        Log("插屏...........");
+        CallHost("ShowChaPing");
+    }
+
+    /// <summary>Keeps the two actions of the latest request (either may be null) and asks the host for a video.</summary>
+    public static void ShowVideo(Action? success, Action? failure)
+    {
+        Log("视频...........");
+        VideoCallBack = success;
+        VideoFail = failure;
+        CallHost("ShowVideo");
+    }
+
+    public void Quit() => CallHost("OutGame", 1);
+
+    public static void OppoMoreGame() => CallHost("OppoMoreGame");
+
+    public void CreateVibrator(int times) => CurrentWorld.Services.Host.Call("createVibrator", [times]);
+
+    public void VideoRewardCallBack(string text) => RunOnce(ref VideoCallBack);
+
+    public void VideoRewardFail(string text) => RunOnce(ref VideoFail);
+
+    public void SendChannelInfo(string text) => ChannelName = text;
+
+    /// <summary>
+    /// The slot is emptied before the action runs, so an action that asks for a new video keeps that request
+    /// instead of having it wiped as soon as it returns.
+    /// </summary>
+    static void RunOnce(ref Action? slot)
+    {
+        var action = slot;
+        slot = null;
+        action?.Invoke();
+    }
+
+    static void CallHost(string method, params int[] args)
+    {
+        _ = Instance;
+        CurrentWorld.Services.Host.Call(method, args);
+    }
+
+    static void Log(string line) => CurrentWorld.Services.Log.Write(line);
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Pellmoor;
+
+/// <summary>The extra-video quotas from the information server: a body of integers joined by dashes.</summary>
+public sealed partial class PlanManager
+{
+    public const string WxHeaderName = "Access-Control-Allow-Headers";
+    public const string WxHeaderValue = "Accept, X-Access-Token,X-Application-Name, > X-Request-Sent-Time";
+
+    IEnumerator RequestOpenInfo() => RequestInfo(URL + PlanAPP_ID + "/" + "OpenInfo.php", null);
+
+    /// <summary>The same request for the HTTPS endpoint; nothing starts it.</summary>
+    IEnumerator RequestWxInfo() =>
+        RequestInfo(URL_WX + PlanAPP_ID + "/" + "Wechat.php", new Dictionary<string, string> { [WxHeaderName] = WxHeaderValue });
+
+    IEnumerator RequestInfo(string url, IReadOnlyDictionary<string, string>? headers)
+    {
+        var request = World.Get(url, headers);
+        yield return request.Done;
+        if (request.IsError)
+        {
+            World.Services.Log.Write(" 连接错误：" + request.Error);
+            yield break;
+        }
+        World.Services.Log.Write("Web=" + request.Body);
+        ApplyQuotas(request.Body, MoreAD);
+    }
+
+    /// <summary>
+    /// Writes piece i of the body into entry i while the table has room; stops at the first piece that is not an
+    /// optionally signed decimal integer, so the entries from there on keep their values.
+    /// </summary>
+    public static void ApplyQuotas(string body, int[] table)
+    {
+        var pieces = body.Split('-');
+        for (var i = 0; i < pieces.Length && i < table.Length; i++)
+        {
+            if (!TryParsePiece(pieces[i], out var value)) return;
+            table[i] = value;
+        }
+    }
+
+    static bool TryParsePiece(string piece, out int value) =>
+        int.TryParse(piece, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>The main screen: counters along the top, reward entries down the sides, the upgrades at the bottom.</summary>
+public static class MainPanelScene
+{
+    public static MainPanel Build(World world, SceneObject canvas)
+    {
+        // The root covers the screen without a graphic, so taps between the buttons reach the climb.
+        var root = UiKit.Fill(world, "MainPanel", canvas);
+        var panel = root.AddComponent<MainPanel>();
+        StartGroup(world, root, panel);
+        TopBar(world, root, panel);
+        Entries(world, root, panel);
+        InRun(world, root, panel);
+        return panel;
+    }
+
+    static void TopBar(World world, SceneObject root, MainPanel panel)
+    {
+        var gold = UiKit.Node(world, "GoldBar", root, new Vector2(230, 72), new Vector2(-225, -70), UiKit.Top);
+        UiKit.Panel(gold, UiKit.Glass, corner: 36f, catches: false);
+        UiKit.Icon(world, "Coin", gold, Shape.Coin, UiKit.Sun, 58, new Vector2(-80, 0));
+        panel.Gold = UiKit.Number(world, "Gold", gold, new Vector2(150, 60), new Vector2(25, 0), 42);
+
+        var level = UiKit.Node(world, "LevelBar", root, new Vector2(220, 72), new Vector2(0, -70), UiKit.Top);
+        UiKit.Panel(level, UiKit.Glass, corner: 36f, catches: false);
+        UiKit.Label(world, "Caption", level, "关卡", "LEVEL", new Vector2(110, 40), new Vector2(-45, 0), 26, UiKit.Sun);
+        panel.Level = UiKit.Number(world, "Level", level, new Vector2(100, 60), new Vector2(55, 0), 46);
+
+        var bar = UiKit.Node(world, "ProgressBg", root, new Vector2(440, 30), new Vector2(0, -130), UiKit.Top);
+        UiKit.Panel(bar, UiKit.Glass, corner: 15f, shadow: false, accent: Color.White.WithAlpha(0.5f), catches: false);
+        panel.progressBg = bar;
+        var fill = UiKit.Fill(world, "Progress", bar);
+        panel.progress = UiKit.Panel(fill, UiKit.Sun, corner: 15f, shadow: false, catches: false);
+        panel.progress.Fill = FillMethod.Horizontal;
+        panel.progress.FillAmount = 0f;
+
+        var set = UiKit.Button(world, "SetBut", root, new Vector2(88, 88), new Vector2(300, -70), UiKit.Sky, panel.OnSetPanel, UiKit.Top);
+        UiKit.Icon(world, "Gear", set.Object, Shape.Gear, Color.White, 54, Vector2.Zero);
+        panel.SetBut = set.Object;
+
+        // Parked off the left edge until an egg is carried; then it slides in under the settings button.
+        var egg = UiKit.Node(world, "BirDegg", root, new Vector2(130, 76), new Vector2(-410, -185), UiKit.Top);
+        UiKit.Panel(egg, UiKit.Glass, corner: 38f, catches: false);
+        UiKit.Icon(world, "Egg", egg, Shape.Egg, UiKit.Cream, 54, new Vector2(-32, 0));
+        panel.BirDeggText = UiKit.Number(world, "Count", egg, new Vector2(80, 50), new Vector2(28, 0), 32);
+        panel.BirDegg = egg;
+    }
+
+    static void Entries(World world, SceneObject root, MainPanel panel)
+    {
+        panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-295, 330));
+        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-295, 195));
+        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-295, 60));
+        panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(295, 195));
+        panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(295, 330));
+        UiKit.VideoBadge(world, "Video", panel.AdsGold, 34, new Vector2(34, 34));
+        panel.Hand_5 = UiKit.Hand(world, "Hand_5", root, new Vector2(-230, 300), 30f);
+        panel.Hand_5.SetActive(false);
+        panel.Hand_6 = UiKit.Hand(world, "Hand_6", root, new Vector2(240, 290), -30f, 80);
+    }
+
+    /// <summary>A round entry button with its name under it; what it opens is bound by the reward features.</summary>
+    static SceneObject Entry(World world, SceneObject root, string name, Shape shape, Color color, string chinese, string english, Vector2 position)
+    {
+        var button = UiKit.Button(world, name, root, new Vector2(104, 104), position, color, null);
+        UiKit.Icon(world, "Icon", button.Object, shape, Color.White, 62, new Vector2(0, 6));
+        UiKit.Label(world, "Label", button.Object, chinese, english, new Vector2(140, 36), new Vector2(0, -66), 26);
+        return button.Object;
+    }
+
+    static void StartGroup(World world, SceneObject root, MainPanel panel)
+    {
+        var group = UiKit.Fill(world, "StartPanel", root);
+        panel.StartPanel = group;
+        // The open middle of the screen is the start button, below every other control.
+        var tap = UiKit.Node(world, "StartArea", group, new Vector2(720, 560), new Vector2(0, 80));
+        tap.AddComponent<Image>().Color = Color.Clear;
+        tap.AddComponent<Button>().OnClick.AddListener(panel.OnStartGame);
+        var tips = UiKit.Label(world, "StartTips", group, "点击屏幕开始攀爬", "TAP TO CLIMB", new Vector2(560, 80), new Vector2(0, -150), 52, UiKit.Cream);
+        panel.StartTips = tips.Object;
+        UpgradeScene.Build(world, group, panel);
+    }
+
+    static void InRun(World world, SceneObject root, MainPanel panel)
+    {
+        var record = UiKit.Button(world, "VideoRecordBtn", root, new Vector2(88, 88), new Vector2(300, -175), UiKit.Violet, null, UiKit.Top);
+        UiKit.Icon(world, "Play", record.Object, Shape.Play, Color.White, 44, Vector2.Zero);
+        panel.VideoRecordBtn = record.Object;
+        record.Object.SetActive(false);
+
+        var prop = UiKit.Button(world, "SetProp", root, new Vector2(136, 136), new Vector2(262, -140), UiKit.Orange, panel.OnSetProp, shape: Shape.Circle);
+        UiKit.Icon(world, "Star", prop.Object, Shape.Star, UiKit.Sun, 70, new Vector2(0, 12));
+        UiKit.Label(world, "Label", prop.Object, "道具", "PROP", new Vector2(130, 34), new Vector2(0, -40), 26);
+        panel.SetPropAds = UiKit.VideoBadge(world, "SetPropAds", prop.Object, 38, new Vector2(52, 52));
+        panel.SetProp = prop.Object;
+        prop.Object.SetActive(false);
+
+        panel.Hand_4 = UiKit.Hand(world, "Hand_4", root, new Vector2(60, -260), 0f, 120);
+        UiKit.Label(world, "Hint", panel.Hand_4, "点击攀爬", "TAP!", new Vector2(200, 40), new Vector2(0, 90), 32, UiKit.Cream);
+        panel.Hand_4.SetActive(false);
+    }
+}

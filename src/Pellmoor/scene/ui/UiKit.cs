@@ -1,0 +1,139 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>The look of the interface: one palette and the few kinds of element every screen is made of.</summary>
+public static class UiKit
+{
+    public static readonly Color Ink = Color.Hex("#2B2D42");
+    public static readonly Color Cream = Color.Hex("#FFF8EC");
+    public static readonly Color Sun = Color.Hex("#FFB703");
+    public static readonly Color Orange = Color.Hex("#FB8500");
+    public static readonly Color Leaf = Color.Hex("#52B788");
+    public static readonly Color Sky = Color.Hex("#3A86FF");
+    public static readonly Color Berry = Color.Hex("#E63946");
+    public static readonly Color Violet = Color.Hex("#8338EC");
+    public static readonly Color Dim = new(0.05f, 0.06f, 0.12f, 0.62f);
+    public static readonly Color Glass = new(0.1f, 0.12f, 0.22f, 0.55f);
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>An interface element without a graphic: it lays children out and lets taps through.</summary>
+    public static SceneObject Node(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Vector2? anchor = null)
+    {
+        var o = world.CreateObject(name, parent);
+        var a = anchor ?? Centre;
+        o.AddComponent<UiRect>().Place(a, a, Centre, size, position);
+        return o;
+    }
+
+    /// <summary>A container that covers its parent and catches nothing.</summary>
+    public static SceneObject Fill(World world, string name, SceneObject parent)
+    {
+        var o = world.CreateObject(name, parent);
+        o.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.One, Centre, Vector2.Zero, Vector2.Zero);
+        return o;
+    }
+
+    /// <summary>A full-screen dimmer that also stops taps from reaching what lies below.</summary>
+    public static SceneObject Dimmer(World world, SceneObject parent, string name = "Dim")
+    {
+        var o = Fill(world, name, parent);
+        var image = o.AddComponent<Image>();
+        image.Shape = Shape.Rect;
+        image.Color = Dim;
+        return o;
+    }
+
+    public static Image Panel(SceneObject o, Color color, float corner = 28f, bool shadow = true, Color? accent = null, bool catches = true)
+    {
+        var image = o.AddComponent<Image>();
+        image.Shape = Shape.Rounded;
+        image.Color = color;
+        image.Corner = corner;
+        image.Shadow = shadow;
+        image.Accent = accent ?? Color.Clear;
+        image.RaycastTarget = catches;
+        return image;
+    }
+
+    public static SceneObject Card(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, Vector2? anchor = null)
+    {
+        var o = Node(world, name, parent, size, position, anchor);
+        Panel(o, color, accent: Color.White.WithAlpha(0.8f));
+        return o;
+    }
+
+    /// <summary>A picture drawn in code; it never catches taps, so buttons under it stay pressable.</summary>
+    public static SceneObject Icon(World world, string name, SceneObject parent, Shape shape, Color color, float size, Vector2 position, Vector2? anchor = null)
+    {
+        var o = Node(world, name, parent, new Vector2(size), position, anchor);
+        var image = o.AddComponent<Image>();
+        image.Shape = shape;
+        image.Color = color;
+        image.RaycastTarget = false;
+        image.NativeSize = new Vector2(size);
+        return o;
+    }
+
+    public static Text Number(World world, string name, SceneObject parent, Vector2 size, Vector2 position, float fontSize, Color? color = null, TextAlign align = TextAlign.Center, Vector2? anchor = null)
+    {
+        var o = Node(world, name, parent, size, position, anchor);
+        var text = o.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Bold = true;
+        text.Color = color ?? Color.White;
+        text.Outline = true;
+        text.Align = align;
+        return text;
+    }
+
+    /// <summary>A fixed label in both languages; the text switch picks one when the label is created.</summary>
+    public static Text Label(World world, string name, SceneObject parent, string chinese, string english, Vector2 size, Vector2 position, float fontSize, Color? color = null, bool outline = true, Vector2? anchor = null)
+    {
+        var text = Number(world, name, parent, size, position, fontSize, color, TextAlign.Center, anchor);
+        text.Outline = outline;
+        var swap = text.Object.AddComponent<LangText>();
+        swap.ChineseStr = chinese;
+        swap.EnglishStr = english;
+        return text;
+    }
+
+    /// <summary>A rounded button with a soft shadow and a lighter rim.</summary>
+    public static Button Button(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, Action? onClick, Vector2? anchor = null, Shape shape = Shape.Rounded)
+    {
+        var o = Node(world, name, parent, size, position, anchor);
+        var image = Panel(o, color, corner: MathF.Min(size.X, size.Y) * 0.32f, accent: Color.Lerp(color, Color.White, 0.45f));
+        image.Shape = shape;
+        var button = o.AddComponent<Button>();
+        if (onClick != null) button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A button with a two-language caption on it.</summary>
+    public static Button TextButton(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string chinese, string english, Action onClick, Vector2? anchor = null)
+    {
+        var button = Button(world, name, parent, size, position, color, onClick, anchor);
+        Label(world, "Label", button.Object, chinese, english, size, Vector2.Zero, MathF.Min(40f, size.Y * 0.42f));
+        return button;
+    }
+
+    /// <summary>The badge on anything that costs a video: a play triangle in a rounded box.</summary>
+    public static SceneObject VideoBadge(World world, string name, SceneObject parent, float size, Vector2 position)
+    {
+        var badge = Node(world, name, parent, new Vector2(size * 1.3f, size), position);
+        Panel(badge, Berry, corner: size * 0.28f, shadow: false, accent: Color.White, catches: false);
+        Icon(world, "Play", badge, Shape.Play, Color.White, size * 0.62f, Vector2.Zero);
+        return badge;
+    }
+
+    public static SceneObject Hand(World world, string name, SceneObject parent, Vector2 position, float angle = 0f, float size = 96f, Vector2? anchor = null)
+    {
+        var hand = Icon(world, name, parent, Shape.Hand, Color.White, size, position, anchor);
+        hand.Transform.LocalEuler = new Vector3(0, 0, angle);
+        return hand;
+    }
+}

@@ -1,0 +1,58 @@
+using Pellmoor.Platform;
+using Quillfen;
+
+namespace Pellmoor;
+
+/// <summary>The fail screen: a revival for a video, or a retry that keeps the column built so far.</summary>
+public sealed class FailPanel : Component
+{
+    /// <summary>After a failure the boards of the reloaded level disappear more slowly.</summary>
+    public const float SlowerDisappear = 0.04f;
+
+    public SceneObject? Mesh;
+
+    protected override void OnEnable()
+    {
+        Mesh?.SetActive(false);
+        AudioManager._instance?.FailAudioClick();
+        Screens.HideBarrel();
+        Screens.EndOfRunVideo();
+        if (GameData._instance != null) GameData._instance.IsFailDisappearNum = SlowerDisappear;
+    }
+
+    public void OnResurrection()
+    {
+        PlanManager.Instance?.showVideo(() =>
+        {
+            EventUtil.SendMessage(EventEnum.FailResurrection);
+            Object.SetActive(false);
+        }, null);
+    }
+
+    public void OnTryagain()
+    {
+        Screens.ButtonSound();
+        Mesh?.SetActive(true);
+        Invoke(nameof(InvRankUp), 1f);
+        Invoke(nameof(InvHide), 4f);
+    }
+
+    /// <summary>The leaderboard moves the player up here once it is part of the game.</summary>
+    public void InvRankUp() { }
+
+    public void InvHide()
+    {
+        Mesh?.SetActive(false);
+        if (GameData._instance != null) GameData._instance.IsResetStart = true;
+        Object.SetActive(false);
+        // Runs although the screen is now hidden: delayed calls outlive the hiding.
+        Invoke(nameof(InvRetry), 1f);
+    }
+
+    public void InvRetry()
+    {
+        Screens.CopyProgress();
+        Screens.ReloadKeepingColumn(2);
+        Screens.Interstitial();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>The endless motions of the main screen: the start hint's wobble, the pulsing hands and the prop button's pulse.</summary>
+public sealed partial class MainPanel
+{
+    const float WobbleAngle = 10f;
+    const int WobblePairs = 3;
+
+    void StartWobble()
+    {
+        if (StartTips == null) return;
+        Swing(-WobbleAngle).OnComplete(WobbleStep);
+    }
+
+    /// <summary>Three pairs of swings after the first, back to upright, a pause, and again.</summary>
+    void WobbleStep()
+    {
+        if (AniNum < WobblePairs)
+        {
+            Swing(WobbleAngle).OnComplete(() => Swing(-WobbleAngle).OnComplete(() =>
+            {
+                AniNum++;
+                WobbleStep();
+            }));
+            return;
+        }
+        Swing(0f).OnComplete(() =>
+        {
+            AniNum = 0;
+            After(InvTime, StartWobble);
+        });
+    }
+
+    Tween Swing(float angle) => StartTips!.Transform.LocalRotateTo(new Vector3(0, 0, angle), AniTime);
+
+    static void Pulse(SceneObject? hand)
+    {
+        if (hand == null) return;
+        var scale = hand.Transform.LocalScale;
+        hand.Transform.ScaleTo(scale - new Vector3(0.2f), 0.5f).SetLoops(-1, LoopKind.Yoyo);
+    }
+
+    /// <summary>Each half takes the current <see cref="AniTime_1"/>, so a change shows from the next half on.</summary>
+    void PulseProp()
+    {
+        if (SetProp == null) return;
+        SetProp.Transform.ScaleTo(1.2f, AniTime_1).OnComplete(() => SetProp.Transform.ScaleTo(1f, AniTime_1).OnComplete(PulseProp));
+    }
+}

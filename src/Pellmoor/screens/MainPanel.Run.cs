@@ -1,0 +1,84 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>Starting a run, the in-run prop button and the return from a run.</summary>
+public sealed partial class MainPanel
+{
+    /// <summary>The props the button can give: villain mount, sofa, hat.</summary>
+    public const int FirstProp = 2, LastProp = 4;
+
+    public void OnStartGame()
+    {
+        var data = GameData._instance!;
+        data.StartGame = true;
+        StartPanel?.SetActive(false);
+        VideoRecordBtn?.SetActive(true);
+        data.Height = PlayeData.GetHeight();
+        if (PlayeData.GetBirDegg() > 0)
+        {
+            BirDegg?.SetActive(true);
+            MoveEggX(SetButX, 0f);
+        }
+    }
+
+    /// <summary>The first use is free; every later one costs a video.</summary>
+    public void OnSetProp()
+    {
+        var level = LevelManger._instance;
+        if (level == null || level.IsPropMove) return;
+        level.IsSuspend = true;
+        if (PlayeData.GetGamePropFreeTrial() != 0)
+        {
+            PlanManager.Instance?.showVideo(GrantProp, () => level.IsStart = true);
+            return;
+        }
+        GrantProp();
+        PlayeData.SetGamePropFreeTrial(1);
+    }
+
+    void GrantProp()
+    {
+        var prop = World.Services.Random.Range(FirstProp, LastProp + 1);
+        World.Services.Log.Write("prop " + prop);
+        SetProp?.SetActive(false);
+        if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
+    }
+
+    /// <summary>Back from a run: 0 after a win, 1 after a restart, 2 after a retry.</summary>
+    public void ReturnMain(object? wayBack)
+    {
+        Hand_4?.SetActive(false);
+        PlayeData.SetRreturnMainGuideId(PlayeData.GetRreturnMainGuideId() + 1);
+        AniTime_1 = 1f;
+        GuideTime = 3f;
+        UpLevelText();
+        StartPanel?.SetActive(true);
+        VideoRecordBtn?.SetActive(false);
+        SetProp?.SetActive(false);
+        ShowRewardEntries(PlayeData.GetRreturnMainGuideId() != 0);
+        BirDegg?.SetActive(false);
+        HideProgressAboveLevel10();
+    }
+
+    /// <summary>A new egg counter when there is none (more steps with more birds), then the egg icon parks by the settings button.</summary>
+    public void BirDeggMove()
+    {
+        if (PlayeData.GetBirDegg() <= 0)
+            PlayeData.SetBirDegg(PlayeData.GetBirNum() switch { 0 => 150, 1 => 300, _ => 500 });
+        BirDegg?.SetActive(true);
+        MoveEggX(SetButX, 0.5f);
+    }
+
+    public void SetBirDeggMove() => MoveEggX(-410f, 0.5f);
+
+    float SetButX => SetBut?.GetComponent<UiRect>()?.AnchoredPosition.X ?? 0f;
+
+    void MoveEggX(float x, float duration)
+    {
+        var rect = BirDegg?.GetComponent<UiRect>();
+        if (rect == null) return;
+        if (duration <= 0f) rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+        else rect.AnchorMoveX(x, duration);
+    }
+}

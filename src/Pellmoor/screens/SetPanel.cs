@@ -1,0 +1,70 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>The settings screen: sound and vibration switches, the privacy notice, resume and restart.</summary>
+public sealed class SetPanel : Component
+{
+    /// <summary>The privacy button is the sixth child of the screen.</summary>
+    public const int PrivacyChild = 5;
+
+    public SceneObject? SonndON;
+    public SceneObject? VibrationON;
+    public SceneObject? StartBut;
+
+    protected override void OnStart()
+    {
+        if (AudioManager._instance != null) AudioManager._instance.IsCloseAudio = PlayeData.GetSonnd() != 0;
+        if (GameManger._instance != null) GameManger._instance.IsCloseShock = PlayeData.GetShock() != 0;
+        if (Transform.ChildCount > PrivacyChild)
+            Transform.GetChild(PrivacyChild).Object.GetComponent<Button>()?.OnClick.AddListener(OnYingsi);
+    }
+
+    protected override void OnEnable()
+    {
+        SonndON?.SetActive(PlayeData.GetSonnd() == 0);
+        VibrationON?.SetActive(PlayeData.GetShock() == 0);
+        var inRun = GameData._instance?.StartGame == true;
+        StartBut?.SetActive(inRun);
+        if (inRun && LevelManger._instance != null) LevelManger._instance.IsSuspend = true;
+    }
+
+    /// <summary>The click sound comes first, so turning sound on is silent and turning it off is heard.</summary>
+    public void OnSonnd()
+    {
+        Screens.ButtonSound();
+        var on = PlayeData.GetSonnd() != 0;
+        if (AudioManager._instance != null) AudioManager._instance.IsCloseAudio = !on;
+        PlayeData.SetSonnd(on ? 0 : 1);
+        SonndON?.SetActive(on);
+        AudioManager._instance?.BgAudioClick(PlayeData.GetLevel() % 3);
+    }
+
+    public void OnShock()
+    {
+        Screens.ButtonSound();
+        var on = PlayeData.GetShock() != 0;
+        if (GameManger._instance != null) GameManger._instance.IsCloseShock = !on;
+        PlayeData.SetShock(on ? 0 : 1);
+        VibrationON?.SetActive(on);
+    }
+
+    public void OnYingsi() => TavrinAdsManager.ShowBanner(100);
+
+    public void OnResume()
+    {
+        Screens.ButtonSound();
+        if (GameData._instance?.StartGame == true && LevelManger._instance != null) LevelManger._instance.IsStart = true;
+        Object.SetActive(false);
+    }
+
+    public void OnRestart()
+    {
+        Screens.ButtonSound();
+        PlayeData.SetColumnObjNum(GameData._instance?.MovePos.Count ?? 0);
+        Screens.CopyProgress();
+        Object.SetActive(false);
+        Screens.ReloadKeepingColumn(1);
+        Screens.Interstitial();
+    }
+}

@@ -1,0 +1,60 @@
+using Pellmoor.Platform;
+using Quillfen;
+
+namespace Pellmoor;
+
+/// <summary>The win screen: the won level is saved when it comes up; next shows the leaderboard, then the next level.</summary>
+public sealed class WinPanel : Component
+{
+    public SceneObject? ShareBut;
+    public SceneObject? NextButton;
+    public SceneObject? Mesh;
+
+    protected override void OnEnable()
+    {
+        Screens.HideBarrel();
+        ShareBut?.SetActive(true);
+        Mesh?.SetActive(false);
+        Screens.EndOfRunVideo();
+        SaveWonLevel();
+        AudioManager._instance?.PlayGameWinAudioClick();
+        NextButton?.SetActive(true);
+        if (GameData._instance != null) GameData._instance.IsFailDisappearNum = 0f;
+        Screens.Interstitial();
+    }
+
+    /// <summary>Saved at once, so leaving the app on this screen still starts the next level.</summary>
+    static void SaveWonLevel()
+    {
+        PlayeData.SetResetSpeed(PlayeData.GetSpeedLevel());
+        PlayeData.SetLevel(PlayeData.GetLevel() + 1);
+        PlayeData.SetColumnObjHeight(0f);
+        PlayeData.SetColumnObjNum(0f);
+        PlayeData.SetProgress(PlayeData.GetProgress() + 250f);
+        Screens.CopyProgress();
+        PlayeData.SetHeight(PlayeData.GetHeight() + 100f);
+    }
+
+    public void OnNext()
+    {
+        Screens.ButtonSound();
+        Mesh?.SetActive(true);
+        NextButton?.SetActive(false);
+        Invoke(nameof(InvRankUp), 1f);
+        Invoke(nameof(InvNextLevel), 4f);
+    }
+
+    /// <summary>The leaderboard moves the player up here once it is part of the game.</summary>
+    public void InvRankUp() { }
+
+    public void InvNextLevel()
+    {
+        Mesh?.SetActive(false);
+        Object.SetActive(false);
+        GameManger._instance?.LoadLevel();
+        EventUtil.SendMessage(EventEnum.ReturnMain, 0);
+    }
+
+    /// <summary>Sharing is rewarded elsewhere; this button only exists to be bound to it.</summary>
+    public void OnShare() { }
+}
