@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pellmoor.Platform;
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// The 2D pass: every shown canvas in sort order, each element after its parent, in canvas units scaled to the
+/// content's pixels. Buttons lift a little under the pointer and sink while pressed.
+/// </summary>
+public sealed class CanvasRenderer(TextPainter text)
+{
+    const float PressedScale = 0.93f;
+    const float HoverScale = 1.03f;
+
+    float scale;
+    float height;
+    UiSystem? ui;
+
+    public void Draw(World world, int pixelWidth, int pixelHeight)
+    {
+        scale = pixelWidth / Camera.ScreenSize.X;
+        height = pixelHeight;
+        ui = world.Ui;
+        foreach (var canvas in world.Ui.Canvases()) DrawNode(canvas.Object);
+    }
+
+    /// <summary>Canvas units (y up) to content pixels (y down).</summary>
+    Rectangle ToPixels((Vector2 Min, Vector2 Size) rect) =>
+        new(rect.Min.X * scale, height - (rect.Min.Y + rect.Size.Y) * scale, rect.Size.X * scale, rect.Size.Y * scale);
+
+    void DrawNode(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var rect = o.GetComponent<UiRect>();
+        var pushed = rect != null && PushFeedback(o, rect);
+        if (rect != null)
+        {
+            var box = ToPixels(rect.CanvasRect);
+            foreach (var c in o.Components)
+            {
+                if (!c.Enabled) continue;
+                switch (c)
+                {
+                    case Image image: ShapePainter.Draw(image, box, scale); break;
+                    case Text t: text.Draw(t.Content, box, t.FontSize * scale * MathF.Abs(rect.Transform.LossyScale.Y), t.Align, t.Color, t.Bold, t.Outline); break;
+                    case Picture { Texture: not null } p: PicturePainter.Draw(p, box); break;
+                }
+            }
+        }
+        foreach (var child in o.Transform.Children) DrawNode(child.Object);
+        if (pushed) Rlgl.PopMatrix();
+    }
+
+    /// <summary>Scales a control about its centre for hover and press, and turns any element by its z rotation.</summary>
+    bool PushFeedback(SceneObject o, UiRect rect)
+    {
+        var control = o.Components.FirstOrDefault(c => c is Button or Toggle);
+        var k = 1f;
+        if (control != null && ui != null && IsInteractable(control))
+        {
+            if (ui.PressedControl == control && ui.HoveredControl == control) k = PressedScale;
+            else if (ui.HoveredControl == control && ui.PressedControl == null) k = HoverScale;
+        }
+        var angle = o.Transform.LocalEuler.Z;
+        if (k == 1f && MathF.Abs(angle) < 0.01f) return false;
+        var box = ToPixels(rect.CanvasRect);
+        var pivot = new Vector2(box.X + box.Width * rect.Pivot.X, box.Y + box.Height * (1 - rect.Pivot.Y));
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, pivot.Y, 0);
+        Rlgl.Rotatef(-angle, 0, 0, 1);
+        Rlgl.Scalef(k, k, 1);
+        Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
+        return true;
+    }
+
+    static bool IsInteractable(Component c) => c switch { Button b => b.Interactable, Toggle t => t.Interactable, _ => false };
+}

@@ -1,0 +1,166 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>The small pictures of the interface, each drawn in code in icon units (-1..1, y down).</summary>
+public static class Icons
+{
+    public static void Draw(Shape shape, Pen p)
+    {
+        switch (shape)
+        {
+            case Shape.Coin: Coin(p); break;
+            case Shape.Hand: Hand(p); break;
+            case Shape.Play: Play(p); break;
+            case Shape.Star: p.Star(0, 0.05f, 1f, 0.48f, p.C(0xE09A1E)); p.Star(0, 0.05f, 0.78f, 0.48f, p.C(0xFFD23F)); break;
+            case Shape.Gear: Gear(p); break;
+            case Shape.Egg: p.Ellipse(0, 0.08f, 0.72f, 0.92f, p.C(0xC9B48A)); p.Ellipse(0, 0.05f, 0.64f, 0.84f, p.C(0xFFF3D6)); p.Circle(0.25f, -0.2f, 0.12f, p.C(0xFFB25B)); p.Circle(-0.2f, 0.3f, 0.1f, p.C(0xFFB25B)); break;
+            case Shape.Bolt: p.Tri(0.2f, -1f, -0.6f, 0.15f, 0.05f, 0.15f, p.C(0xFFC83D)); p.Tri(-0.05f, -0.15f, 0.6f, -0.15f, -0.2f, 1f, p.C(0xFFC83D)); break;
+            case Shape.Heart: p.Circle(-0.4f, -0.3f, 0.48f, p.C(0xFF4D6D)); p.Circle(0.4f, -0.3f, 0.48f, p.C(0xFF4D6D)); p.Tri(-0.86f, -0.15f, 0.86f, -0.15f, 0, 0.9f, p.C(0xFF4D6D)); break;
+            case Shape.Gift: Gift(p); break;
+            case Shape.Trophy: Trophy(p); break;
+            case Shape.Check: p.Line(-0.6f, 0.05f, -0.15f, 0.5f, 0.3f, p.C(0xFFFFFF)); p.Line(-0.15f, 0.5f, 0.65f, -0.45f, 0.3f, p.C(0xFFFFFF)); break;
+            case Shape.Cross: p.Line(-0.55f, -0.55f, 0.55f, 0.55f, 0.28f, p.C(0xFFFFFF)); p.Line(0.55f, -0.55f, -0.55f, 0.55f, 0.28f, p.C(0xFFFFFF)); break;
+            case Shape.Speaker: Speaker(p); break;
+            case Shape.Vibrate: Vibrate(p); break;
+            case Shape.Arrow: p.Box(-0.8f, -0.2f, 0.2f, 0.2f, 0.5f, p.C(0xFFFFFF)); p.Tri(0.1f, -0.6f, 0.9f, 0, 0.1f, 0.6f, p.C(0xFFFFFF)); break;
+            case Shape.Lock: p.Ring(0, -0.2f, 0.3f, 0.48f, 180, 360, p.C(0x9AA3AE)); p.Box(-0.52f, -0.2f, 0.52f, 0.8f, 0.3f, p.C(0xFFC83D)); p.Circle(0, 0.25f, 0.12f, p.C(0x6B4A12)); break;
+            case Shape.Flag: p.Box(-0.7f, -0.9f, -0.55f, 0.95f, 0, p.C(0x8A6A4A)); p.Tri(-0.55f, -0.85f, 0.85f, -0.45f, -0.55f, -0.05f, p.C(0xFF4D4D)); break;
+            case Shape.Bird: Bird(p); break;
+            case Shape.Calendar: Calendar(p); break;
+            case Shape.Wheel: Wheel(p); break;
+            case Shape.Chest: Chest(p); break;
+            case Shape.Card: Card(p); break;
+            case Shape.Clock: p.Circle(0, 0, 0.95f, p.C(0x4A6FA5)); p.Circle(0, 0, 0.8f, p.C(0xFFFFFF)); p.Line(0, 0, 0, -0.55f, 0.14f, p.C(0x2B2B33)); p.Line(0, 0, 0.4f, 0.1f, 0.14f, p.C(0x2B2B33)); break;
+            case Shape.Share: p.Line(-0.5f, 0, 0.5f, -0.55f, 0.12f, p.C(0xFFFFFF)); p.Line(-0.5f, 0, 0.5f, 0.55f, 0.12f, p.C(0xFFFFFF)); p.Circle(-0.5f, 0, 0.28f, p.C(0xFFFFFF)); p.Circle(0.5f, -0.55f, 0.28f, p.C(0xFFFFFF)); p.Circle(0.5f, 0.55f, 0.28f, p.C(0xFFFFFF)); break;
+            case Shape.Info: p.Circle(0, 0, 0.95f, p.C(0x4D9DE0)); p.Circle(0, -0.45f, 0.13f, p.C(0xFFFFFF)); p.Box(-0.12f, -0.18f, 0.12f, 0.6f, 0.5f, p.C(0xFFFFFF)); break;
+        }
+    }
+
+    static void Coin(Pen p)
+    {
+        p.Circle(0, 0.06f, 0.98f, p.C(0xC07A12));
+        p.Circle(0, 0, 0.98f, p.C(0xF2A922));
+        p.Circle(0, 0, 0.76f, p.C(0xFFD54A));
+        p.Star(0, 0.02f, 0.48f, 0.5f, p.C(0xF2A922));
+        p.Ellipse(-0.35f, -0.45f, 0.18f, 0.1f, p.C(0xFFF4C2, 0.8f));
+    }
+
+    static void Hand(Pen p)
+    {
+        var skin = p.C(0xFFD9B8);
+        var edge = p.C(0x8C5A3C);
+        p.Box(-0.3f, -0.95f, 0.08f, 0.1f, 1f, edge);
+        p.Box(-0.24f, -0.9f, 0.02f, 0.1f, 1f, skin);
+        p.Box(-0.55f, -0.15f, 0.62f, 0.72f, 0.45f, edge);
+        p.Box(-0.49f, -0.1f, 0.56f, 0.66f, 0.45f, skin);
+        p.Box(-0.45f, 0.62f, 0.55f, 0.95f, 0.3f, p.C(0x4D9DE0));
+    }
+
+    static void Play(Pen p)
+    {
+        p.Box(-0.95f, -0.75f, 0.95f, 0.85f, 0.4f, p.C(0x2E8B57));
+        p.Box(-0.95f, -0.85f, 0.95f, 0.75f, 0.4f, p.C(0x3CCB7F));
+        p.Tri(-0.28f, -0.45f, 0.48f, -0.05f, -0.28f, 0.35f, p.C(0xFFFFFF));
+    }
+
+    static void Gear(Pen p)
+    {
+        var c = p.C(0xFFFFFF);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = MathF.Tau * i / 8;
+            p.Line(MathF.Cos(a) * 0.55f, MathF.Sin(a) * 0.55f, MathF.Cos(a) * 0.8f, MathF.Sin(a) * 0.8f, 0.32f, c);
+        }
+        p.Circle(0, 0, 0.66f, c);
+        p.Circle(0, 0, 0.26f, p.C(0x6C7A89));
+    }
+
+    static void Gift(Pen p)
+    {
+        p.Box(-0.8f, -0.2f, 0.8f, 0.9f, 0.15f, p.C(0xE8504A));
+        p.Box(-0.9f, -0.45f, 0.9f, -0.1f, 0.2f, p.C(0xFF6B61));
+        p.Box(-0.14f, -0.45f, 0.14f, 0.9f, 0, p.C(0xFFD23F));
+        p.Ellipse(-0.3f, -0.6f, 0.28f, 0.16f, p.C(0xFFD23F));
+        p.Ellipse(0.3f, -0.6f, 0.28f, 0.16f, p.C(0xFFD23F));
+    }
+
+    static void Trophy(Pen p)
+    {
+        var gold = p.C(0xFFC83D);
+        p.Ring(-0.55f, -0.35f, 0.18f, 0.3f, 90, 270, gold);
+        p.Ring(0.55f, -0.35f, 0.18f, 0.3f, -90, 90, gold);
+        p.Box(-0.6f, -0.85f, 0.6f, -0.3f, 0, gold);
+        p.Sector(0, -0.3f, 0.6f, 0, 180, gold);
+        p.Box(-0.1f, 0.2f, 0.1f, 0.6f, 0, p.C(0xE09A1E));
+        p.Box(-0.5f, 0.55f, 0.5f, 0.85f, 0.3f, p.C(0xB5651D));
+        p.Star(0, -0.45f, 0.28f, 0.5f, p.C(0xFFF2B0));
+    }
+
+    static void Speaker(Pen p)
+    {
+        var c = p.C(0xFFFFFF);
+        p.Box(-0.8f, -0.3f, -0.35f, 0.3f, 0.2f, c);
+        p.Tri(-0.45f, -0.3f, 0.15f, -0.8f, 0.15f, 0.8f, c);
+        p.Tri(-0.45f, -0.3f, 0.15f, 0.8f, -0.45f, 0.3f, c);
+        p.Ring(0.1f, 0, 0.35f, 0.47f, -50, 50, c);
+        p.Ring(0.1f, 0, 0.62f, 0.74f, -50, 50, c);
+    }
+
+    static void Vibrate(Pen p)
+    {
+        var c = p.C(0xFFFFFF);
+        p.Box(-0.38f, -0.85f, 0.38f, 0.85f, 0.35f, c);
+        p.Box(-0.26f, -0.65f, 0.26f, 0.55f, 0.1f, p.C(0x4D9DE0));
+        foreach (var s in new[] { -1f, 1f })
+        {
+            p.Line(s * 0.6f, -0.5f, s * 0.75f, -0.2f, 0.1f, c);
+            p.Line(s * 0.75f, -0.2f, s * 0.6f, 0.1f, 0.1f, c);
+            p.Line(s * 0.6f, 0.1f, s * 0.75f, 0.4f, 0.1f, c);
+        }
+    }
+
+    static void Bird(Pen p)
+    {
+        p.Circle(0, 0.1f, 0.7f, p.C(0x4D9DE0));
+        p.Ellipse(-0.2f, 0.2f, 0.45f, 0.28f, p.C(0x2F6FB8));
+        p.Circle(0.3f, -0.15f, 0.14f, p.C(0xFFFFFF));
+        p.Circle(0.33f, -0.15f, 0.07f, p.C(0x2B2B33));
+        p.Tri(0.62f, -0.05f, 0.98f, 0.08f, 0.62f, 0.22f, p.C(0xFF9A3C));
+    }
+
+    static void Calendar(Pen p)
+    {
+        p.Box(-0.85f, -0.7f, 0.85f, 0.9f, 0.2f, p.C(0xFFFFFF));
+        p.Box(-0.85f, -0.7f, 0.85f, -0.25f, 0.2f, p.C(0xFF5A5F));
+        for (var x = 0; x < 3; x++)
+            for (var y = 0; y < 2; y++)
+                p.Box(-0.55f + x * 0.42f, 0f + y * 0.4f, -0.3f + x * 0.42f, 0.22f + y * 0.4f, 0.2f, p.C(0xC9D3E0));
+        p.Line(-0.45f, -0.9f, -0.45f, -0.55f, 0.14f, p.C(0x6C7A89));
+        p.Line(0.45f, -0.9f, 0.45f, -0.55f, 0.14f, p.C(0x6C7A89));
+    }
+
+    static void Wheel(Pen p)
+    {
+        uint[] colours = [0xFF5A5F, 0xFFD23F, 0x3BCEAC, 0x4D9DE0, 0xB388EB, 0xFF9A3C];
+        p.Circle(0, 0, 1f, p.C(0xB5651D));
+        for (var i = 0; i < 8; i++)
+            p.Sector(0, 0, 0.9f, i * 45f, (i + 1) * 45f, p.C(colours[i % colours.Length]));
+        p.Circle(0, 0, 0.16f, p.C(0xFFFFFF));
+    }
+
+    static void Chest(Pen p)
+    {
+        p.Box(-0.9f, -0.6f, 0.9f, -0.05f, 0.35f, p.C(0xA0522D));
+        p.Box(-0.9f, -0.1f, 0.9f, 0.8f, 0.1f, p.C(0x8B4513));
+        p.Box(-0.9f, -0.12f, 0.9f, 0.05f, 0, p.C(0xFFC83D));
+        p.Box(-0.16f, -0.2f, 0.16f, 0.25f, 0.3f, p.C(0xFFC83D));
+    }
+
+    static void Card(Pen p)
+    {
+        p.Box(-0.72f, -0.95f, 0.72f, 0.95f, 0.2f, p.C(0xFFFFFF));
+        p.Box(-0.6f, -0.83f, 0.6f, 0.83f, 0.15f, p.C(0x7E57C2));
+        p.Star(0, 0, 0.4f, 0.5f, p.C(0xFFD23F));
+    }
+}

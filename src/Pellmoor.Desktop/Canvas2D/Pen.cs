@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using PColor = Pellmoor.Platform.Color;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>What an icon is drawn with: its box centre and size in pixels and a tint that multiplies its natural colours.</summary>
+public readonly struct Pen(Vector2 centre, float size, PColor tint)
+{
+    public Vector2 Centre { get; } = centre;
+    public float Size { get; } = size;
+    public PColor Tint { get; } = tint;
+
+    /// <summary>A natural colour times the tint.</summary>
+    public RColor C(uint rgb, float alpha = 1f) =>
+        new((int)(((rgb >> 16) & 0xFF) * Tint.R), (int)(((rgb >> 8) & 0xFF) * Tint.G), (int)((rgb & 0xFF) * Tint.B), (int)(255 * alpha * Tint.A));
+
+    /// <summary>A point in icon units: (-1, -1) top-left to (1, 1) bottom-right of the icon square.</summary>
+    public Vector2 P(float x, float y) => Centre + new Vector2(x, y) * (Size / 2f);
+
+    public float L(float units) => units * Size / 2f;
+
+    public void Circle(float x, float y, float r, RColor c) => Raylib.DrawCircleV(P(x, y), L(r), c);
+
+    public void Ellipse(float x, float y, float rx, float ry, RColor c) => Raylib.DrawEllipse((int)P(x, y).X, (int)P(x, y).Y, L(rx), L(ry), c);
+
+    public void Box(float x0, float y0, float x1, float y1, float round, RColor c)
+    {
+        var a = P(x0, y0);
+        var b = P(x1, y1);
+        var r = new Rectangle(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        if (round <= 0) Raylib.DrawRectangleRec(r, c);
+        else Raylib.DrawRectangleRounded(r, round, 6, c);
+    }
+
+    public void Line(float x0, float y0, float x1, float y1, float thick, RColor c)
+    {
+        Raylib.DrawLineEx(P(x0, y0), P(x1, y1), L(thick), c);
+        Raylib.DrawCircleV(P(x0, y0), L(thick) / 2f, c);
+        Raylib.DrawCircleV(P(x1, y1), L(thick) / 2f, c);
+    }
+
+    /// <summary>A filled triangle; raylib wants counter-clockwise order on screen, so both orders are drawn.</summary>
+    public void Tri(float x0, float y0, float x1, float y1, float x2, float y2, RColor c)
+    {
+        Raylib.DrawTriangle(P(x0, y0), P(x1, y1), P(x2, y2), c);
+        Raylib.DrawTriangle(P(x0, y0), P(x2, y2), P(x1, y1), c);
+    }
+
+    public void Ring(float x, float y, float inner, float outer, float from, float to, RColor c) =>
+        Raylib.DrawRing(P(x, y), L(inner), L(outer), from, to, 24, c);
+
+    public void Sector(float x, float y, float r, float from, float to, RColor c) =>
+        Raylib.DrawCircleSector(P(x, y), L(r), from, to, 24, c);
+
+    /// <summary>A star with five points, outer radius r.</summary>
+    public void Star(float x, float y, float r, float inner, RColor c)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var a0 = -MathF.PI / 2 + MathF.Tau * i / 5;
+            var a1 = a0 + MathF.PI / 5;
+            var a2 = a0 - MathF.PI / 5;
+            Tri(x, y, x + MathF.Cos(a0) * r, y + MathF.Sin(a0) * r, x + MathF.Cos(a1) * r * inner, y + MathF.Sin(a1) * r * inner, c);
+            Tri(x, y, x + MathF.Cos(a2) * r * inner, y + MathF.Sin(a2) * r * inner, x + MathF.Cos(a0) * r, y + MathF.Sin(a0) * r, c);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Pellmoor.Platform;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using PColor = Pellmoor.Platform.Color;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>Draws one image: its shape, its soft shadow, its accent lip or ring, and its fill.</summary>
+public static class ShapePainter
+{
+    /// <summary>Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit.</summary>
+    public static void Draw(Image image, Rectangle box, float scale)
+    {
+        if (image.FillAmount <= 0f || image.Color.A <= 0.003f) return;
+        var clipped = image.Fill is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 0.999f;
+        if (clipped)
+        {
+            var clip = image.Fill == FillMethod.Horizontal
+                ? box with { Width = box.Width * image.FillAmount }
+                : box with { Y = box.Y + box.Height * (1 - image.FillAmount), Height = box.Height * image.FillAmount };
+            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        }
+        if (image.Fill == FillMethod.Radial && image.FillAmount < 0.999f) Radial(image, box);
+        else Shape(image, box, scale);
+        if (clipped) Raylib.EndScissorMode();
+    }
+
+    static void Shape(Image image, Rectangle box, float scale)
+    {
+        var colour = TextPainter.ToRaylib(image.Color);
+        var hasAccent = image.Accent.A > 0.003f;
+        var accent = TextPainter.ToRaylib(image.Accent with { A = image.Accent.A * image.Color.A });
+        switch (image.Shape)
+        {
+            case Platform.Shape.Rect:
+                if (image.Shadow) SoftShadow(box, 0, scale, image.Color.A);
+                Raylib.DrawRectangleRec(box, colour);
+                break;
+            case Platform.Shape.Rounded:
+                var corner = image.Corner * scale;
+                if (image.Shadow) SoftShadow(box, corner, scale, image.Color.A);
+                if (hasAccent)
+                {
+                    // A candy lip under the face: the accent shows below it like the side of a thick button.
+                    var lip = MathF.Min(8f * scale, box.Height * 0.12f);
+                    Rounded(box, corner, accent);
+                    Rounded(box with { Height = box.Height - lip }, corner, colour);
+                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, MathF.Max(2f, (box.Height - lip) * 0.28f)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * image.Color.A)));
+                }
+                else Rounded(box, corner, colour);
+                break;
+            case Platform.Shape.Circle:
+                var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+                var r = MathF.Min(box.Width, box.Height) / 2;
+                if (image.Shadow) Raylib.DrawCircleV(c + new Vector2(0, 4 * scale), r + 2 * scale, new RColor(0, 0, 0, (int)(50 * image.Color.A)));
+                if (hasAccent) Raylib.DrawCircleV(c, r, accent);
+                Raylib.DrawCircleV(c, hasAccent ? r * 0.86f : r, colour);
+                break;
+            default:
+                var pen = new Pen(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height), image.Color);
+                if (image.Shadow) Icons.Draw(image.Shape, new Pen(pen.Centre + new Vector2(0, 4 * scale), pen.Size, new PColor(0, 0, 0, 0.25f * image.Color.A)));
+                Icons.Draw(image.Shape, pen);
+                break;
+        }
+    }
+
+    static void Radial(Image image, Rectangle box)
+    {
+        var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        var r = MathF.Min(box.Width, box.Height) / 2;
+        Raylib.DrawCircleSector(c, r, -90f, -90f + 360f * image.FillAmount, 36, TextPainter.ToRaylib(image.Color));
+    }
+
+    public static void Rounded(Rectangle box, float corner, RColor colour)
+    {
+        var shortSide = MathF.Min(box.Width, box.Height);
+        if (shortSide <= 0) return;
+        Raylib.DrawRectangleRounded(box, Math.Clamp(2f * corner / shortSide, 0f, 1f), 10, colour);
+    }
+
+    /// <summary>A shadow that fades out over a few pixels, a little below the box.</summary>
+    public static void SoftShadow(Rectangle box, float corner, float scale, float alpha)
+    {
+        for (var i = 4; i >= 1; i--)
+        {
+            var grow = i * 3f * scale;
+            var b = new Rectangle(box.X - grow, box.Y - grow + 6 * scale, box.Width + 2 * grow, box.Height + 2 * grow);
+            Rounded(b, corner + grow, new RColor(20, 10, 40, (int)(22 * alpha)));
+        }
+    }
+}

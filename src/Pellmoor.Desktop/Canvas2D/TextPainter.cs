@@ -1,0 +1,104 @@
+using System.Numerics;
+using Pellmoor.Platform;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using PColor = Pellmoor.Platform.Color;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>Lays out and draws text runs: colour markup, wrapping inside a box, alignment, bold and outline.</summary>
+public sealed class TextPainter(FontAtlas atlas)
+{
+    const float Spacing = 0f;
+
+    readonly record struct Piece(string Text, PColor Colour, float Width);
+
+    public float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
+
+    /// <summary>Draws text inside a box (pixels, top-left origin), centred vertically, wrapped to its width.</summary>
+    public void Draw(string content, Rectangle box, float size, TextAlign align, PColor colour, bool bold, bool outline)
+    {
+        var lines = Layout(content, size, box.Width, colour);
+        var lineHeight = size * 1.18f;
+        var y = box.Y + (box.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
+        foreach (var line in lines)
+        {
+            var width = line.Sum(p => p.Width);
+            var x = align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.X + box.Width - width,
+                _ => box.X + (box.Width - width) / 2f,
+            };
+            foreach (var p in line)
+            {
+                DrawPiece(p, new Vector2(x, y), size, bold, outline);
+                x += p.Width;
+            }
+            y += lineHeight;
+        }
+    }
+
+    void DrawPiece(Piece p, Vector2 at, float size, bool bold, bool outline)
+    {
+        var c = ToRaylib(p.Colour);
+        if (outline)
+        {
+            var o = MathF.Max(1.5f, size * 0.07f);
+            var dark = new RColor(40, 30, 60, (int)(p.Colour.A * 230));
+            for (var i = 0; i < 8; i++)
+            {
+                var a = MathF.Tau * i / 8;
+                Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * o, size, Spacing, dark);
+            }
+        }
+        Raylib.DrawTextEx(atlas.Font, p.Text, at, size, Spacing, c);
+        if (bold) Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(MathF.Max(1f, size * 0.035f), 0), size, Spacing, c);
+    }
+
+    /// <summary>Splits runs into lines no wider than the box; Latin breaks at spaces, Chinese between any two characters.</summary>
+    List<List<Piece>> Layout(string content, float size, float maxWidth, PColor colour)
+    {
+        var lines = new List<List<Piece>> { new() };
+        var width = 0f;
+        foreach (var run in RichText.Parse(content))
+        {
+            var c = run.Color is { } rc ? rc with { A = rc.A * colour.A } : colour;
+            foreach (var token in Tokens(run.Text))
+            {
+                if (token == "\n") { lines.Add(new()); width = 0; continue; }
+                var w = Measure(token, size);
+                if (width + w > maxWidth + 0.5f && width > 0 && token != " ")
+                {
+                    lines.Add(new());
+                    width = 0;
+                    if (token.Trim().Length == 0) continue;
+                }
+                lines[^1].Add(new Piece(token, c, w));
+                width += w;
+            }
+        }
+        return lines;
+    }
+
+    static IEnumerable<string> Tokens(string text)
+    {
+        var word = new System.Text.StringBuilder();
+        foreach (var ch in text.Replace("\r", ""))
+        {
+            if (ch == '\n' || ch > 0x2E7F || ch == ' ')
+            {
+                if (word.Length > 0) { yield return word.ToString(); word.Clear(); }
+                yield return ch.ToString();
+            }
+            else word.Append(ch);
+        }
+        if (word.Length > 0) yield return word.ToString();
+    }
+
+    public static RColor ToRaylib(PColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RColor(r, g, b, a);
+    }
+}

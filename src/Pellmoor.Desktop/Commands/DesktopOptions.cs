@@ -1,0 +1,21 @@
+namespace Pellmoor.Desktop;
+
+/// <summary>What the command line asks of a windowed run.</summary>
+public sealed record DesktopOptions
+{
+    public string? Language { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? InfoUrl { get; init; }
+    public (int Width, int Height)? Window { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+
+    /// <summary>"540x960" to a size; null when the text is not two positive numbers.</summary>
+    public static (int, int)? ParseSize(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        var parts = text.ToLowerInvariant().Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w > 0 && h > 0 ? (w, h) : null;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>Draws the climber limb by limb in the pose of its animator, its skin reddened by exertion.</summary>
+public sealed class CharacterDrawer(ModelLibrary models)
+{
+    static readonly Color4 Flushed = Color4.Hex(0xFF5A4A);
+
+    /// <summary>0.53 is the normal skin, 0.67 full red; outside values are clamped.</summary>
+    public static float Exertion(Material material) => Math.Clamp((material.TextureOffset.Y - 0.53f) / 0.14f, 0f, 1f);
+
+    public static Color4 SkinTint(Material material) => Color4.Lerp(Palette.Skin, Flushed, Exertion(material));
+
+    public void Draw(LitShader shader, MeshRenderer renderer, float clock)
+    {
+        var pose = CharacterPose.For(FindAnimator(renderer.Object), clock);
+        var hip = new Vector3(0, 0.55f, 0);
+        var body = Matrix4x4.CreateTranslation(-hip)
+                   * Matrix4x4.CreateFromQuaternion(EulerMath.FromEuler(pose.BodyEuler))
+                   * Matrix4x4.CreateTranslation(hip + pose.BodyOffset)
+                   * renderer.Transform.WorldMatrix;
+        var tint = Color4.From(renderer.Material.Color);
+        var skin = SkinTint(renderer.Material);
+        foreach (var p in models.Parts)
+        {
+            var joint = Matrix4x4.CreateFromQuaternion(EulerMath.FromEuler(pose.Joint(p.Part.Name))) * Matrix4x4.CreateTranslation(p.Part.Pivot);
+            var m = Space.ToRaylib(joint * body);
+            shader.Draw(p.Clothes, m, tint);
+            shader.Draw(p.Skin, m, skin);
+        }
+    }
+
+    /// <summary>The animator beside the model, or on the nearest ancestor (the character root), or below it.</summary>
+    static Animator? FindAnimator(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.Object.GetComponent<Animator>() is { } a) return a;
+        return o.GetComponentInChildren<Animator>(true);
+    }
+}

@@ -1,0 +1,34 @@
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>Uploads a CPU mesh to the GPU. Buffers come from raylib's allocator so that UnloadMesh frees them.</summary>
+public static unsafe class GpuMesh
+{
+    public static Mesh Upload(MeshData data)
+    {
+        var n = data.VertexCount;
+        var mesh = new Mesh { VertexCount = n, TriangleCount = n / 3 };
+        if (n == 0) return mesh;
+        mesh.Vertices = Raylib.New<float>((uint)n * 3);
+        mesh.Normals = Raylib.New<float>((uint)n * 3);
+        mesh.Colors = Raylib.New<byte>((uint)n * 4);
+        var colours = (uint*)mesh.Colors;
+        for (var i = 0; i < n; i++)
+        {
+            var p = data.Positions[i];
+            var q = data.Normals[i];
+            mesh.Vertices[i * 3] = p.X; mesh.Vertices[i * 3 + 1] = p.Y; mesh.Vertices[i * 3 + 2] = p.Z;
+            mesh.Normals[i * 3] = q.X; mesh.Normals[i * 3 + 1] = q.Y; mesh.Normals[i * 3 + 2] = q.Z;
+            colours[i] = data.Colors[i];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public static void Unload(ref Mesh mesh)
+    {
+        if (mesh.VertexCount > 0) Raylib.UnloadMesh(mesh);
+        mesh = default;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>A small lighting shader: vertex colour times tint, a warm sun, a sky-ground ambient, and distance fog.</summary>
+public sealed class LitShader : IDisposable
+{
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPos;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main() {
+            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main() {
+            vec3 n = normalize(fragNormal);
+            float sun = max(dot(n, -lightDir), 0.0);
+            float hemi = 0.5 + 0.5 * n.y;
+            vec3 base = fragColor.rgb * colDiffuse.rgb;
+            vec3 lit = base * (vec3(0.40, 0.42, 0.50) + vec3(0.16, 0.16, 0.14) * hemi + vec3(0.62, 0.58, 0.50) * sun);
+            lit = mix(lit, base, unlit);
+            float f = clamp((length(fragPos - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, f * f * (3.0 - 2.0 * f)), fragColor.a * colDiffuse.a);
+        }
+        """;
+
+    readonly int viewPos, fogColor, unlit;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "lightDir"), Vector3.Normalize(new Vector3(-0.45f, -0.8f, -0.4f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogRange"), new Vector2(28f, 95f), ShaderUniformDataType.Vec2);
+    }
+
+    public Shader Shader { get; }
+    public Material Material;
+
+    public void Frame(Vector3 cameraPosition, Color4 fog)
+    {
+        Raylib.SetShaderValue(Shader, viewPos, cameraPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, new Vector3(fog.R / 255f, fog.G / 255f, fog.B / 255f), ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Draws a mesh with a tint and a raylib-space model matrix in row-vector form.</summary>
+    public unsafe void Draw(Mesh mesh, Matrix4x4 model, Color4 tint, bool isUnlit = false)
+    {
+        if (mesh.VertexCount == 0) return;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint.ToRaylib();
+        Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.DrawMesh(mesh, Material, Matrix4x4.Transpose(model));
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// A flat-shaded triangle soup on the CPU, stored in raylib's right-handed space. Shapes are described in the
+/// game's left-handed coordinates (+z forward); the builder mirrors z and reverses each triangle so the faces
+/// stay front-facing after the mirror.
+/// </summary>
+public sealed class MeshData
+{
+    public readonly List<Vector3> Positions = new();
+    public readonly List<Vector3> Normals = new();
+    public readonly List<uint> Colors = new();
+
+    public int VertexCount => Positions.Count;
+
+    static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    /// <summary>A triangle given in game coordinates, counter-clockwise seen from outside.</summary>
+    public void Tri(Vector3 a, Vector3 b, Vector3 c, Color4 color)
+    {
+        var ma = Mirror(a);
+        var mb = Mirror(c);
+        var mc = Mirror(b);
+        var n = Vector3.Cross(mb - ma, mc - ma);
+        n = n.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(n);
+        Add(ma, n, color);
+        Add(mb, n, color);
+        Add(mc, n, color);
+    }
+
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color4 color)
+    {
+        Tri(a, b, c, color);
+        Tri(a, c, d, color);
+    }
+
+    void Add(Vector3 p, Vector3 n, Color4 c)
+    {
+        Positions.Add(p);
+        Normals.Add(n);
+        Colors.Add(c.Packed);
+    }
+
+    /// <summary>Appends another mesh moved by a raylib-space matrix (row-vector convention) and tinted.</summary>
+    public void Append(MeshData other, Matrix4x4 transform, Color4 tint)
+    {
+        Matrix4x4.Invert(transform, out var inv);
+        var normalMatrix = Matrix4x4.Transpose(inv);
+        for (var i = 0; i < other.Positions.Count; i++)
+        {
+            Positions.Add(Vector3.Transform(other.Positions[i], transform));
+            var n = Vector3.TransformNormal(other.Normals[i], normalMatrix);
+            Normals.Add(n.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(n));
+            Colors.Add(Color4.Multiply(other.Colors[i], tint));
+        }
+    }
+
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Colors.Clear();
+    }
+}
+
+/// <summary>A colour packed as raylib stores it (R, G, B, A bytes in memory order).</summary>
+public readonly record struct Color4(byte R, byte G, byte B, byte A = 255)
+{
+    public uint Packed => (uint)(R | (G << 8) | (B << 16) | (A << 24));
+
+    public static Color4 Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    public static Color4 From(Platform.Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color4(r, g, b, a);
+    }
+
+    public Color4 Scale(float k) => new(Clamp(R * k), Clamp(G * k), Clamp(B * k), A);
+
+    public static Color4 Lerp(Color4 a, Color4 b, float t) =>
+        new(Clamp(a.R + (b.R - a.R) * t), Clamp(a.G + (b.G - a.G) * t), Clamp(a.B + (b.B - a.B) * t), Clamp(a.A + (b.A - a.A) * t));
+
+    public static uint Multiply(uint packed, Color4 tint)
+    {
+        var r = (packed & 0xFF) * tint.R / 255;
+        var g = ((packed >> 8) & 0xFF) * tint.G / 255;
+        var b = ((packed >> 16) & 0xFF) * tint.B / 255;
+        var a = (packed >> 24) * tint.A / 255;
+        return r | (g << 8) | (b << 16) | (a << 24);
+    }
+
+    public Raylib_cs.Color ToRaylib() => new(R, G, B, A);
+
+    static byte Clamp(float v) => (byte)Math.Clamp(MathF.Round(v), 0, 255);
+}

@@ -1,0 +1,41 @@
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>Every named model built once on the CPU (for batching) and once on the GPU (for single draws).</summary>
+public sealed class ModelLibrary : IDisposable
+{
+    readonly Dictionary<string, MeshData> cpu = new();
+    readonly Dictionary<string, Mesh> gpu = new();
+
+    public ModelLibrary()
+    {
+        foreach (var (name, build) in PropModels.Builders)
+        {
+            var data = new MeshData();
+            build(data);
+            cpu[name] = data;
+            gpu[name] = GpuMesh.Upload(data);
+        }
+        Parts = CharacterParts.Build().Select(p => new UploadedPart(p, GpuMesh.Upload(p.Clothes), GpuMesh.Upload(p.Skin))).ToList();
+    }
+
+    public IReadOnlyList<UploadedPart> Parts { get; }
+
+    /// <summary>The CPU mesh of a model; an unknown name draws as a cube, so nothing silently vanishes.</summary>
+    public MeshData Data(string name) => cpu.TryGetValue(name, out var m) ? m : cpu[Pellmoor.Models.Cube];
+
+    public Mesh Mesh(string name) => gpu.TryGetValue(name, out var m) ? m : gpu[Pellmoor.Models.Cube];
+
+    public void Dispose()
+    {
+        foreach (var m in gpu.Values) Raylib.UnloadMesh(m);
+        foreach (var p in Parts)
+        {
+            Raylib.UnloadMesh(p.Clothes);
+            Raylib.UnloadMesh(p.Skin);
+        }
+    }
+}
+
+public sealed record UploadedPart(CharacterPart Part, Mesh Clothes, Mesh Skin);

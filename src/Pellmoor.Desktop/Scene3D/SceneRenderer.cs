@@ -1,0 +1,115 @@
+using System.Numerics;
+using Pellmoor.Platform;
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>The 3D pass: sky, batched statics, single meshes, the climber, particles, then 3D texts projected on top.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly ModelLibrary models = new();
+    readonly LitShader shader = new();
+    readonly StaticBatcher statics;
+    readonly CharacterDrawer character;
+    readonly Particles particles = new();
+    readonly TextPainter text;
+    readonly List<MeshRenderer> staticList = new();
+    readonly List<MeshRenderer> clear = new();
+
+    public SceneRenderer(TextPainter text)
+    {
+        this.text = text;
+        statics = new StaticBatcher(models);
+        character = new CharacterDrawer(models);
+    }
+
+    public StaticBatcher Statics => statics;
+
+    /// <summary>A small offset of the view, for the phone's vibration.</summary>
+    public Vector3 Shake { get; set; }
+
+    public void Draw(World world, int width, int height, float dt)
+    {
+        var cam = world.MainCamera;
+        var clock = (float)Raylib.GetTime();
+        var eye = cam?.Transform.Position ?? new Vector3(0, 3, -22);
+        SkyPainter.Paint(width, height, eye.Y, clock);
+        if (cam == null) return;
+        var camera = new Camera3D
+        {
+            Position = Space.ToRaylib(eye + Shake),
+            Target = Space.ToRaylib(eye + Shake + cam.Transform.Forward),
+            Up = Space.ToRaylib(cam.Transform.Up),
+            FovY = cam.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        shader.Frame(camera.Position, SkyPainter.Horizon(eye.Y));
+        var renderers = world.FindAll<MeshRenderer>();
+        staticList.Clear();
+        clear.Clear();
+        foreach (var r in renderers)
+            if (r.Enabled && r.Static) staticList.Add(r);
+        statics.Sync(staticList);
+        particles.Update(world.FindAll<ParticleEmitter>(), dt);
+
+        Raylib.BeginMode3D(camera);
+        statics.Draw(shader);
+        foreach (var r in renderers)
+        {
+            if (!r.Enabled || r.Static) continue;
+            if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
+            DrawOne(r, clock);
+        }
+        DrawParticles();
+        var eyeR = camera.Position;
+        clear.Sort((a, b) => Vector3.DistanceSquared(Space.ToRaylib(b.Transform.Position), eyeR).CompareTo(Vector3.DistanceSquared(Space.ToRaylib(a.Transform.Position), eyeR)));
+        Rlgl.DisableDepthMask();
+        foreach (var r in clear) DrawOne(r, clock);
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+
+        DrawTexts(world, camera, cam, width, height);
+    }
+
+    void DrawOne(MeshRenderer r, float clock)
+    {
+        if (r.Model == Pellmoor.Models.Character) { character.Draw(shader, r, clock); return; }
+        shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
+    }
+
+    void DrawParticles()
+    {
+        var ball = models.Mesh(Pellmoor.Models.Sphere);
+        foreach (var p in particles.All)
+        {
+            var fade = 1f - p.Age / p.Life;
+            var size = p.Size * (0.6f + 0.4f * fade);
+            var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Space.ToRaylib(p.Position));
+            shader.Draw(ball, m, Color4.From(p.Color with { A = p.Color.A * MathF.Min(1f, fade * 2f) }), true);
+        }
+    }
+
+    void DrawTexts(World world, Camera3D camera, Platform.Camera cam, int width, int height)
+    {
+        var focal = height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        foreach (var t in world.FindAll<Text3D>())
+        {
+            if (!t.Enabled || string.IsNullOrEmpty(t.Text)) continue;
+            var p = t.Transform.Position;
+            var depth = Vector3.Dot(p - cam.Transform.Position, cam.Transform.Forward);
+            if (depth < 0.5f) continue;
+            var screen = Raylib.GetWorldToScreenEx(Space.ToRaylib(p), camera, width, height);
+            var size = t.Size * t.Transform.LossyScale.Y * focal / depth;
+            if (size < 4f) continue;
+            var box = new Rectangle(screen.X - size * 8, screen.Y - size, size * 16, size * 2);
+            text.Draw(t.Text, box, size, TextAlign.Center, t.Color, true, true);
+        }
+    }
+
+    public void Dispose()
+    {
+        statics.Dispose();
+        shader.Dispose();
+        models.Dispose();
+    }
+}

@@ -1,0 +1,37 @@
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>The sky behind the scene: deep blue above, warm at the horizon, darkening towards space as the camera climbs.</summary>
+public static class SkyPainter
+{
+    static readonly Color4 ZenithLow = Color4.Hex(0x3F8EE0), ZenithHigh = Color4.Hex(0x1B2A6B);
+    static readonly Color4 HorizonLow = Color4.Hex(0xFFD9A8), HorizonHigh = Color4.Hex(0xC9A3E8);
+
+    /// <summary>The colour the fog fades to, matching the sky at the horizon for this camera height.</summary>
+    public static Color4 Horizon(float height) => Color4.Lerp(HorizonLow, HorizonHigh, Altitude(height));
+
+    static float Altitude(float height) => Math.Clamp(height / 140f, 0f, 1f);
+
+    public static void Paint(int width, int height, float cameraHeight, float clock)
+    {
+        var a = Altitude(cameraHeight);
+        var zenith = Color4.Lerp(ZenithLow, ZenithHigh, a);
+        var horizon = Horizon(cameraHeight);
+        var mid = Color4.Lerp(zenith, horizon, 0.55f);
+        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, zenith.ToRaylib(), mid.ToRaylib());
+        Raylib.DrawRectangleGradientV(0, height / 2, width, height - height / 2, mid.ToRaylib(), horizon.ToRaylib());
+        // Soft clouds drifting at two depths; they slide down as the camera rises so the climb is felt.
+        var k = width / 720f;
+        for (var i = 0; i < 7; i++)
+        {
+            var depth = i % 2 == 0 ? 1f : 0.6f;
+            var x = ((i * 263 + clock * 9f * depth) % 980f - 130f) * k;
+            var y = ((i * 331 + cameraHeight * 22f * depth) % 1500f - 110f) * k;
+            var alpha = (byte)(70 * depth * (1f - a * 0.6f));
+            var c = new Color(255, 255, 255, (int)alpha);
+            Raylib.DrawEllipse((int)x, (int)y, 110 * k * depth, 34 * k * depth, c);
+            Raylib.DrawEllipse((int)(x + 60 * k * depth), (int)(y - 18 * k * depth), 70 * k * depth, 30 * k * depth, c);
+        }
+    }
+}

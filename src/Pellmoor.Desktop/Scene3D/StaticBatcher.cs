@@ -1,0 +1,104 @@
+using System.Numerics;
+using Pellmoor.Platform;
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// Merges static renderers (boards, column pieces) into chunks of a fixed size in the order they appear. A chunk
+/// is rebuilt only when one of its members moves, changes colour, hides or goes, so a new step touches one chunk.
+/// </summary>
+public sealed class StaticBatcher(ModelLibrary models) : IDisposable
+{
+    public const int ChunkSize = 32;
+
+    sealed class Chunk
+    {
+        public readonly List<MeshRenderer> Members = new();
+        public Mesh Gpu;
+        public bool Dirty = true;
+    }
+
+    readonly record struct Snapshot(Matrix4x4 Matrix, Color Color, string Model);
+
+    readonly List<Chunk> chunks = new();
+    readonly Dictionary<MeshRenderer, (Chunk chunk, Snapshot shot)> members = new();
+    readonly HashSet<MeshRenderer> seen = new();
+    readonly MeshData scratch = new();
+
+    public int ChunkCount => chunks.Count;
+    public int Rebuilds { get; private set; }
+
+    public void Sync(IEnumerable<MeshRenderer> statics)
+    {
+        seen.Clear();
+        foreach (var r in statics)
+        {
+            seen.Add(r);
+            var shot = new Snapshot(r.Transform.WorldMatrix, r.Material.Color, r.Model);
+            if (members.TryGetValue(r, out var entry))
+            {
+                if (entry.shot == shot) continue;
+                entry.chunk.Dirty = true;
+                members[r] = (entry.chunk, shot);
+                continue;
+            }
+            var chunk = chunks.Count > 0 && chunks[^1].Members.Count < ChunkSize ? chunks[^1] : NewChunk();
+            chunk.Members.Add(r);
+            chunk.Dirty = true;
+            members[r] = (chunk, shot);
+        }
+        if (seen.Count != members.Count) DropUnseen();
+        foreach (var c in chunks)
+            if (c.Dirty) Rebuild(c);
+    }
+
+    Chunk NewChunk()
+    {
+        var c = new Chunk();
+        chunks.Add(c);
+        return c;
+    }
+
+    void DropUnseen()
+    {
+        foreach (var r in members.Keys.Where(r => !seen.Contains(r)).ToList())
+        {
+            var chunk = members[r].chunk;
+            chunk.Members.Remove(r);
+            chunk.Dirty = true;
+            members.Remove(r);
+        }
+        foreach (var empty in chunks.Where(c => c.Members.Count == 0).ToList())
+        {
+            GpuMesh.Unload(ref empty.Gpu);
+            chunks.Remove(empty);
+        }
+    }
+
+    void Rebuild(Chunk c)
+    {
+        scratch.Clear();
+        foreach (var r in c.Members)
+        {
+            var shot = members[r].shot;
+            scratch.Append(models.Data(shot.Model), Space.ToRaylib(shot.Matrix), Color4.From(shot.Color));
+        }
+        GpuMesh.Unload(ref c.Gpu);
+        c.Gpu = GpuMesh.Upload(scratch);
+        c.Dirty = false;
+        Rebuilds++;
+    }
+
+    public void Draw(LitShader shader)
+    {
+        foreach (var c in chunks) shader.Draw(c.Gpu, Matrix4x4.Identity, Palette.White);
+    }
+
+    public void Dispose()
+    {
+        foreach (var c in chunks) GpuMesh.Unload(ref c.Gpu);
+        chunks.Clear();
+        members.Clear();
+    }
+}
