@@ -35,7 +35,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         fixed (short* data = pcm)
         {
             // LoadSoundFromWave copies the samples into its own buffer, so pinning for the call is enough.
-            var wave = new Wave { FrameCount = (uint)pcm.Length, SampleRate = Synth.Rate, SampleSize = 16, Channels = 1, Data = data };
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Synth.Rate, SampleSize = 16, Channels = 1, Data = data };
             return Raylib.LoadSoundFromWave(wave);
         }
     }

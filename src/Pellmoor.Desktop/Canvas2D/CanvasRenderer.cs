@@ -42,7 +42,7 @@ public sealed class CanvasRenderer(TextPainter text)
                 if (!c.Enabled) continue;
                 switch (c)
                 {
-                    case Image image: ShapePainter.Draw(image, box, scale); break;
+                    case Pellmoor.Platform.Image image: ShapePainter.Draw(image, box, scale); break;
                     case Text t: text.Draw(t.Content, box, t.FontSize * scale * MathF.Abs(rect.Transform.LossyScale.Y), t.Align, t.Color, t.Bold, t.Outline); break;
                     case Picture { Texture: not null } p: PicturePainter.Draw(p, box); break;
                 }

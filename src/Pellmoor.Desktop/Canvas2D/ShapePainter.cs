@@ -10,7 +10,7 @@ namespace Pellmoor.Desktop;
 public static class ShapePainter
 {
     /// <summary>Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit.</summary>
-    public static void Draw(Image image, Rectangle box, float scale)
+    public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale)
     {
         if (image.FillAmount <= 0f || image.Color.A <= 0.003f) return;
         var clipped = image.Fill is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 0.999f;
@@ -26,7 +26,7 @@ public static class ShapePainter
         if (clipped) Raylib.EndScissorMode();
     }
 
-    static void Shape(Image image, Rectangle box, float scale)
+    static void Shape(Pellmoor.Platform.Image image, Rectangle box, float scale)
     {
         var colour = TextPainter.ToRaylib(image.Color);
         var hasAccent = image.Accent.A > 0.003f;
@@ -65,7 +65,7 @@ public static class ShapePainter
         }
     }
 
-    static void Radial(Image image, Rectangle box)
+    static void Radial(Pellmoor.Platform.Image image, Rectangle box)
     {
         var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         var r = MathF.Min(box.Width, box.Height) / 2;

@@ -56,7 +56,7 @@ public sealed class OverlayPainter(TextPainter text)
         var bar = new Rectangle(card.X + 60 * k, screen.Y + screen.Height + 100 * k, card.Width - 120 * k, 22 * k);
         ShapePainter.Rounded(bar, 11 * k, new RColor(230, 226, 240, 255));
         ShapePainter.Rounded(bar with { Width = bar.Width * Math.Clamp(o.Age / o.Length, 0.05f, 1f) }, 11 * k, new RColor(255, 170, 40, 255));
-        CloseButton(o, done ? Shape.Check : Shape.Cross, done ? 0x3CCB7F : 0x9A92B0);
+        CloseButton(o, done ? Shape.Check : Shape.Cross, done ? 0x3CCB7Fu : 0x9A92B0u);
     }
 
     void Interstitial(Overlay o, Rectangle card, bool zh, float clock)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellmoor.Platform;
 using Raylib_cs;
+using Color = Pellmoor.Platform.Color;
 
 namespace Pellmoor.Desktop;
 
