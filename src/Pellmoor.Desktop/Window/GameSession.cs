@@ -87,6 +87,8 @@ public sealed class GameSession : IDisposable
         var target = Window.Target;
         int w = target.Texture.Width, h = target.Texture.Height;
         Raylib.BeginTextureMode(target);
+        // Clears the depth buffer too; the sky paints over the colour anyway.
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
         if (DrawScene) scene.Draw(world, w, h, frameTime);
         else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
