@@ -61,6 +61,9 @@ public sealed class GameSession : IDisposable
     /// <summary>Off for the benchmark's baseline: only the sky and the interface are drawn.</summary>
     public bool DrawScene { get; set; } = true;
 
+    /// <summary>When set, drives the pointer instead of the mouse and keys (the benchmark's climber).</summary>
+    public Action<World, float>? Pilot { get; set; }
+
     public bool Closing => Raylib.WindowShouldClose() || Phone.QuitRequested;
 
     /// <summary>Reads input, steps the world by the frame time (it draws the content), and shows the content in the window.</summary>
@@ -71,7 +74,8 @@ public sealed class GameSession : IDisposable
         KeyActions.Handle();
         var mouse = Window.MouseCanvas();
         var blocked = Phone.Update(dt, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-        pointer.Feed(World, mouse, blocked);
+        if (Pilot != null) Pilot(World, dt);
+        else pointer.Feed(World, mouse, blocked);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
         World.Step(dt);
