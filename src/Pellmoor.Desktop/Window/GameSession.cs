@@ -45,13 +45,16 @@ public sealed class GameSession : IDisposable
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
         });
-        World.ErrorSink = e => log.Write("error: " + e);
+        World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
         Phone.Connect(World);
         var settings = GameSettings.Default;
         if (!string.IsNullOrWhiteSpace(options.InfoUrl)) settings = settings with { InfoUrl = options.InfoUrl };
         Game.Launch(World, settings);
     }
+
+    /// <summary>Starts every log line about an exception in game code.</summary>
+    public const string GameErrorPrefix = "game error: ";
 
     public GameWindow Window { get; }
     public World World { get; }
