@@ -23,19 +23,19 @@ public static partial class PropModels
 
     static void Rock(MeshData m) => m.Ball(Vector3.Zero, new Vector3(0.6f, 0.42f, 0.5f), 3, 6, White);
 
-    /// <summary>Grass on top in the scene's colour, earth below, a few trees and a rock that keep theirs.</summary>
+    /// <summary>
+    /// Grass on top in the scene's colour and earth below. The ground under the column is an island stretched
+    /// flat, so decorations stay low pebbles that survive the stretch; trees are separate models.
+    /// </summary>
     static void Island(MeshData m)
     {
-        m.Cylinder(new Vector3(0, -0.05f, 0), 3.05f, 0.15f, 12, White);
+        m.Cylinder(new Vector3(0, -0.05f, 0), 3.05f, 0.15f, 14, White);
+        m.Frustum(new Vector3(0, 0.1f, 0), 2.2f, 2.0f, 0.04f, 14, Light, Light);
         m.Accent(a =>
         {
-            a.Frustum(new Vector3(0, -2.2f, 0), 0.3f, 3f, 2.15f, 12, Earth, Earth);
-            foreach (var (x, z, s) in new[] { (-1.4f, 0.8f, 1f), (1.2f, -0.9f, 0.8f), (0.3f, 1.6f, 1.2f), (-2.1f, -1.2f, 0.7f) })
-            {
-                a.Cylinder(new Vector3(x, 0.1f, z), 0.15f * s, 0.7f * s, 6, WoodDark);
-                a.Frustum(new Vector3(x, 0.1f + 0.6f * s, z), 0.7f * s, 0f, 1.1f * s, 7, GreenDark, GreenDark);
-            }
-            a.Ball(new Vector3(-0.5f, 0.1f, -1.4f), new Vector3(0.5f, 0.3f, 0.4f), 3, 6, Stone);
+            a.Frustum(new Vector3(0, -2.2f, 0), 0.3f, 3f, 2.15f, 14, Earth, Earth);
+            foreach (var (x, z, r) in new[] { (-2.4f, 1.2f, 0.22f), (2.1f, -1.6f, 0.3f), (0.6f, 2.6f, 0.18f), (-1.2f, -2.5f, 0.25f) })
+                a.Ball(new Vector3(x, 0.1f, z), new Vector3(r, r * 0.6f, r), 3, 6, Stone);
         });
     }
 }
