@@ -122,12 +122,18 @@ public static partial class PropModels
         m.Ball(new Vector3(0.9f, 2.72f, 0.6f), 0.1f, White, 3, 6);
     }
 
-    /// <summary>The face's centre is the origin, where the sign's text is drawn; two posts hold it from below.</summary>
+    /// <summary>
+    /// A signpost: the face stands high enough above the column top that the climber walks beneath it, and the
+    /// sign's text is drawn on the face.
+    /// </summary>
+    public const float SignFaceHeight = 1.45f;
+
     static void HeightSign(MeshData m)
     {
+        var face = new Vector3(0, SignFaceHeight, 0);
         foreach (var x in new[] { -0.65f, 0.65f })
-            m.Box(new Vector3(x, -0.6f, 0.04f), new Vector3(0.08f, 0.7f, 0.08f), White);
-        m.BevelBox(Vector3.Zero, new Vector3(1.9f, 0.56f, 0.1f), 0.05f, White);
-        m.Box(new Vector3(0, 0, -0.052f), new Vector3(1.74f, 0.42f, 0.01f), Grain.Scale(0.7f));
+            m.Box(new Vector3(x, (SignFaceHeight - 0.55f) / 2f, 0.04f), new Vector3(0.08f, SignFaceHeight + 0.55f, 0.08f), White);
+        m.BevelBox(face, new Vector3(1.9f, 0.56f, 0.1f), 0.05f, White);
+        m.Box(face + new Vector3(0, 0, -0.052f), new Vector3(1.74f, 0.42f, 0.01f), Grain.Scale(0.7f));
     }
 }

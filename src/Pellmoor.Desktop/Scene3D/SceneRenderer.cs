@@ -121,7 +121,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var t in world.FindAll<Text3D>())
         {
             if (!t.Enabled || string.IsNullOrEmpty(t.Text)) continue;
-            var at = Space.ToRaylib(t.Transform.Position);
+            var at = Space.ToRaylib(t.Transform.Position + TextOffset(t));
             var depth = Vector3.Dot(at - camera.Position, forward);
             var letter = t.Size * MathF.Abs(t.Transform.LossyScale.Y);
             if (depth < 0.5f || letter * focal / depth < 4f) continue;
@@ -145,6 +145,12 @@ public sealed class SceneRenderer : IDisposable
     }
 
     const float TextPixels = 64f, TextLift = 0.12f;
+
+    /// <summary>A text on a signpost sits on the sign's face, up the post from the object's origin.</summary>
+    static Vector3 TextOffset(Text3D t) =>
+        t.Object.GetComponent<MeshRenderer>() is { Model: Pellmoor.Models.HeightSign } sign
+            ? Vector3.TransformNormal(new Vector3(0, PropModels.SignFaceHeight, 0), sign.Transform.WorldMatrix)
+            : Vector3.Zero;
 
     /// <summary>An object's right and up in raylib space.</summary>
     static (Vector3, Vector3) Axes(Matrix4x4 world)
