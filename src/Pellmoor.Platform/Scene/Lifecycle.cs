@@ -16,6 +16,8 @@ public sealed class Lifecycle
     int order;
     int building;
     bool anyDestroyed;
+    // Hidden components wait in the unstarted list; it is looked through again only once something may have woken.
+    bool mayStart;
 
     internal Lifecycle(World world) => this.world = world;
 
@@ -64,6 +66,7 @@ public sealed class Lifecycle
 
     internal void Activated(SceneObject o)
     {
+        mayStart = true;
         if (Building) return;
         foreach (var c in o.Components.ToArray()) Awaken(c);
     }
@@ -112,6 +115,7 @@ public sealed class Lifecycle
                 unstarted.Add(c);
             }
             pending.Clear();
+            mayStart = true;
         }
         if (anyDestroyed)
         {
@@ -127,6 +131,8 @@ public sealed class Lifecycle
     internal void StartPending()
     {
         Commit();
+        if (!mayStart) return;
+        mayStart = false;
         if (unstarted.Count == 0) return;
         var batch = unstarted.ToArray();
         foreach (var c in batch)
@@ -152,6 +158,13 @@ public sealed class Lifecycle
             if (c.Started && c.IsActiveAndEnabled) Call(c, hook);
         }
         Commit();
+    }
+
+    /// <summary>A component was enabled again; if it never started, it starts before its next frame.</summary>
+    internal void Enabled(Component c)
+    {
+        mayStart = true;
+        Call(c, x => x.OnEnable());
     }
 
     internal void Call(Component c, Action<Component> hook)

@@ -74,7 +74,9 @@ public sealed class UiSystem
     internal void HandleInput()
     {
         var input = world.Input;
-        var under = ControlOf(HitTest(input.Position));
+        // A pointer off the screen (none yet, or the mouse outside the window) is over nothing.
+        var onScreen = input.Position is { X: >= 0, Y: >= 0 } p && p.X <= Camera.ScreenSize.X && p.Y <= Camera.ScreenSize.Y;
+        var under = onScreen ? ControlOf(HitTest(input.Position)) : null;
         HoveredControl = under;
         if (input.Pressed) PressedControl = under;
         if (input.Released)
