@@ -8,7 +8,7 @@ namespace Pellmoor.Hosting;
 /// </summary>
 public static class Sim
 {
-    /// <summary>Runs a script; 0 on success, 2 for a bad script (nothing has run), 1 when a line fails while running.</summary>
+    /// <summary>Runs a script; 0 on success, 2 for a bad line (nothing of it has run), 1 when game code fails.</summary>
     public static int Run(string script, string? dataDir, int seed, bool bench, TextWriter output, TextWriter error)
     {
         List<SimStep> steps;
@@ -26,7 +26,7 @@ public static class Sim
             try { step.Run(session); }
             catch (Exception e)
             {
-                var failure = e as SimError ?? new SimError(step.Line, $"{e.GetType().Name}: {e.Message}", false);
+                var failure = e as SimError ?? new SimError(step.Line, $"{e.GetType().Name}: {e.Message}", gameFault: true);
                 error.WriteLine(failure.ToString());
                 return failure.ExitCode;
             }

@@ -76,7 +76,7 @@ public static class SimScript
         };
     }
 
-    public static SimError Bad(int line, string reason) => new(line, reason, true);
+    public static SimError Bad(int line, string reason) => new(line, reason);
 
     static string One(int n, string[] args, string usage) => args.Length == 1 ? args[0] : throw Bad(n, "usage: " + usage);
 
