@@ -4,35 +4,12 @@ namespace Pellmoor.Tests.State;
 
 public class FirstRunTests
 {
-    /// <summary>The values a fresh installation reads; every other value reads 0 and is not written.</summary>
-    public static readonly (string Key, object Value)[] Defaults =
-    [
-        (PlayeData.Level, 1),
-        (PlayeData.Height, -500f),
-        (PlayeData.StaminaLevel, 1),
-        (PlayeData.IncomeLevel, 1),
-        (PlayeData.SpeedLevel, 1),
-        (PlayeData.ResetSpeed, 1),
-        (PlayeData.StaminaGold, 80f),
-        (PlayeData.IncomeGold, 80f),
-        (PlayeData.SpeedGold, 80f),
-        (PlayeData.CurRank, 36315),
-        (PlayeData.CurRankMeterNum, -500f),
-    ];
-
-    static object? Stored(IKeyValueStore store, string key) => store.KindOf(key) switch
-    {
-        StoreKind.Int => store.GetInt(key),
-        StoreKind.Float => store.GetFloat(key),
-        _ => null,
-    };
-
     [Fact]
     public void A_fresh_installation_reads_the_defaults_and_zero_for_everything_else()
     {
         using var game = new SavedGame();
-        foreach (var (key, value) in Defaults) Assert.Equal(value, Stored(game.Store, key));
-        Assert.Equal(Defaults.Select(d => d.Key).Order(StringComparer.Ordinal), game.Store.Keys);
+        foreach (var (key, value) in Saves.Defaults) Assert.Equal(value, Saves.Stored(game.Store, key));
+        Assert.Equal(Saves.Defaults.Select(d => d.Key).Order(StringComparer.Ordinal), game.Store.Keys);
         Assert.Equal(0f, PlayeData.GetGold());
         Assert.Equal(0, PlayeData.GetSonnd());
         Assert.Equal(0, PlayeData.GetShock());
@@ -81,8 +58,8 @@ public class FirstRunTests
     [Theory, MemberData(nameof(ZeroesReplaced))]
     public void A_value_the_game_stored_as_zero_gets_its_default_at_the_next_start(string key, object saved, object expected)
     {
-        using var game = new SavedGame(earlier => Write(earlier, key, saved));
-        Assert.Equal(expected, Stored(game.Store, key));
+        using var game = new SavedGame(earlier => Saves.Write(earlier, key, saved));
+        Assert.Equal(expected, Saves.Stored(game.Store, key));
     }
 
     [Fact]
@@ -127,12 +104,6 @@ public class FirstRunTests
         Assert.Equal(1, PlayeData.GetLevel());
         Assert.Equal(3f, PlayeData.GetGold());
         Assert.Equal(-500f, PlayeData.GetHeight());
-    }
-
-    static void Write(IKeyValueStore store, string key, object value)
-    {
-        if (value is int i) store.SetInt(key, i);
-        else store.SetFloat(key, (float)value);
     }
 
     /// <summary>The real store, noting the key of every write in order.</summary>
