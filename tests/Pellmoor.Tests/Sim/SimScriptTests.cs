@@ -92,31 +92,61 @@ public class SimScriptTests
         Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
 
-    [Fact]
-    public void A_click_on_a_hidden_or_unclickable_object_stops_the_run_with_exit_two_before_it_presses()
+    [Theory]
+    [InlineData("Canvas/WinPanel", "cannot click Canvas/WinPanel: WinPanel is hidden")]
+    [InlineData("Canvas/NoSuchPanel", "no object at Canvas/NoSuchPanel")]
+    [InlineData("Canvas/MainPanel/GoldBar", "cannot click Canvas/MainPanel/GoldBar: GoldBar is not clickable here")]
+    public void A_click_on_a_hidden_or_unclickable_object_stops_the_run_with_exit_two_before_it_presses(string target, string reason)
     {
-        foreach (var (target, reason) in new[]
-                 {
-                     ("Canvas/WinPanel", "cannot click Canvas/WinPanel: WinPanel is hidden"),
-                     ("Canvas/NoSuchPanel", "no object at Canvas/NoSuchPanel"),
-                     ("Canvas/MainPanel/GoldBar", "cannot click Canvas/MainPanel/GoldBar: GoldBar is not clickable here"),
-                 })
-        {
-            var run = SimRun.Of("start", "wait 4", "print GameData.IsLoadPanel", "click " + target, "print GameData.IsLoadPanel");
-            Assert.Equal(2, run.ExitCode);
-            Assert.Equal($"sim: line 4: {reason}\n", run.Error);
-            Assert.Equal("true", Assert.Single(run.Lines, l => l.Contains("\"line\":3")).Split("\"value\":")[1].TrimEnd('}'));
-            Assert.DoesNotContain(run.Lines, l => l.Contains("\"line\":5"));
-        }
+        var run = SimRun.Of("start", "wait 4", "print GameData.IsLoadPanel", "click " + target, "print GameData.IsLoadPanel");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal($"sim: line 4: {reason}\n", run.Error);
+        Assert.Equal("true", run.ValueAt(3));
+        Assert.DoesNotContain(run.Lines, l => l.Contains("\"line\":5"));
     }
 
-    [Fact]
-    public void A_click_presses_and_releases_on_a_shown_button()
+    /// <summary>Scripts (lines split at ";") and the values they print, as "LINE=JSON".</summary>
+    public static TheoryData<string, string, string[]> Printed => new()
     {
-        var run = SimRun.Of("start", "wait 4", "print UIManger.SetPanel", "click Canvas/MainPanel/SetBut", "print UIManger.SetPanel");
-        Assert.Equal(0, run.ExitCode);
-        Assert.Equal("{\"name\":\"SetPanel\",\"active\":false}", run.ValueAt(3));
-        Assert.Equal("{\"name\":\"SetPanel\",\"active\":true}", run.ValueAt(5));
+        {
+            "a click presses and releases on a shown button",
+            "start; wait 4; print UIManger.SetPanel; click Canvas/MainPanel/SetBut; print UIManger.SetPanel",
+            ["3={\"name\":\"SetPanel\",\"active\":false}", "5={\"name\":\"SetPanel\",\"active\":true}"]
+        },
+        {
+            "values saved before start are what an earlier run left; an absent key prints null",
+            "save Pellmoor_Level int 7; save Pellmoor_Gold float 41.7; print save Pellmoor_Level; start; frames 1; " +
+            "print GameManger.LevelNum; print GameData.GoldNumber; print save Pellmoor_Gold; print save Pellmoor_Nothing",
+            ["3=7", "6=7", "7=41", "8=41.7", "9=null"]
+        },
+        {
+            "restart keeps the store and launches the game again",
+            "start; frames 1; invoke PlayeData.SetGold 12.9; invoke PlayeData.SetLevel 3; restart; print GameManger.LevelObj; " +
+            "frames 1; print save Pellmoor_Gold; print GameData.GoldNumber; print GameManger.LevelObj",
+            ["6=null", "8=12.9", "9=12", "10={\"name\":\"Level3\",\"active\":true}"]
+        },
+        {
+            "host messages reach the bridge object between frames",
+            "start; host SendChannelInfo huawei store; print TavrinAdsManager.ChannelName; frames 1; print TavrinAdsManager.ChannelName",
+            ["3=\"debug\"", "5=\"huawei store\""]
+        },
+        {
+            "static members and singleton slots print as well",
+            "start; print PlayeData.Level; print PlayeData.GetLevel; print GameData._instance",
+            ["2=\"Pellmoor_Level\"", "3=1", "4={\"type\":\"GameData\",\"name\":\"GameManger\",\"active\":true}"]
+        },
+    };
+
+    [Theory, MemberData(nameof(Printed))]
+    public void A_script_prints_what_the_game_holds(string what, string script, string[] expected)
+    {
+        var run = SimRun.Of(script.Split(';', StringSplitOptions.TrimEntries));
+        Assert.True(run.ExitCode == 0, what + ": " + run.Error);
+        foreach (var item in expected)
+        {
+            var at = item.IndexOf('=');
+            Assert.Equal(item[(at + 1)..], run.ValueAt(int.Parse(item[..at])));
+        }
     }
 
     [Fact]
@@ -127,31 +157,6 @@ public class SimScriptTests
         Assert.Equal("sim: line 3: no point of the scene is free of interface elements\n", covered.Error);
         var free = SimRun.Of("start", "wait 4", "tap scene", "hold scene 0.5", "press scene", "release", "print GameData.StartGame");
         Assert.Equal((0, "false"), (free.ExitCode, free.ValueAt(7)));
-    }
-
-    [Fact]
-    public void Values_saved_before_start_are_what_an_earlier_run_left()
-    {
-        var run = SimRun.Of("save Pellmoor_Level int 7", "save Pellmoor_Gold float 41.7", "print save Pellmoor_Level", "start", "frames 1",
-            "print GameManger.LevelNum", "print GameData.GoldNumber", "print save Pellmoor_Gold", "print save Pellmoor_Nothing");
-        Assert.Equal(0, run.ExitCode);
-        Assert.Equal("7", run.ValueAt(3));
-        Assert.Equal("7", run.ValueAt(6));
-        Assert.Equal("41", run.ValueAt(7));
-        Assert.Equal("41.7", run.ValueAt(8));
-        Assert.Equal("null", run.ValueAt(9));
-    }
-
-    [Fact]
-    public void Restart_keeps_the_store_and_launches_the_game_again()
-    {
-        var run = SimRun.Of("start", "frames 1", "invoke PlayeData.SetGold 12.9", "invoke PlayeData.SetLevel 3", "restart", "print GameManger.LevelObj",
-            "frames 1", "print save Pellmoor_Gold", "print GameData.GoldNumber", "print GameManger.LevelObj");
-        Assert.Equal(0, run.ExitCode);
-        Assert.Equal("null", run.ValueAt(6));
-        Assert.Equal("12.9", run.ValueAt(8));
-        Assert.Equal("12", run.ValueAt(9));
-        Assert.Equal("{\"name\":\"Level3\",\"active\":true}", run.ValueAt(10));
     }
 
     [Fact]
@@ -174,15 +179,6 @@ public class SimScriptTests
         Assert.Equal("[]", run.ValueAt(8));
         Assert.NotEqual("[]", run.ValueAt(10));
         Assert.Equal("[]", run.ValueAt(11));
-    }
-
-    [Fact]
-    public void Host_messages_reach_the_bridge_object_between_frames()
-    {
-        var run = SimRun.Of("start", "host SendChannelInfo huawei store", "print TavrinAdsManager.ChannelName", "frames 1", "print TavrinAdsManager.ChannelName");
-        Assert.Equal(0, run.ExitCode);
-        Assert.Equal("\"debug\"", run.ValueAt(3));
-        Assert.Equal("\"huawei store\"", run.ValueAt(5));
     }
 
     [Fact]

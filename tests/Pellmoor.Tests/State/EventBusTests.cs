@@ -76,35 +76,26 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_removed_during_a_dispatch_still_runs_in_it_but_not_in_the_next()
+    public void Changes_made_during_a_dispatch_count_from_the_next_one()
     {
         var b = new Listener("b", heard);
+        var c = new Listener("c", heard);
+        var changed = false;
         bus.AddListener(EventEnum.UPRestoreWood, _ =>
         {
-            heard.Add("remover");
+            heard.Add("changer");
+            if (changed) return;
+            changed = true;
             bus.RemoveListener(EventEnum.UPRestoreWood, b.First);
+            bus.AddListener(EventEnum.UPRestoreWood, c.First);
         });
         bus.AddListener(EventEnum.UPRestoreWood, b.First);
         bus.SendMessage(EventEnum.UPRestoreWood, 5);
-        Assert.Equal(["remover", "b.First(5)"], heard);
+        // The list was taken when the dispatch started: b still hears it, c does not yet.
+        Assert.Equal(["changer", "b.First(5)"], heard);
         heard.Clear();
         bus.SendMessage(EventEnum.UPRestoreWood, 6);
-        Assert.Equal(["remover"], heard);
-    }
-
-    [Fact]
-    public void A_handler_added_during_a_dispatch_waits_for_the_next()
-    {
-        var b = new Listener("b", heard);
-        bus.AddListener(EventEnum.UPGetPet, _ =>
-        {
-            heard.Add("adder");
-            bus.AddListener(EventEnum.UPGetPet, b.First);
-        });
-        bus.SendMessage(EventEnum.UPGetPet, 1);
-        Assert.Equal(["adder"], heard);
-        bus.SendMessage(EventEnum.UPGetPet, 2);
-        Assert.Equal(["adder", "adder", "b.First(2)"], heard);
+        Assert.Equal(["changer", "c.First(6)"], heard);
     }
 
     [Fact]
