@@ -42,21 +42,22 @@ public static class MainPanelScene
         UiKit.Icon(world, "Gear", set.Object, Shape.Gear, Color.White, 54, Vector2.Zero);
         panel.SetBut = set.Object;
 
-        // Parked off the left edge until an egg is carried; then it slides in under the settings button.
+        // Hidden and parked off the left edge until an egg is carried; then it slides in under the settings button.
         var egg = UiKit.Node(world, "BirDegg", root, new Vector2(130, 76), new Vector2(-410, -185), UiKit.Top);
         UiKit.Panel(egg, UiKit.Glass, corner: 38f, catches: false);
         UiKit.Icon(world, "Egg", egg, Shape.Egg, UiKit.Cream, 54, new Vector2(-32, 0));
         panel.BirDeggText = UiKit.Number(world, "Count", egg, new Vector2(80, 50), new Vector2(28, 0), 32);
         panel.BirDegg = egg;
+        egg.SetActive(false);
     }
 
     static void Entries(World world, SceneObject root, MainPanel panel)
     {
-        panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-295, 330));
-        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-295, 195));
-        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-295, 60));
-        panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(295, 195));
-        panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(295, 330));
+        panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-284, 330));
+        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-284, 195));
+        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-284, 60));
+        panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(284, 195));
+        panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(284, 330));
         UiKit.VideoBadge(world, "Video", panel.AdsGold, 34, new Vector2(34, 34));
         panel.Hand_5 = UiKit.Hand(world, "Hand_5", root, new Vector2(-230, 300), 30f);
         panel.Hand_5.SetActive(false);
