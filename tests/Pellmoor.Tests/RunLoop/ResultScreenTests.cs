@@ -28,6 +28,7 @@ public class ResultScreenTests
         Assert.InRange(videoAt ?? 0, 2.0, 2.06);
         Assert.InRange(releasedAt - videoAt!.Value, 0.3 - 1e-6, 0.32);
         Assert.False(run.Ui.LoadPanel.ActiveSelf);
+        Assert.Equal(1f, run.Ui.LoadPanel.GetComponent<LoadPanel>()!.Bar!.FillAmount);
         Assert.NotNull(run.Host.ScenePoint());
         Assert.Equal(1, run.Store.GetInt("MOREAD1"));
     }
