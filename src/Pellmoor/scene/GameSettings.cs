@@ -14,7 +14,7 @@ public sealed record GameSettings
     public string? Language { get; init; }
 
     /// <summary>Whether the information server was named on the command line, so a real request should go out.</summary>
-    public bool HasInfoUrl => InfoUrl != PlanTuning.InfoUrl;
+    public bool HasInfoUrl { get; init; }
 
     public static GameSettings Default { get; } = new();
 
@@ -23,7 +23,7 @@ public sealed record GameSettings
     {
         var settings = Default with { Language = LanguageFromArgs(args) };
         for (var i = 0; i + 1 < args.Count; i++)
-            if (args[i] == "--info-url") settings = settings with { InfoUrl = args[i + 1] };
+            if (args[i] == "--info-url") settings = settings with { InfoUrl = args[i + 1], HasInfoUrl = true };
         return settings;
     }
 
