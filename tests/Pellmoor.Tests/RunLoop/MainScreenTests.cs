@@ -138,3 +138,50 @@ public class MainScreenTests
         Assert.Equal(run.Main.SetBut!.GetComponent<UiRect>()!.AnchoredPosition.X, run.Main.BirDegg!.GetComponent<UiRect>()!.AnchoredPosition.X, 3);
     }
 }
+
+/// <summary>The endless motions of the main screen.</summary>
+public class MainScreenMotionTests
+{
+    [Fact]
+    public void The_start_hint_swings_seven_times_returns_upright_and_rests_half_a_second()
+    {
+        using var run = new GameRun(new HeadlessOptions { FrameTime = 0.01f });
+        run.Host.Frame();
+        var tips = run.Main.StartTips!.Transform;
+        var start = run.World.Time.NowPrecise;
+        var swings = new List<double>();
+        var last = 0f;
+        var direction = 0;
+        while (run.World.Time.NowPrecise - start < 1.29)
+        {
+            run.Host.Frame();
+            var z = Signed(tips.LocalEuler.Z);
+            var now = Math.Sign(z - last);
+            if (now != 0 && now != direction && direction != 0) swings.Add(run.World.Time.NowPrecise - start);
+            if (now != 0) direction = now;
+            last = z;
+        }
+        // Six turns between the seven swings, then the return to upright ends the burst at 0.8 s.
+        Assert.Equal(7, swings.Count);
+        Assert.Equal(0f, Signed(tips.LocalEuler.Z), 2);
+        run.Host.Wait(0.05f);
+        Assert.True(Signed(tips.LocalEuler.Z) < -1f, "the next burst starts after the pause");
+    }
+
+    [Fact]
+    public void The_hands_pulse_between_their_scale_and_two_tenths_less()
+    {
+        using var run = new GameRun(save: s => s.SetFloat(PlayeData.Gold, 1000f)).Loaded();
+        var hand = run.Main.Hand_1!.Transform;
+        var seen = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            run.Host.Frame();
+            seen.Add(hand.LocalScale.X);
+        }
+        Assert.InRange(seen.Min(), 0.79f, 0.82f);
+        Assert.InRange(seen.Max(), 0.98f, 1.0001f);
+    }
+
+    static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+}
