@@ -75,15 +75,19 @@ public class ResultScreenTests
         Assert.Equal(2, saved.GetInt(PlayeData.RreturnMainGuideId));
     }
 
-    [Fact]
-    public void The_win_screen_follows_the_end_of_run_video_with_an_interstitial()
+    [Theory]
+    [InlineData(true, new[] { "ShowVideo", "ShowChaPing" }, 0f)]
+    [InlineData(false, new[] { "ShowVideo" }, FailPanel.SlowerDisappear)]
+    public void Each_result_screen_plays_the_end_of_run_video_and_only_the_win_adds_an_interstitial(bool won, string[] calls, float disappear)
     {
         using var run = new GameRun().Started();
         run.Plan.MoreAD[run.Plan.MORE_GameEnd] = 5;
         run.NewHostCalls();
-        run.ReachTop();
-        Assert.Equal(["ShowVideo", "ShowChaPing"], run.NewHostCalls());
-        Assert.Equal(0f, run.Data.IsFailDisappearNum);
+        if (won) run.ReachTop();
+        else run.Ui.FailPanel!.SetActive(true);
+        Assert.Equal(calls, run.NewHostCalls());
+        Assert.Equal(1, run.Store.GetInt("MOREAD2"));
+        Assert.Equal(disappear, run.Data.IsFailDisappearNum);
     }
 
     [Fact]
