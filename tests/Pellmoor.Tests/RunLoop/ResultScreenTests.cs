@@ -34,6 +34,23 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void Taps_during_loading_reach_nothing_below_the_loading_screen()
+    {
+        using var run = new GameRun(save: s => s.SetFloat(PlayeData.Gold, 500f));
+        run.Host.Frame();
+        foreach (var path in new[] { "Canvas/MainPanel/StartPanel/StartArea", "Canvas/MainPanel/StartPanel/StaminaButton" })
+        {
+            var (min, size) = run.Find(path).GetComponent<UiRect>()!.CanvasRect;
+            run.Host.Tap(min + size / 2f);
+        }
+        Assert.False(run.Data.StartGame);
+        Assert.Equal(1, run.Store.GetInt(PlayeData.StaminaLevel));
+        run.Loaded();
+        run.Click("Canvas/MainPanel/StartPanel/StartArea");
+        Assert.True(run.Data.StartGame);
+    }
+
+    [Fact]
     public void Without_quota_the_loading_screen_plays_no_video()
     {
         using var run = new GameRun();
