@@ -9,7 +9,8 @@ namespace Pellmoor.Hosting;
 public static class Sim
 {
     /// <summary>Runs a script; 0 on success, 2 for a bad line (nothing of it has run), 1 when game code fails.</summary>
-    public static int Run(string script, string? dataDir, int seed, bool bench, TextWriter output, TextWriter error)
+    /// <param name="settings">The command line's overrides (language, information server); null for none.</param>
+    public static int Run(string script, string? dataDir, int seed, bool bench, TextWriter output, TextWriter error, GameSettings? settings = null)
     {
         List<SimStep> steps;
         try { steps = SimScript.Parse(script); }
@@ -20,7 +21,7 @@ public static class Sim
         }
 
         var clock = Stopwatch.StartNew();
-        using var session = new SimSession(dataDir, seed, output);
+        using var session = new SimSession(dataDir, seed, output, settings);
         foreach (var step in steps)
         {
             try { step.Run(session); }

@@ -1,6 +1,6 @@
 using Pellmoor.Platform.Tests;
 
-namespace Pellmoor.Tests.Sim;
+namespace Pellmoor.Tests.Scripts;
 
 public class SimScriptTests
 {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Pellmoor.Hosting;
 
-namespace Pellmoor.Tests.Sim;
+namespace Pellmoor.Tests.Scripts;
 
 /// <summary>One run of the script runner as the sim command makes it: exit code, printed lines and complaints.</summary>
 public sealed record SimRun(int ExitCode, string Output, string Error)
@@ -10,7 +10,7 @@ public sealed record SimRun(int ExitCode, string Output, string Error)
     {
         using var output = new StringWriter { NewLine = "\n" };
         using var error = new StringWriter { NewLine = "\n" };
-        var code = Hosting.Sim.Run(script, dataDir, seed, bench, output, error);
+        var code = Pellmoor.Hosting.Sim.Run(script, dataDir, seed, bench, output, error);
         return new SimRun(code, output.ToString(), error.ToString());
     }
 
