@@ -28,7 +28,7 @@ public abstract class Component
             if (enabled == value) return;
             enabled = value;
             if (!Created || !Object.ActiveInHierarchy || IsDestroyed) return;
-            if (value) World.Lifecycle.Enabled(this);
+            if (value) World.Lifecycle.Call(this, c => c.OnEnable());
             else World.Lifecycle.Call(this, c => c.OnDisable());
         }
     }

@@ -12,12 +12,10 @@ public sealed class Lifecycle
     readonly List<Component> frame = new(), afterFrame = new(), fixedStep = new(), unstarted = new(), pending = new();
     // Components added while a tree is being built; woken together once the outermost build ends.
     readonly List<Component> sleeping = new();
-    readonly Dictionary<Type, (bool frame, bool after, bool step)> overrides = new();
+    readonly Dictionary<Type, (bool frame, bool after, bool step, bool start)> overrides = new();
     int order;
     int building;
     bool anyDestroyed;
-    // Hidden components wait in the unstarted list; it is looked through again only once something may have woken.
-    bool mayStart;
 
     internal Lifecycle(World world) => this.world = world;
 
@@ -66,7 +64,6 @@ public sealed class Lifecycle
 
     internal void Activated(SceneObject o)
     {
-        mayStart = true;
         if (Building) return;
         foreach (var c in o.Components.ToArray()) Awaken(c);
     }
@@ -112,10 +109,12 @@ public sealed class Lifecycle
                 if (o.frame) frame.Add(c);
                 if (o.after) afterFrame.Add(c);
                 if (o.step) fixedStep.Add(c);
-                unstarted.Add(c);
+                // A component with none of these hooks has nothing to start; hidden ones would only be
+                // looked at again and again.
+                if (o.frame || o.after || o.step || o.start) unstarted.Add(c);
+                else c.Started = true;
             }
             pending.Clear();
-            mayStart = true;
         }
         if (anyDestroyed)
         {
@@ -131,9 +130,7 @@ public sealed class Lifecycle
     internal void StartPending()
     {
         Commit();
-        if (!mayStart) return;
-        mayStart = false;
-        if (unstarted.Count == 0) return;
+        if (!AnyToStart()) return;
         var batch = unstarted.ToArray();
         foreach (var c in batch)
         {
@@ -143,6 +140,13 @@ public sealed class Lifecycle
         }
         unstarted.RemoveAll(c => c.Started || c.IsDestroyed);
         Commit();
+    }
+
+    bool AnyToStart()
+    {
+        foreach (var c in unstarted)
+            if (!c.Started && c.IsActiveAndEnabled) return true;
+        return false;
     }
 
     internal void RunFrame() => Run(frame, c => c.OnFrame());
@@ -160,13 +164,6 @@ public sealed class Lifecycle
         Commit();
     }
 
-    /// <summary>A component was enabled again; if it never started, it starts before its next frame.</summary>
-    internal void Enabled(Component c)
-    {
-        mayStart = true;
-        Call(c, x => x.OnEnable());
-    }
-
     internal void Call(Component c, Action<Component> hook)
     {
         try { hook(c); }
@@ -176,10 +173,11 @@ public sealed class Lifecycle
         }
     }
 
-    (bool frame, bool after, bool step) Overrides(Type t)
+    (bool frame, bool after, bool step, bool start) Overrides(Type t)
     {
         if (overrides.TryGetValue(t, out var o)) return o;
-        o = (Declared(t, nameof(Component.OnFrame)), Declared(t, nameof(Component.OnAfterFrame)), Declared(t, nameof(Component.OnFixedStep)));
+        o = (Declared(t, nameof(Component.OnFrame)), Declared(t, nameof(Component.OnAfterFrame)), Declared(t, nameof(Component.OnFixedStep)),
+            Declared(t, nameof(Component.OnStart)));
         overrides[t] = o;
         return o;
 
