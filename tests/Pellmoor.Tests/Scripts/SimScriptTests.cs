@@ -131,6 +131,11 @@ public class SimScriptTests
             ["3=\"debug\"", "5=\"huawei store\""]
         },
         {
+            "the system language is set before start and may change while the game runs",
+            "lang zh; start; print Language.IsChinese; lang en; print Language.IsChinese",
+            ["3=true", "5=false"]
+        },
+        {
             "static members and singleton slots print as well",
             "start; print PlayeData.Level; print PlayeData.GetLevel; print GameData._instance",
             ["2=\"Pellmoor_Level\"", "3=1", "4={\"type\":\"GameData\",\"name\":\"GameManger\",\"active\":true}"]
