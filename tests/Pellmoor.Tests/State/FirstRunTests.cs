@@ -36,23 +36,30 @@ public class FirstRunTests
     }
 
     [Fact]
-    public void Five_wins_bring_the_height_to_zero_which_the_next_start_reads_as_a_fresh_install()
+    public void Five_wins_bring_the_height_to_zero_which_the_next_start_keeps()
     {
         using var game = new SavedGame();
-        for (var win = 0; win < 5; win++) PlayeData.SetHeight(PlayeData.GetHeight() + 100f);
+        for (var win = 0; win < 5; win++)
+        {
+            PlayeData.SetHeight(PlayeData.GetHeight() + 100f);
+            PlayeData.SetCurRankMeterNum(PlayeData.GetHeight());
+        }
         Assert.Equal(0f, PlayeData.GetHeight());
         game.Restart();
-        Assert.Equal(-500f, PlayeData.GetHeight());
+        // Reading zero is no sign of a first run here: a default would throw five levels of height away.
+        Assert.Equal(0f, PlayeData.GetHeight());
+        Assert.Equal(0f, PlayeData.GetCurRankMeterNum());
+        PlayeData.SetHeight(PlayeData.GetHeight() + 100f);
+        Assert.Equal(100f, PlayeData.GetHeight());
     }
 
     public static TheoryData<string, object, object> ZeroesReplaced => new()
     {
-        { PlayeData.Height, 0f, -500f },
-        { PlayeData.CurRankMeterNum, 0f, -500f },
         { PlayeData.CurRank, 0, 36315 },
         { PlayeData.Level, 0, 1 },
         { PlayeData.StaminaGold, 0f, 80f },
         { PlayeData.IncomeLevel, 0, 1 },
+        { PlayeData.SpeedGold, 0f, 80f },
     };
 
     [Theory, MemberData(nameof(ZeroesReplaced))]
