@@ -174,6 +174,19 @@ public class SimScriptTests
     }
 
     [Fact]
+    public void A_corrupt_save_in_the_data_dir_is_reported_in_the_log_and_the_game_starts_fresh()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.db"), "scribbled over by something else");
+        var run = SimRun.Of("print log\nstart\nframes 1\nprint save Pellmoor_Level\nprint log", folder.Path);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("could not be opened", run.ValueAt(1));
+        Assert.Contains("moved it to", run.ValueAt(1));
+        Assert.Equal("1", run.ValueAt(4));
+        Assert.DoesNotContain("moved it to", run.ValueAt(5));
+    }
+
+    [Fact]
     public void Host_calls_and_log_lines_print_once_each_including_those_before_a_restart()
     {
         var run = SimRun.Of("print host", "start", "frames 1", "invoke TavrinAdsManager.ShowBanner 0", "invoke TavrinAdsManager.CloseBanner 0",
