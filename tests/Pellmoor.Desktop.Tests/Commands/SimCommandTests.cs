@@ -1,22 +1,17 @@
 using System.Text.Json;
+using Pellmoor.Platform.Tests;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 
 public sealed class SimCommandTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "pellmoor-sim-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder temp = new();
 
-    public SimCommandTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => temp.Dispose();
 
     string Script(params string[] lines)
     {
-        var path = Path.Combine(folder, Guid.NewGuid().ToString("N") + ".txt");
+        var path = Path.Combine(temp.Path, Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllLines(path, lines);
         return path;
     }
@@ -33,7 +28,7 @@ public sealed class SimCommandTests : IDisposable
     [Fact]
     public void A_script_that_cannot_be_read_exits_two()
     {
-        var (code, output, error) = Exe.Run("sim", Path.Combine(folder, "missing.txt"));
+        var (code, output, error) = Exe.Run("sim", Path.Combine(temp.Path, "missing.txt"));
         Assert.Equal(2, code);
         Assert.Equal("", output);
         Assert.StartsWith("sim: cannot read missing.txt", error);
@@ -42,7 +37,7 @@ public sealed class SimCommandTests : IDisposable
     [Fact]
     public void The_data_dir_keeps_the_save_and_the_seed_option_picks_the_draw()
     {
-        var data = Path.Combine(folder, "data");
+        var data = Path.Combine(temp.Path, "data");
         Assert.Equal(0, Exe.Run("sim", Script("save Pellmoor_Level int 20", "start", "frames 1"), "--data-dir", data).Code);
         Assert.True(File.Exists(Path.Combine(data, Platform.DataFolder.FileName)));
         var read = Script("start", "frames 1", "print save Pellmoor_Level", "print GameManger.LevelNum");

@@ -1,16 +1,13 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Tests;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 
 public sealed class StoreCrashTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "pellmoor-crash-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder temp = new();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => temp.Dispose();
 
     [Theory]
     [InlineData(1)]
@@ -23,7 +20,7 @@ public sealed class StoreCrashTests : IDisposable
         {
             var printed = KillWhileWriting(killAfter + round * 7);
             var log = new MemoryLog();
-            using var store = SqlitePrefs.Open(Path.Combine(folder, Platform.DataFolder.FileName), log);
+            using var store = SqlitePrefs.Open(Path.Combine(temp.Path, Platform.DataFolder.FileName), log);
             Assert.Empty(log.Lines);
             var saved = store.GetInt("frame");
             // Every frame reported as over is in the file; only the one running at the kill may be missing.
@@ -34,17 +31,17 @@ public sealed class StoreCrashTests : IDisposable
     [Fact]
     public void A_program_that_ends_normally_keeps_every_frame()
     {
-        var (code, output, error) = Exe.Run("store-writer", "--data-dir", folder, "--frames", "60");
+        var (code, output, error) = Exe.Run("store-writer", "--data-dir", temp.Path, "--frames", "60");
         Assert.Equal((0, ""), (code, error));
         Assert.Equal("60", output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
-        using var store = SqlitePrefs.Open(Path.Combine(folder, Platform.DataFolder.FileName), new MemoryLog());
+        using var store = SqlitePrefs.Open(Path.Combine(temp.Path, Platform.DataFolder.FileName), new MemoryLog());
         Assert.Equal(60, store.GetInt("frame"));
     }
 
     /// <summary>Starts the writer, kills it once it has reported this many frames, and returns the last frame it reported.</summary>
     int KillWhileWriting(int frames)
     {
-        using var writer = Exe.Start("store-writer", "--data-dir", folder);
+        using var writer = Exe.Start("store-writer", "--data-dir", temp.Path);
         var last = 0;
         while (last < frames && writer.StandardOutput.ReadLine() is { } line) last = int.Parse(line);
         writer.Kill(entireProcessTree: true);
