@@ -177,7 +177,6 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Runs one frame of the given unscaled length.</summary>
-    /// <summary>Runs one frame of the given unscaled length.</summary>
     public void Step(float unscaledDelta)
     {
         Current = this;

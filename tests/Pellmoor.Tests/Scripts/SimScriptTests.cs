@@ -105,6 +105,15 @@ public class SimScriptTests
         Assert.DoesNotContain(run.Lines, l => l.Contains("\"line\":5"));
     }
 
+    [Fact]
+    public void Game_code_that_fails_while_a_line_runs_exits_one_naming_the_line()
+    {
+        var run = SimRun.Of("start", "frames 1", "print GameManger.LevelNum", "invoke GameData.GetBoardObj 50", "print GameManger.LevelNum");
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith("sim: line 4: GameData.GetBoardObj failed: ArgumentOutOfRangeException", run.Error);
+        Assert.Single(run.Lines);
+    }
+
     /// <summary>Scripts (lines split at ";") and the values they print, as "LINE=JSON".</summary>
     public static TheoryData<string, string, string[]> Printed => new()
     {
