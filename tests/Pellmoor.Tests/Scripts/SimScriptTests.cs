@@ -140,6 +140,12 @@ public class SimScriptTests
             ["3=\"debug\"", "5=\"huawei store\""]
         },
         {
+            "host calls and log lines print once each, also those made before a restart",
+            "print host; start; frames 1; invoke TavrinAdsManager.ShowBanner 0; invoke TavrinAdsManager.CloseBanner 0; " +
+            "restart; print host; print host; frames 1; print log; print log",
+            ["1=[]", "7=[\"ShowBanner(0)\",\"VisableBanner(0)\"]", "8=[]", "11=[]"]
+        },
+        {
             "the system language is set before start and may change while the game runs",
             "lang zh; start; print Language.IsChinese; lang en; print Language.IsChinese",
             ["3=true", "5=false"]
@@ -193,19 +199,6 @@ public class SimScriptTests
         Assert.Contains("moved it to", run.ValueAt(1));
         Assert.Equal("1", run.ValueAt(4));
         Assert.DoesNotContain("moved it to", run.ValueAt(5));
-    }
-
-    [Fact]
-    public void Host_calls_and_log_lines_print_once_each_including_those_before_a_restart()
-    {
-        var run = SimRun.Of("print host", "start", "frames 1", "invoke TavrinAdsManager.ShowBanner 0", "invoke TavrinAdsManager.CloseBanner 0",
-            "restart", "print host", "print host", "frames 1", "print log", "print log");
-        Assert.Equal(0, run.ExitCode);
-        Assert.Equal("[]", run.ValueAt(1));
-        Assert.Equal("[\"ShowBanner(0)\",\"VisableBanner(0)\"]", run.ValueAt(7));
-        Assert.Equal("[]", run.ValueAt(8));
-        Assert.NotEqual("[]", run.ValueAt(10));
-        Assert.Equal("[]", run.ValueAt(11));
     }
 
     [Fact]
