@@ -42,6 +42,8 @@ public sealed class StoreCrashTests : IDisposable
     int KillWhileWriting(int frames)
     {
         using var writer = Exe.Start("store-writer", "--data-dir", temp.Path);
+        // A writer that hangs without a word is stopped too, so the read below ends and the test fails.
+        using var watchdog = new Timer(_ => writer.Kill(entireProcessTree: true), null, 60_000, Timeout.Infinite);
         var last = 0;
         while (last < frames && writer.StandardOutput.ReadLine() is { } line) last = int.Parse(line);
         writer.Kill(entireProcessTree: true);
