@@ -43,6 +43,12 @@ public class StartUpTests
         Assert.True(game.Data.IsLoadPanel);
         Assert.False(ui.LoadPanel.IsShown());
         Assert.False(game.Data.StartGame);
+
+        // Until start is pressed on the main screen, taps on the scene lay no board.
+        for (var tap = 0; tap < 3; tap++) game.Host.Tap(game.Host.ScenePoint()!.Value);
+        game.Host.Wait(1f);
+        Assert.Empty(game.Data.MovePos);
+        Assert.False(game.Data.IsMoveOne);
     }
 
     [Fact]
