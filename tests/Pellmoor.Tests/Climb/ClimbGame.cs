@@ -10,10 +10,16 @@ namespace Pellmoor.Tests.Climb;
 /// </summary>
 public sealed class ClimbGame : IDisposable
 {
-    public ClimbGame(Action<MemoryStore>? save = null, bool start = true, int seed = 1)
+    readonly string folder = Path.Combine(Path.GetTempPath(), "pellmoor-climb-" + Guid.NewGuid().ToString("N"));
+    readonly SqlitePrefs store;
+
+    public ClimbGame(Action<IKeyValueStore>? save = null, bool start = true, int seed = 1)
     {
-        var store = new MemoryStore();
+        Directory.CreateDirectory(folder);
+        Log = new MemoryLog();
+        store = SqlitePrefs.Open(Path.Combine(folder, "prefs.db"), Log);
         save?.Invoke(store);
+        store.Commit();
         Host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
         Game.Launch(Host.World);
         StandInPanels();
@@ -22,6 +28,8 @@ public sealed class ClimbGame : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    /// <summary>Messages of the save store itself (the game's own log is the host's).</summary>
+    public MemoryLog Log { get; }
     public World World => Host.World;
     public GameData Data => GameData._instance!;
     public LevelManger Level => LevelManger._instance!;
@@ -82,6 +90,31 @@ public sealed class ClimbGame : IDisposable
         Until(() => Ready || Data.Isfail || Data.IsWin, 10f);
     }
 
+    /// <summary>
+    /// Holds the finger on the scene until the condition holds and counts the arrivals that cost endurance on
+    /// the way (a frame runs at most one physics step, so each rise of the exertion is one arrival).
+    /// </summary>
+    public int ArrivalsUntil(Func<bool> condition, float seconds = 300f)
+    {
+        var arrivals = 0;
+        Host.Press(Scene);
+        try
+        {
+            for (var frames = (int)(seconds / Host.FrameTime); !condition(); frames--)
+            {
+                if (frames <= 0) throw new TimeoutException("condition not reached in " + seconds + " s");
+                var before = Climber.CurrentUrance;
+                Host.Frame();
+                if (Climber.CurrentUrance > before) arrivals++;
+            }
+        }
+        finally { Host.Release(); }
+        return arrivals;
+    }
+
+    /// <summary>Game seconds since the world started.</summary>
+    public float Now => World.Time.Now;
+
     public SceneObject BoardObject(int index) => Data.MovePos[index].Transform.Parent!.Object;
 
     /// <summary>The screens are another part of the game; plain objects stand in where the scene has none yet.</summary>
@@ -100,5 +133,10 @@ public sealed class ClimbGame : IDisposable
         return o;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        store.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 }
