@@ -341,7 +341,7 @@ public sealed partial class PlayerManger : Component
             if (!IsSetCapture)
             {
                 IsSetCapture = true;
-                RequestCapture();
+                PlanManager.Instance?.SetCapture();
             }
             if (MoveIndexNum > 246)
             {
@@ -356,15 +356,6 @@ public sealed partial class PlayerManger : Component
             if (eggs - 1 == 0) EventUtil.SendMessage(EventEnum.UPBirdegghatch);
         }
     }
-
-    /// <summary>
-    /// The share popup's screenshot. The ad plan hub that takes it is not in the game yet, so the request is
-    /// only counted here; the hub's capture call replaces this count when it arrives.
-    /// </summary>
-    void RequestCapture() => CaptureRequests++;
-
-    /// <summary>Screen captures asked for by this controller (at most one per attempt).</summary>
-    public int CaptureRequests { get; private set; }
 
     void Win()
     {
