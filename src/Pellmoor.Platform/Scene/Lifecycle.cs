@@ -12,7 +12,7 @@ public sealed class Lifecycle
     readonly List<Component> frame = new(), afterFrame = new(), fixedStep = new(), unstarted = new(), pending = new();
     // Components added while a tree is being built; woken together once the outermost build ends.
     readonly List<Component> sleeping = new();
-    readonly Dictionary<Type, (bool frame, bool after, bool step)> overrides = new();
+    readonly Dictionary<Type, (bool frame, bool after, bool step, bool start)> overrides = new();
     int order;
     int building;
     bool anyDestroyed;
@@ -109,7 +109,10 @@ public sealed class Lifecycle
                 if (o.frame) frame.Add(c);
                 if (o.after) afterFrame.Add(c);
                 if (o.step) fixedStep.Add(c);
-                unstarted.Add(c);
+                // A component with none of these hooks has nothing to start; hidden ones would only be
+                // looked at again and again.
+                if (o.frame || o.after || o.step || o.start) unstarted.Add(c);
+                else c.Started = true;
             }
             pending.Clear();
         }
@@ -127,7 +130,7 @@ public sealed class Lifecycle
     internal void StartPending()
     {
         Commit();
-        if (unstarted.Count == 0) return;
+        if (!AnyToStart()) return;
         var batch = unstarted.ToArray();
         foreach (var c in batch)
         {
@@ -137,6 +140,13 @@ public sealed class Lifecycle
         }
         unstarted.RemoveAll(c => c.Started || c.IsDestroyed);
         Commit();
+    }
+
+    bool AnyToStart()
+    {
+        foreach (var c in unstarted)
+            if (!c.Started && c.IsActiveAndEnabled) return true;
+        return false;
     }
 
     internal void RunFrame() => Run(frame, c => c.OnFrame());
@@ -163,10 +173,11 @@ public sealed class Lifecycle
         }
     }
 
-    (bool frame, bool after, bool step) Overrides(Type t)
+    (bool frame, bool after, bool step, bool start) Overrides(Type t)
     {
         if (overrides.TryGetValue(t, out var o)) return o;
-        o = (Declared(t, nameof(Component.OnFrame)), Declared(t, nameof(Component.OnAfterFrame)), Declared(t, nameof(Component.OnFixedStep)));
+        o = (Declared(t, nameof(Component.OnFrame)), Declared(t, nameof(Component.OnAfterFrame)), Declared(t, nameof(Component.OnFixedStep)),
+            Declared(t, nameof(Component.OnStart)));
         overrides[t] = o;
         return o;
 
