@@ -19,8 +19,19 @@ public static class Sim
             return e.ExitCode;
         }
 
+        // A benchmark first plays the script once on a fresh save and says nothing, so the measured run
+        // shows the game's own speed rather than the one-off cost of compiling it.
+        for (var i = 0; i < 2 && bench; i++) bench = Play(steps, null, seed, TextWriter.Null, TextWriter.Null, out _) == 0;
         var clock = Stopwatch.StartNew();
+        var code = Play(steps, dataDir, seed, output, error, out var gameSeconds);
+        if (bench && code == 0) output.WriteLine(BenchLine(gameSeconds, clock.Elapsed.TotalSeconds));
+        return code;
+    }
+
+    static int Play(List<SimStep> steps, string? dataDir, int seed, TextWriter output, TextWriter error, out double gameSeconds)
+    {
         using var session = new SimSession(dataDir, seed, output);
+        gameSeconds = 0;
         foreach (var step in steps)
         {
             try { step.Run(session); }
@@ -31,7 +42,7 @@ public static class Sim
                 return failure.ExitCode;
             }
         }
-        if (bench) output.WriteLine(BenchLine(session.GameSeconds, clock.Elapsed.TotalSeconds));
+        gameSeconds = session.GameSeconds;
         return 0;
     }
 
