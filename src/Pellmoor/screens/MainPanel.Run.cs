@@ -41,6 +41,7 @@ public sealed partial class MainPanel
     {
         var prop = World.Services.Random.Range(FirstProp, LastProp + 1);
         World.Services.Log.Write("prop " + prop);
+        LevelManger._instance?.Player?.GetComponent<PlayerManger>()?.SetGameProp(prop);
         SetProp?.SetActive(false);
         if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
     }

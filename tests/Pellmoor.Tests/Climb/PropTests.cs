@@ -80,6 +80,30 @@ public class PropTests
     }
 
     [Fact]
+    public void TheMainScreensPropButtonStartsARideOnTheSpot()
+    {
+        using var game = new ClimbGame(s =>
+        {
+            s.SetInt(PlayeData.Level, 2);
+            s.SetInt(PlayeData.StaminaLevel, 5);
+            s.SetInt(PlayeData.GuideId, 1);
+        });
+        game.ClimbTo(24);
+        var button = MainPanel._instance!.SetProp!;
+        game.Until(() => button.IsShown(), 30f);
+
+        game.Host.Click(button);
+
+        var pm = game.Climber;
+        Assert.InRange(pm.PropID, 2, 4);
+        Assert.True(game.Level.IsPropMove);
+        Assert.Equal(16f, pm.speed, 3);
+        var laid = game.Data.MovePos.Count;
+        game.Host.Wait(1f);
+        Assert.True(game.Data.MovePos.Count > laid);
+    }
+
+    [Fact]
     public void APropWaitsWhileAnEggOrBirdAnimationRuns()
     {
         using var game = new ClimbGame();
