@@ -30,8 +30,10 @@ public abstract class Collider : Component
         set => Reshape(ref center, value);
     }
     internal bool Registered { get; set; }
-    /// <summary>The last sweep that listed this collider, so each is listed once.</summary>
+    /// <summary>The last pass of the overlap tracker that listed this collider, its place there, and the last pass it moved in.</summary>
     internal int SweepPass { get; set; }
+    internal int SweepIndex { get; set; }
+    internal int SweepMoved { get; set; }
 
     /// <summary>Sets a shape value and marks the cached world box stale.</summary>
     protected void Reshape<T>(ref T field, T value)
@@ -40,20 +42,20 @@ public abstract class Collider : Component
         shapeChanged = true;
     }
 
-    /// <summary>The world box, recomputed only after the transform, an ancestor or the shape changed.</summary>
-    internal (Vector3 Min, Vector3 Max) CurrentBounds
+    /// <summary>The world box as of the last <see cref="RefreshBounds"/>.</summary>
+    internal (Vector3 Min, Vector3 Max) CurrentBounds => cachedBounds;
+
+    /// <summary>Recomputes the world box after the transform, an ancestor or the shape changed; true when it moved.</summary>
+    internal bool RefreshBounds()
     {
-        get
-        {
-            var version = Transform.Version;
-            if (shapeChanged || version != cachedVersion)
-            {
-                cachedBounds = Bounds;
-                cachedVersion = version;
-                shapeChanged = false;
-            }
-            return cachedBounds;
-        }
+        var version = Transform.Version;
+        if (!shapeChanged && version == cachedVersion) return false;
+        var before = cachedBounds;
+        var fresh = cachedVersion == -1;
+        cachedBounds = Bounds;
+        cachedVersion = version;
+        shapeChanged = false;
+        return fresh || cachedBounds != before;
     }
 
     /// <summary>The body on this object or the nearest ancestor, which owns the contacts.</summary>

@@ -1,83 +1,80 @@
-using System.Numerics;
-
 namespace Pellmoor.Platform;
 
 /// <summary>
-/// Finds pairs of colliders whose world boxes overlap by sorting them along y and sweeping: the climbing spiral
-/// spreads everything out vertically, so only neighbours in height are compared. The order of the last step
-/// is kept and repaired by insertion, which costs one pass while little moves.
+/// Keeps the pairs of colliders whose world boxes overlap. Only a collider whose box changed (or that just
+/// came) can start or stop overlapping, so each step tests those few against the rest; the boards and stands
+/// of a climb stand still and cost one look each.
 /// </summary>
 internal sealed class OverlapSweep
 {
-    Entry[] entries = [];
-    int count;
+    readonly List<Collider> listed = new();
+    readonly List<Collider> moved = new();
+    readonly List<(Collider A, Collider B)> pairs = new();
     int pass;
-
-    struct Entry
-    {
-        public Collider Collider;
-        public Vector3 Min, Max;
-    }
 
     /// <summary>Calls the action for every overlapping pair of the shown colliders given.</summary>
     public void Run(List<Collider> colliders, Action<Collider, Collider> overlapping)
     {
         Gather(colliders);
-        SortByBottom();
-        for (var i = 0; i < count; i++)
+        foreach (var m in moved) Forget(m);
+        foreach (var m in moved)
         {
-            ref var a = ref entries[i];
-            for (var j = i + 1; j < count && entries[j].Min.Y <= a.Max.Y; j++)
+            var (min, max) = m.CurrentBounds;
+            foreach (var other in listed)
             {
-                ref var b = ref entries[j];
-                if (a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z)
-                    overlapping(a.Collider, b.Collider);
+                // A pair of two moved colliders is tested once, by the one listed first.
+                if (other == m || other.SweepMoved == pass && other.SweepIndex < m.SweepIndex) continue;
+                var (omin, omax) = other.CurrentBounds;
+                if (min.X <= omax.X && max.X >= omin.X && min.Y <= omax.Y && max.Y >= omin.Y && min.Z <= omax.Z && max.Z >= omin.Z)
+                    pairs.Add(other.Order < m.Order ? (other, m) : (m, other));
             }
         }
+        foreach (var (a, b) in pairs) overlapping(a, b);
     }
 
-    /// <summary>Refreshes the boxes in last step's order, dropping colliders that left and appending new ones.</summary>
+    /// <summary>Drops colliders that left (with their pairs), refreshes the boxes and notes what moved or came.</summary>
     void Gather(List<Collider> colliders)
     {
-        var stamp = ++pass;
+        pass++;
+        moved.Clear();
         var kept = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < listed.Count; i++)
         {
-            var c = entries[i].Collider;
-            if (!c.Registered || !c.IsActiveAndEnabled) continue;
-            c.SweepPass = stamp;
-            entries[kept++] = Boxed(c);
+            var c = listed[i];
+            if (!c.Registered || !c.IsActiveAndEnabled)
+            {
+                c.SweepPass = 0;
+                Forget(c);
+                continue;
+            }
+            c.SweepPass = pass;
+            c.SweepIndex = kept;
+            listed[kept++] = c;
+            if (c.RefreshBounds()) Moved(c);
         }
+        listed.RemoveRange(kept, listed.Count - kept);
         foreach (var c in colliders)
         {
-            if (c.SweepPass == stamp || !c.IsActiveAndEnabled) continue;
-            c.SweepPass = stamp;
-            if (kept == entries.Length) Array.Resize(ref entries, Math.Max(16, kept * 2));
-            entries[kept++] = Boxed(c);
+            if (c.SweepPass == pass || !c.IsActiveAndEnabled) continue;
+            c.SweepPass = pass;
+            c.SweepIndex = listed.Count;
+            listed.Add(c);
+            c.RefreshBounds();
+            Moved(c);
         }
-        // Colliders that left must not be held on to.
-        if (kept < count) Array.Clear(entries, kept, count - kept);
-        count = kept;
     }
 
-    static Entry Boxed(Collider c)
+    void Moved(Collider c)
     {
-        var (min, max) = c.CurrentBounds;
-        return new Entry { Collider = c, Min = min, Max = max };
+        c.SweepMoved = pass;
+        moved.Add(c);
     }
 
-    void SortByBottom()
+    void Forget(Collider c)
     {
-        for (var i = 1; i < count; i++)
-        {
-            var e = entries[i];
-            var j = i - 1;
-            while (j >= 0 && entries[j].Min.Y > e.Min.Y)
-            {
-                entries[j + 1] = entries[j];
-                j--;
-            }
-            entries[j + 1] = e;
-        }
+        var kept = 0;
+        for (var i = 0; i < pairs.Count; i++)
+            if (pairs[i].A != c && pairs[i].B != c) pairs[kept++] = pairs[i];
+        pairs.RemoveRange(kept, pairs.Count - kept);
     }
 }

@@ -19,12 +19,17 @@ public static class Sim
             return e.ExitCode;
         }
 
-        // A benchmark first plays the script once on a fresh save and says nothing, so the measured run
+        // A benchmark first plays the script twice on a fresh save and says nothing, so the measured run
         // shows the game's own speed rather than the one-off cost of compiling it.
         for (var i = 0; i < 2 && bench; i++) bench = Play(steps, null, seed, TextWriter.Null, TextWriter.Null, out _) == 0;
+        // The measured run's lines wait in memory until the clock stops: writing out is not the game's time.
+        var lines = bench ? new StringWriter() : output;
         var clock = Stopwatch.StartNew();
-        var code = Play(steps, dataDir, seed, output, error, out var gameSeconds);
-        if (bench && code == 0) output.WriteLine(BenchLine(gameSeconds, clock.Elapsed.TotalSeconds));
+        var code = Play(steps, dataDir, seed, lines, error, out var gameSeconds);
+        var wall = clock.Elapsed.TotalSeconds;
+        if (!bench) return code;
+        output.Write(lines.ToString());
+        if (code == 0) output.WriteLine(BenchLine(gameSeconds, wall));
         return code;
     }
 
