@@ -10,22 +10,32 @@ public class ContactTests
         protected internal override void OnTriggerExit(Collider other) => log.Add($"{Object.Name} exit {other.Object.Name}");
     }
 
+    static BoxCollider Trigger(HeadlessHost host, Journal log, string name, Vector3 at)
+    {
+        var o = host.World.CreateObject(name);
+        o.Transform.Position = at;
+        var box = o.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        o.Attach(new Contacts(log));
+        return box;
+    }
+
+    static SceneObject Walker(HeadlessHost host, Vector3 at, float size = 1f)
+    {
+        var o = host.World.CreateObject("walker");
+        o.Transform.Position = at;
+        o.AddComponent<Body>();
+        o.AddComponent<BoxCollider>().Size = new Vector3(size);
+        return o;
+    }
+
     [Fact]
     public void A_body_walking_along_still_triggers_enters_and_leaves_each_once()
     {
         var host = Kit.Host();
         var log = new Journal();
-        for (var i = 0; i < 3; i++)
-        {
-            var t = host.World.CreateObject("t" + i);
-            t.Transform.Position = new Vector3(i * 2f, 0, 0);
-            t.AddComponent<BoxCollider>().IsTrigger = true;
-            t.Attach(new Contacts(log));
-        }
-        var walker = host.World.CreateObject("walker");
-        walker.Transform.Position = new Vector3(-5f, 0, 0);
-        walker.AddComponent<Body>();
-        walker.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+        for (var i = 0; i < 3; i++) Trigger(host, log, "t" + i, new Vector3(i * 2f, 0, 0));
+        var walker = Walker(host, new Vector3(-5f, 0, 0), 0.5f);
         host.Frames(3);
         Assert.Empty(log.Lines);
 
@@ -44,12 +54,8 @@ public class ContactTests
     {
         var host = Kit.Host();
         var log = new Journal();
-        var trigger = host.World.CreateObject("t");
-        trigger.AddComponent<BoxCollider>().IsTrigger = true;
-        trigger.Attach(new Contacts(log));
-        var walker = host.World.CreateObject("walker");
-        walker.AddComponent<Body>();
-        walker.AddComponent<BoxCollider>();
+        Trigger(host, log, "t", Vector3.Zero);
+        var walker = Walker(host, Vector3.Zero);
         host.Frames(30);
         Assert.Equal(["t enter walker"], log.Lines);
 
@@ -68,18 +74,9 @@ public class ContactTests
     {
         var host = Kit.Host();
         var log = new Journal();
-        var walker = host.World.CreateObject("walker");
-        walker.AddComponent<Body>();
-        walker.AddComponent<BoxCollider>();
-        var moving = host.World.CreateObject("m");
-        moving.Transform.Position = new Vector3(0, 5, 0);
-        moving.AddComponent<BoxCollider>().IsTrigger = true;
-        moving.Attach(new Contacts(log));
-        var growing = host.World.CreateObject("g");
-        growing.Transform.Position = new Vector3(0, -3, 0);
-        var box = growing.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        growing.Attach(new Contacts(log));
+        Walker(host, Vector3.Zero);
+        var moving = Trigger(host, log, "m", new Vector3(0, 5, 0)).Object;
+        var box = Trigger(host, log, "g", new Vector3(0, -3, 0));
         host.Frames(3);
         Assert.Empty(log.Lines);
 

@@ -27,6 +27,18 @@ public sealed class ClimbGame : IDisposable
         if (start) Start();
     }
 
+    /// <summary>A save at a level with upgrade levels; the water-barrel tutorial, which would hold the climb, counts as seen.</summary>
+    public static Action<IKeyValueStore> Saved(int level = 1, int stamina = 1, int propStamina = 0, int speed = 1, Action<IKeyValueStore>? more = null) => s =>
+    {
+        s.SetInt(PlayeData.Level, level);
+        s.SetInt(PlayeData.StaminaLevel, stamina);
+        s.SetInt(PlayeData.PropStaminaLevel, propStamina);
+        s.SetInt(PlayeData.SpeedLevel, speed);
+        s.SetInt(PlayeData.ResetSpeed, 1);
+        s.SetInt(PlayeData.GuideId, 1);
+        more?.Invoke(s);
+    };
+
     public HeadlessHost Host { get; }
     /// <summary>Messages of the save store itself (the game's own log is the host's).</summary>
     public MemoryLog Log { get; }

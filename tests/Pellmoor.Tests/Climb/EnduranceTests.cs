@@ -5,17 +5,6 @@ namespace Pellmoor.Tests.Climb;
 
 public class EnduranceTests
 {
-    static Action<IKeyValueStore> Save(int level, int stamina = 1, int propStamina = 0, int speed = 1) => s =>
-    {
-        s.SetInt(PlayeData.Level, level);
-        s.SetInt(PlayeData.StaminaLevel, stamina);
-        s.SetInt(PlayeData.PropStaminaLevel, propStamina);
-        s.SetInt(PlayeData.SpeedLevel, speed);
-        s.SetInt(PlayeData.ResetSpeed, 1);
-        // The water-barrel tutorial would hold the climb; it has been seen.
-        s.SetInt(PlayeData.GuideId, 1);
-    };
-
     [Theory]
     [InlineData(1, 0, 1, 1, 27f, 54)]
     [InlineData(1, 0, 1, 10, 27f, 6)]
@@ -25,7 +14,7 @@ public class EnduranceTests
     [InlineData(5, 1, 5, 10, 75f, 15)]
     public void WithoutRestTheCharacterCollapsesAtTheArrivalThatSpendsTheCapacity(int stamina, int propStamina, int speed, int level, float capacity, int arrivals)
     {
-        using var game = new ClimbGame(Save(level, stamina, propStamina, speed));
+        using var game = new ClimbGame(ClimbGame.Saved(level, stamina, propStamina, speed));
         Assert.Equal(capacity, game.Climber.EnduranceNum);
 
         var counted = game.ArrivalsUntil(() => game.Data.Isfail || game.Data.IsWin);
@@ -43,7 +32,7 @@ public class EnduranceTests
     [Fact]
     public void TheThirdArrivalAtLevelTenStartsBreathingAndSweat()
     {
-        using var game = new ClimbGame(Save(10));
+        using var game = new ClimbGame(ClimbGame.Saved(10));
         var counted = game.ArrivalsUntil(() => game.Climber.CurrentUrance >= 10f);
         Assert.Equal(2, counted);
         Assert.False(game.Climber.IsSweat);
@@ -61,7 +50,7 @@ public class EnduranceTests
     [Fact]
     public void RestTakesAwayPointSevenPercentEveryTenthOfASecondAndStopsAtThirtyPercent()
     {
-        using var game = new ClimbGame(Save(1));
+        using var game = new ClimbGame(ClimbGame.Saved(1));
         game.Tap();
         game.Until(() => game.Ready);
         var pm = game.Climber;
@@ -97,7 +86,7 @@ public class EnduranceTests
     [Fact]
     public void TheBarrelOfferShowsAtMostOnceInEightSeconds()
     {
-        using var game = new ClimbGame(Save(1, stamina: 30));
+        using var game = new ClimbGame(ClimbGame.Saved(1, stamina: 30));
         var pm = game.Climber;
         Assert.Equal(259f, pm.EnduranceNum);
         pm.CurrentUrance = 0.86f * pm.EnduranceNum;

@@ -6,12 +6,7 @@ namespace Pellmoor.Tests.Climb;
 public class FailureTests
 {
     /// <summary>Level 2 loses boards; the stamina lets a long climb go on without collapsing.</summary>
-    static ClimbGame LevelTwo() => new(s =>
-    {
-        s.SetInt(PlayeData.Level, 2);
-        s.SetInt(PlayeData.StaminaLevel, 20);
-        s.SetInt(PlayeData.GuideId, 1);
-    });
+    static ClimbGame LevelTwo() => new(ClimbGame.Saved(2, stamina: 20));
 
     /// <summary>Stops climbing and waits until the disappearing boards have made the character fall.</summary>
     static float StandUntilTheFall(ClimbGame game)

@@ -49,11 +49,7 @@ public class LevelTests
     [Fact]
     public void FromLevelTwoTheOldestBoardGoesOnceTwentyAreLaid()
     {
-        using var game = new ClimbGame(s =>
-        {
-            s.SetInt(PlayeData.Level, 2);
-            s.SetInt(PlayeData.StaminaLevel, 5);
-        });
+        using var game = new ClimbGame(ClimbGame.Saved(2, stamina: 5));
         game.ClimbTo(18);
         game.Host.Wait(5f);
         Assert.Equal(0, game.Level.DisappearNum);

@@ -99,12 +99,7 @@ public class PoolTests
     [Fact]
     public void ABoardThatDisappearsWhileSoundIsOffAsksForNoSound()
     {
-        using var game = new ClimbGame(s =>
-        {
-            s.SetInt(PlayeData.Level, 2);
-            s.SetInt(PlayeData.StaminaLevel, 5);
-            s.SetInt(PlayeData.SonndData, 1);
-        });
+        using var game = new ClimbGame(ClimbGame.Saved(2, stamina: 5, more: s => s.SetInt(PlayeData.SonndData, 1)));
         Assert.True(AudioManager._instance!.IsCloseAudio);
         game.ClimbTo(24);
         game.Host.Wait(3f);

@@ -82,12 +82,7 @@ public class PropTests
     [Fact]
     public void TheMainScreensPropButtonStartsARideOnTheSpot()
     {
-        using var game = new ClimbGame(s =>
-        {
-            s.SetInt(PlayeData.Level, 2);
-            s.SetInt(PlayeData.StaminaLevel, 5);
-            s.SetInt(PlayeData.GuideId, 1);
-        });
+        using var game = new ClimbGame(ClimbGame.Saved(2, stamina: 5));
         game.ClimbTo(24);
         var button = MainPanel._instance!.SetProp!;
         game.Until(() => button.IsShown(), 30f);

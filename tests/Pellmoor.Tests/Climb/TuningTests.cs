@@ -14,12 +14,7 @@ public class TuningTests
 
     public static Outcome Play(int level, int stamina)
     {
-        using var game = new ClimbGame(s =>
-        {
-            s.SetInt(PlayeData.Level, level);
-            s.SetInt(PlayeData.StaminaLevel, stamina);
-            s.SetInt(PlayeData.GuideId, 1);
-        });
+        using var game = new ClimbGame(ClimbGame.Saved(level, stamina));
         var pm = game.Climber;
         var fewest = int.MaxValue;
         var holding = false;
