@@ -117,4 +117,32 @@ public class LevelTests
         }
         game.Host.Release();
     }
+
+    [Fact]
+    public void OnLevelTenTheWinScreenWaitsForTheFinalWalkIntoTheClosingScenery()
+    {
+        // Nine wins have raised the height by 900 from the first -500.
+        using var game = new ClimbGame(ClimbGame.Saved(10, stamina: 80, more: s => s.SetFloat(PlayeData.Height, 400f)));
+        var follow = CameraFollow._instance!;
+        game.ClimbTo(150);
+        Assert.InRange(game.Data.Height, 450f, 470f);
+        game.Host.Wait(1.1f);
+        Assert.Equal(50f, follow.PlayerZ, 3);
+        Assert.Equal(72f, game.Level.Level_10_Move!.Transform.LocalPosition.Z, 3);
+
+        game.ClimbTo(300);
+        Assert.True(game.Data.IsWin, $"fail {game.Data.Isfail} type {game.Climber.FailType} at {game.Climber.MoveIndexNum} of {game.Data.MovePos.Count} C {game.Climber.CurrentUrance}/{game.Climber.EnduranceNum} standing {game.Data.Board.Count}");
+        Assert.False(game.Ui.WinPanel.IsShown());
+
+        game.Until(() => game.Ui.WinPanel.IsShown(), 5f);
+        Assert.False(game.Ui.MainPanel.IsShown());
+        Assert.Equal(109f, follow.PlayerZ, 3);
+        Assert.Equal(131f, game.Level.Level_10_Move.Transform.LocalPosition.Z, 3);
+        var root = game.Level.Player!.Transform;
+        Assert.True(Vector3.Distance(game.Level.EndPos!.Transform.Position, root.Position) < 0.01f);
+        Assert.Equal(4, game.Climber.animator!.GetInteger("State"));
+        // The camera followed the walk at the new depth.
+        Assert.Equal(root.Position.Y + follow.distanceUp, follow.Transform.Position.Y, 3);
+        Assert.Equal(109f, follow.Transform.Position.Z, 3);
+    }
 }
