@@ -145,4 +145,39 @@ public class LevelTests
         Assert.Equal(root.Position.Y + follow.distanceUp, follow.Transform.Position.Y, 3);
         Assert.Equal(109f, follow.Transform.Position.Z, 3);
     }
+
+    [Fact]
+    public void AMysteryBoxStandDrawsItsContentOpensItsLidAndFillsInTheOffer()
+    {
+        // On layout 1 the fourth stand holds the box.
+        using var game = new ClimbGame(ClimbGame.Saved(stamina: 20));
+        var offer = game.Ui.ProPBut!;
+        var button = offer.GetComponent<ProPBut>()!;
+        game.HoldUntil(() => offer.IsShown() && button.Type == 5 || game.Data.IsWin);
+        game.Until(() => game.Ready, 5f);
+        // The lid takes 0.2 s to open.
+        game.Host.Wait(0.25f);
+        var stand = game.World.FindAll<DisplayStand>().Single(s => s.Type == 5);
+
+        Assert.True(offer.IsShown());
+        Assert.True(stand.Isdisplay);
+        Assert.InRange(stand.BoxType, 0, 4);
+        Assert.Equal(stand.BoxType, button.BoxType);
+        Assert.Same(stand.PropObj[4], button.PropObj);
+        Assert.Same(stand.BoxPropEffect, button.BoxPropEffect);
+        Assert.True(stand.BoxPropObj[stand.BoxType].IsShown());
+        Assert.True(stand.BoxEffect.IsShown());
+        Assert.Equal(-90f, stand.Boxlid!.Transform.LocalEuler.X, 2);
+        Assert.Equal(1, AudioManager._instance!.OpenBoxAudio!.Plays);
+        // The offer hangs over the stand on the screen, and the drawn content spins.
+        Assert.Equal(stand.GetUIPosByScreen(stand.Object), new System.Numerics.Vector2(offer.Transform.Position.X, offer.Transform.Position.Y));
+        var spin = stand.BoxPropObj[stand.BoxType].Transform.LocalEuler.Y;
+        game.Host.Wait(0.1f);
+        Assert.NotEqual(spin, stand.BoxPropObj[stand.BoxType].Transform.LocalEuler.Y);
+
+        game.HoldUntil(() => !stand.Isdisplay || game.Data.IsWin);
+        Assert.False(offer.IsShown());
+        Assert.False(stand.BoxPropObj[stand.BoxType].IsShown());
+        Assert.False(stand.BoxPropEffect.IsShown());
+    }
 }
