@@ -120,7 +120,12 @@ public sealed class ClimbGame : IDisposable
                 if (Climber.CurrentUrance > before) arrivals++;
             }
         }
-        finally { Host.Release(); }
+        finally
+        {
+            // The lift needs a frame of its own, or the next press would seem to be the same touch.
+            Host.Release();
+            Host.Frame();
+        }
         return arrivals;
     }
 

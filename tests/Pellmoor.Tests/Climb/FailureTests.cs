@@ -68,4 +68,41 @@ public class FailureTests
         Assert.True(game.Level.IsDisappear);
         Assert.Contains("复活", game.Host.Log.Lines);
     }
+
+    [Fact]
+    public void ARetryDropsTheBoardsAndTheNextAttemptKeepsTheColumnBuiltSoFar()
+    {
+        using var game = new ClimbGame(ClimbGame.Saved());
+        game.ArrivalsUntil(() => game.Data.Isfail);
+        var column = game.Data.ColumnPos!;
+        var pieces = column.Transform.ChildCount;
+        var boards = game.Data.Board.Select(b => b.GetComponent<Board>()!).ToList();
+        var yaw = boards.Select(b => b.Transform.LocalEuler.Y).ToList();
+
+        game.Host.Click(game.World.FindByName("Tryagain")!);
+        game.Until(() => game.Data.IsResetStart, 5f);
+        game.Host.Wait(0.5f);
+        for (var i = 0; i < boards.Count; i++)
+        {
+            var board = boards[i];
+            Assert.True(board.IsDeath);
+            Assert.Equal(-90f, board.Transform.LocalEuler.Z, 2);
+            Assert.InRange(MathF.Abs(Delta(board.Transform.LocalEuler.Y, yaw[i])), 20f, 49f);
+            Assert.Equal(new System.Numerics.Vector3(0, -15f, 0), board.Rig!.Velocity);
+        }
+
+        game.Until(() => !game.Data.IsResetStart, 3f);
+        // The new level takes the column in before its first frame.
+        game.Host.Frame();
+        var level = game.Level;
+        Assert.Same(level.ResetColumn!.Transform, column.Transform.Parent);
+        Assert.Equal(System.Numerics.Vector3.Zero, column.Transform.LocalPosition);
+        Assert.Equal(pieces, column.Transform.ChildCount);
+        Assert.False(column.Transform.GetChild(0).Object.GetComponent<DisplayBoard>()!.IsUpData);
+        Assert.Same(level.ColumnPos, game.Data.ColumnPos);
+        Assert.Empty(game.Data.MovePos);
+        Assert.False(game.Data.Isfail);
+    }
+
+    static float Delta(float a, float b) => ((a - b) % 360f + 540f) % 360f - 180f;
 }
