@@ -11,6 +11,10 @@ internal sealed class OverlapSweep
     readonly List<Collider> moved = new();
     readonly List<(Collider A, Collider B)> pairs = new();
     int pass;
+    bool joined;
+
+    /// <summary>A collider was registered (or came back); the next pass looks through the whole list for it.</summary>
+    public void Joined() => joined = true;
 
     /// <summary>Calls the action for every overlapping pair of the shown colliders given.</summary>
     public void Run(List<Collider> colliders, Action<Collider, Collider> overlapping)
@@ -53,6 +57,8 @@ internal sealed class OverlapSweep
             if (c.RefreshBounds()) Moved(c);
         }
         listed.RemoveRange(kept, listed.Count - kept);
+        if (!joined) return;
+        joined = false;
         foreach (var c in colliders)
         {
             if (c.SweepPass == pass || !c.IsActiveAndEnabled) continue;

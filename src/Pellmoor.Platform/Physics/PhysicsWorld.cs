@@ -43,6 +43,7 @@ public sealed class PhysicsWorld
         if (c.Registered) return;
         c.Registered = true;
         colliders.Add(c);
+        sweep.Joined();
     }
 
     internal void Unregister(Collider c)
