@@ -31,9 +31,9 @@ public abstract class Collider : Component
     }
     internal bool Registered { get; set; }
     /// <summary>The last pass of the overlap tracker that listed this collider, its place there, and the last pass it moved in.</summary>
-    internal int SweepPass { get; set; }
-    internal int SweepIndex { get; set; }
-    internal int SweepMoved { get; set; }
+    internal int TrackedPass { get; set; }
+    internal int TrackedIndex { get; set; }
+    internal int MovedPass { get; set; }
 
     /// <summary>Sets a shape value and marks the cached world box stale.</summary>
     protected void Reshape<T>(ref T field, T value)

@@ -12,7 +12,7 @@ public sealed class PhysicsWorld
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Body> bodies = new();
-    readonly OverlapSweep sweep = new();
+    readonly OverlapTracker overlaps = new();
     readonly HashSet<(int, int)> ignoredLayers = new();
     readonly List<(Collider, Collider)> events = new();
     readonly HashSet<(Collider, Collider)> triggers = new(), foundTriggers = new();
@@ -43,7 +43,7 @@ public sealed class PhysicsWorld
         if (c.Registered) return;
         c.Registered = true;
         colliders.Add(c);
-        sweep.Joined();
+        overlaps.Joined();
     }
 
     internal void Unregister(Collider c)
@@ -77,7 +77,7 @@ public sealed class PhysicsWorld
     {
         foundTriggers.Clear();
         foundCollisions.Clear();
-        sweep.Run(colliders, Classify);
+        overlaps.Run(colliders, Classify);
         // Nothing began or ended touching: the usual step of a climb, where the same few pairs touch on.
         if (triggers.SetEquals(foundTriggers) && collisions.SetEquals(foundCollisions)) return;
         var left = Fresh(triggers, foundTriggers);

@@ -5,7 +5,7 @@ namespace Pellmoor.Platform;
 /// came) can start or stop overlapping, so each step tests those few against the rest; the boards and stands
 /// of a climb stand still and cost one look each.
 /// </summary>
-internal sealed class OverlapSweep
+internal sealed class OverlapTracker
 {
     readonly List<Collider> listed = new();
     readonly List<Collider> moved = new();
@@ -27,7 +27,7 @@ internal sealed class OverlapSweep
             foreach (var other in listed)
             {
                 // A pair of two moved colliders is tested once, by the one listed first.
-                if (other == m || other.SweepMoved == pass && other.SweepIndex < m.SweepIndex) continue;
+                if (other == m || other.MovedPass == pass && other.TrackedIndex < m.TrackedIndex) continue;
                 var (omin, omax) = other.CurrentBounds;
                 if (min.X <= omax.X && max.X >= omin.X && min.Y <= omax.Y && max.Y >= omin.Y && min.Z <= omax.Z && max.Z >= omin.Z)
                     pairs.Add(other.Order < m.Order ? (other, m) : (m, other));
@@ -47,12 +47,12 @@ internal sealed class OverlapSweep
             var c = listed[i];
             if (!c.Registered || !c.IsActiveAndEnabled)
             {
-                c.SweepPass = 0;
+                c.TrackedPass = 0;
                 Forget(c);
                 continue;
             }
-            c.SweepPass = pass;
-            c.SweepIndex = kept;
+            c.TrackedPass = pass;
+            c.TrackedIndex = kept;
             listed[kept++] = c;
             if (c.RefreshBounds()) Moved(c);
         }
@@ -61,9 +61,9 @@ internal sealed class OverlapSweep
         joined = false;
         foreach (var c in colliders)
         {
-            if (c.SweepPass == pass || !c.IsActiveAndEnabled) continue;
-            c.SweepPass = pass;
-            c.SweepIndex = listed.Count;
+            if (c.TrackedPass == pass || !c.IsActiveAndEnabled) continue;
+            c.TrackedPass = pass;
+            c.TrackedIndex = listed.Count;
             listed.Add(c);
             c.RefreshBounds();
             Moved(c);
@@ -72,7 +72,7 @@ internal sealed class OverlapSweep
 
     void Moved(Collider c)
     {
-        c.SweepMoved = pass;
+        c.MovedPass = pass;
         moved.Add(c);
     }
 
