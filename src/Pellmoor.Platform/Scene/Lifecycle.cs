@@ -149,27 +149,46 @@ public sealed class Lifecycle
         return false;
     }
 
-    internal void RunFrame() => Run(frame, c => c.OnFrame());
-    internal void RunAfterFrame() => Run(afterFrame, c => c.OnAfterFrame());
-    internal void RunFixedStep() => Run(fixedStep, c => c.OnFixedStep());
+    enum Pass { Frame, AfterFrame, FixedStep }
 
-    void Run(List<Component> list, Action<Component> hook)
+    internal void RunFrame() => Run(frame, Pass.Frame);
+    internal void RunAfterFrame() => Run(afterFrame, Pass.AfterFrame);
+    internal void RunFixedStep() => Run(fixedStep, Pass.FixedStep);
+
+    // The hooks are called directly rather than through a delegate: these passes run for every board of a
+    // climb at every frame and step.
+    void Run(List<Component> list, Pass pass)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, hook);
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (pass)
+                {
+                    case Pass.Frame: c.OnFrame(); break;
+                    case Pass.AfterFrame: c.OnAfterFrame(); break;
+                    default: c.OnFixedStep(); break;
+                }
+            }
+            catch (Exception e) when (ErrorSink != null)
+            {
+                Report(e);
+            }
         }
         Commit();
     }
+
+    void Report(Exception e) => ErrorSink!(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
 
     internal void Call(Component c, Action<Component> hook)
     {
         try { hook(c); }
         catch (Exception e) when (ErrorSink != null)
         {
-            ErrorSink(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
+            Report(e);
         }
     }
 

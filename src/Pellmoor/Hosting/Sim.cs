@@ -20,8 +20,24 @@ public static class Sim
             return e.ExitCode;
         }
 
+        // A benchmark first plays the script twice on a fresh save and says nothing, so the measured run
+        // shows the game's own speed rather than the one-off cost of compiling it.
+        for (var i = 0; i < 2 && bench; i++) bench = Play(steps, null, seed, settings, TextWriter.Null, TextWriter.Null, out _) == 0;
+        // The measured run's lines wait in memory until the clock stops: writing out is not the game's time.
+        var lines = bench ? new StringWriter() : output;
         var clock = Stopwatch.StartNew();
+        var code = Play(steps, dataDir, seed, settings, lines, error, out var gameSeconds);
+        var wall = clock.Elapsed.TotalSeconds;
+        if (!bench) return code;
+        output.Write(lines.ToString());
+        if (code == 0) output.WriteLine(BenchLine(gameSeconds, wall));
+        return code;
+    }
+
+    static int Play(List<SimStep> steps, string? dataDir, int seed, GameSettings? settings, TextWriter output, TextWriter error, out double gameSeconds)
+    {
         using var session = new SimSession(dataDir, seed, output, settings);
+        gameSeconds = 0;
         foreach (var step in steps)
         {
             try { step.Run(session); }
@@ -32,7 +48,7 @@ public static class Sim
                 return failure.ExitCode;
             }
         }
-        if (bench) output.WriteLine(BenchLine(session.GameSeconds, clock.Elapsed.TotalSeconds));
+        gameSeconds = session.GameSeconds;
         return 0;
     }
 
