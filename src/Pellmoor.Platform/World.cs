@@ -23,6 +23,8 @@ public sealed class World : IDisposable
 {
     readonly List<SceneObject> roots = new();
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
+    // The earliest time in the list above, so the checks between passes cost nothing until then.
+    double nextDestroyAt = double.MaxValue;
     readonly ConcurrentQueue<(string target, string method, string text)> hostMessages = new();
     readonly List<HttpRequest> requests = new();
 
@@ -92,7 +94,9 @@ public sealed class World : IDisposable
     public void Destroy(SceneObject? target, float delay = 0f)
     {
         if (target == null || target.IsDestroyed) return;
-        delayedDestroys.Add((target, Time.NowPrecise + Math.Max(0, delay)));
+        var at = Time.NowPrecise + Math.Max(0, delay);
+        delayedDestroys.Add((target, at));
+        nextDestroyAt = Math.Min(nextDestroyAt, at);
     }
 
     /// <summary>Destroys an object and everything under it at once.</summary>
@@ -223,11 +227,11 @@ public sealed class World : IDisposable
 
     void CommitDestroys()
     {
-        if (delayedDestroys.Count == 0) return;
-        var now = Time.NowPrecise;
-        var due = delayedDestroys.Where(d => d.at <= now + 1e-9).ToList();
-        if (due.Count == 0) return;
-        delayedDestroys.RemoveAll(d => d.at <= now + 1e-9);
+        var now = Time.NowPrecise + 1e-9;
+        if (nextDestroyAt > now) return;
+        var due = delayedDestroys.Where(d => d.at <= now).ToList();
+        delayedDestroys.RemoveAll(d => d.at <= now);
+        nextDestroyAt = delayedDestroys.Count == 0 ? double.MaxValue : delayedDestroys.Min(d => d.at);
         foreach (var d in due) DestroyNow(d.target);
         Lifecycle.Commit();
     }

@@ -191,4 +191,19 @@ public class FrameOrderTests
         host.Frame();
         Assert.Equal(["t.disable", "t.enable", "t.fixed", "t.frame", "t.after"], log.Lines);
     }
+
+    [Fact]
+    public void A_component_disabled_before_its_first_frame_starts_once_enabled_frames_later()
+    {
+        using var host = Kit.Host(0.02f);
+        var log = new Journal();
+        var t = (Ticker)host.World.CreateObject("t").Attach(new Ticker(log, "t"));
+        t.Enabled = false;
+        host.Frames(5);
+        Assert.Equal(["t.create", "t.enable", "t.disable"], log.Lines);
+        log.Clear();
+        t.Enabled = true;
+        host.Frame();
+        Assert.Equal(["t.enable", "t.start", "t.fixed", "t.frame", "t.after"], log.Lines);
+    }
 }

@@ -53,8 +53,9 @@ public sealed class TransformTests : IDisposable
         Kit.Near(Vector3.UnitY, t.Forward);
         t.Euler = new Vector3(0, 0, 90);
         Kit.Near(-Vector3.UnitX, t.Up);
+        // Roll first tips up to -x; the yaw then turns -x to +z.
         t.Euler = new Vector3(0, 90, 90);
-        Kit.Near(-Vector3.UnitZ, t.Up);
+        Kit.Near(Vector3.UnitZ, t.Up);
     }
 
     [Fact]
@@ -162,8 +163,9 @@ public sealed class TransformTests : IDisposable
         Kit.Near(new Vector3(0, 5, 1), c.Position);
         b.LocalEuler = new Vector3(0, 90, 0);
         Kit.Near(new Vector3(1, 5, 0), c.Position);
+        // An object's own scale stretches what hangs under it, not its own place.
         a.LocalScale = new Vector3(3);
-        Kit.Near(new Vector3(3, 15, 0), c.Position);
+        Kit.Near(new Vector3(3, 5, 0), c.Position);
         Assert.True(c.Version > version);
 
         var d = Make("d");

@@ -91,7 +91,10 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Presses and releases on a shown, clickable interface object; fails when it cannot be clicked.</summary>
-    public void Click(SceneObject target)
+    public void Click(SceneObject target) => Tap(ClickPoint(target));
+
+    /// <summary>The centre of a shown interface object when a press there reaches it; fails otherwise.</summary>
+    public Vector2 ClickPoint(SceneObject target)
     {
         if (!target.ActiveInHierarchy) throw new InvalidOperationException($"{target.Name} is hidden");
         var rect = target.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{target.Name} is not an interface object");
@@ -99,7 +102,7 @@ public sealed class HeadlessHost : IDisposable
         var centre = min + size / 2f;
         if (UiSystem.ControlOf(World.Ui.HitTest(centre)) is not { } control || control.Object != target && UiSystem.ControlOf(target.GetComponent<Graphic>()) != control)
             throw new InvalidOperationException($"{target.Name} is not clickable here");
-        Tap(centre);
+        return centre;
     }
 
     /// <summary>A point on the canvas that no interface element covers now, or null.</summary>

@@ -17,9 +17,46 @@ public sealed class Body : Component
 /// <summary>A shape for contacts; a trigger reports enter and exit instead of colliding.</summary>
 public abstract class Collider : Component
 {
+    Vector3 center;
+    // The world box is kept until the transform or the shape changes: most colliders (boards, stands) never move.
+    (Vector3 Min, Vector3 Max) cachedBounds;
+    int cachedVersion = -1;
+    bool shapeChanged = true;
+
     public bool IsTrigger { get; set; }
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set => Reshape(ref center, value);
+    }
     internal bool Registered { get; set; }
+    /// <summary>The last pass of the overlap tracker that listed this collider, its place there, and the last pass it moved in.</summary>
+    internal int TrackedPass { get; set; }
+    internal int TrackedIndex { get; set; }
+    internal int MovedPass { get; set; }
+
+    /// <summary>Sets a shape value and marks the cached world box stale.</summary>
+    protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        shapeChanged = true;
+    }
+
+    /// <summary>The world box as of the last <see cref="RefreshBounds"/>.</summary>
+    internal (Vector3 Min, Vector3 Max) CurrentBounds => cachedBounds;
+
+    /// <summary>Recomputes the world box after the transform, an ancestor or the shape changed; true when it moved.</summary>
+    internal bool RefreshBounds()
+    {
+        var version = Transform.Version;
+        if (!shapeChanged && version == cachedVersion) return false;
+        var before = cachedBounds;
+        var fresh = cachedVersion == -1;
+        cachedBounds = Bounds;
+        cachedVersion = version;
+        shapeChanged = false;
+        return fresh || cachedBounds != before;
+    }
 
     /// <summary>The body on this object or the nearest ancestor, which owns the contacts.</summary>
     public Body? AttachedBody
@@ -45,7 +82,13 @@ public abstract class Collider : Component
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set => Reshape(ref size, value);
+    }
 
     public override (Vector3 Min, Vector3 Max) Bounds
     {
@@ -69,7 +112,13 @@ public sealed class BoxCollider : Collider
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set => Reshape(ref radius, value);
+    }
 
     public override (Vector3 Min, Vector3 Max) Bounds
     {

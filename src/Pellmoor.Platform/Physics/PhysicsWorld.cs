@@ -12,7 +12,7 @@ public sealed class PhysicsWorld
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Body> bodies = new();
-    readonly OverlapSweep sweep = new();
+    readonly OverlapTracker overlaps = new();
     readonly HashSet<(int, int)> ignoredLayers = new();
     readonly List<(Collider, Collider)> events = new();
     readonly HashSet<(Collider, Collider)> triggers = new(), foundTriggers = new();
@@ -43,6 +43,7 @@ public sealed class PhysicsWorld
         if (c.Registered) return;
         c.Registered = true;
         colliders.Add(c);
+        overlaps.Joined();
     }
 
     internal void Unregister(Collider c)
@@ -62,7 +63,8 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
-        foreach (var b in bodies.ToArray())
+        // Moving bodies calls no game code, so the list cannot change meanwhile.
+        foreach (var b in bodies)
         {
             if (b.IsKinematic || !b.IsActiveAndEnabled) continue;
             if (b.UseGravity) b.Velocity += Gravity * dt;
@@ -75,14 +77,14 @@ public sealed class PhysicsWorld
     {
         foundTriggers.Clear();
         foundCollisions.Clear();
-        sweep.Run(colliders, Classify);
-        events.Clear();
-        foreach (var pair in triggers)
-            if (!foundTriggers.Contains(pair)) events.Add(pair);
+        overlaps.Run(colliders, Classify);
+        // Nothing began or ended touching: the usual step of a climb, where the same few pairs touch on.
+        if (triggers.SetEquals(foundTriggers) && collisions.SetEquals(foundCollisions)) return;
+        var left = Fresh(triggers, foundTriggers);
         triggers.IntersectWith(foundTriggers);
         // Handlers may show, hide or destroy colliders: a pair is entered only while both sides are still there,
         // and joins the touching set just before its handlers run, so a hide inside one gives its exit.
-        foreach (var pair in events.ToArray()) Notify(pair, (x, other) => x.OnTriggerExit(other));
+        foreach (var pair in left) Notify(pair, (x, other) => x.OnTriggerExit(other));
         foreach (var pair in Fresh(foundTriggers, triggers))
         {
             if (!Present(pair)) continue;
@@ -96,6 +98,7 @@ public sealed class PhysicsWorld
             if (Present(pair)) Notify(pair, (x, other) => x.OnCollision(other));
     }
 
+    /// <summary>The pairs of the first set that the second lacks, in the first set's order.</summary>
     (Collider, Collider)[] Fresh(HashSet<(Collider, Collider)> found, HashSet<(Collider, Collider)> known)
     {
         events.Clear();

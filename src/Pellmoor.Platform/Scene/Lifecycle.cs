@@ -12,7 +12,7 @@ public sealed class Lifecycle
     readonly List<Component> frame = new(), afterFrame = new(), fixedStep = new(), unstarted = new(), pending = new();
     // Components added while a tree is being built; woken together once the outermost build ends.
     readonly List<Component> sleeping = new();
-    readonly Dictionary<Type, (bool frame, bool after, bool step)> overrides = new();
+    readonly Dictionary<Type, (bool frame, bool after, bool step, bool start)> overrides = new();
     int order;
     int building;
     bool anyDestroyed;
@@ -109,7 +109,10 @@ public sealed class Lifecycle
                 if (o.frame) frame.Add(c);
                 if (o.after) afterFrame.Add(c);
                 if (o.step) fixedStep.Add(c);
-                unstarted.Add(c);
+                // A component with none of these hooks has nothing to start; hidden ones would only be
+                // looked at again and again.
+                if (o.frame || o.after || o.step || o.start) unstarted.Add(c);
+                else c.Started = true;
             }
             pending.Clear();
         }
@@ -127,7 +130,7 @@ public sealed class Lifecycle
     internal void StartPending()
     {
         Commit();
-        if (unstarted.Count == 0) return;
+        if (!AnyToStart()) return;
         var batch = unstarted.ToArray();
         foreach (var c in batch)
         {
@@ -139,34 +142,61 @@ public sealed class Lifecycle
         Commit();
     }
 
-    internal void RunFrame() => Run(frame, c => c.OnFrame());
-    internal void RunAfterFrame() => Run(afterFrame, c => c.OnAfterFrame());
-    internal void RunFixedStep() => Run(fixedStep, c => c.OnFixedStep());
+    bool AnyToStart()
+    {
+        foreach (var c in unstarted)
+            if (!c.Started && c.IsActiveAndEnabled) return true;
+        return false;
+    }
 
-    void Run(List<Component> list, Action<Component> hook)
+    enum Pass { Frame, AfterFrame, FixedStep }
+
+    internal void RunFrame() => Run(frame, Pass.Frame);
+    internal void RunAfterFrame() => Run(afterFrame, Pass.AfterFrame);
+    internal void RunFixedStep() => Run(fixedStep, Pass.FixedStep);
+
+    // The hooks are called directly rather than through a delegate: these passes run for every board of a
+    // climb at every frame and step.
+    void Run(List<Component> list, Pass pass)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, hook);
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (pass)
+                {
+                    case Pass.Frame: c.OnFrame(); break;
+                    case Pass.AfterFrame: c.OnAfterFrame(); break;
+                    default: c.OnFixedStep(); break;
+                }
+            }
+            catch (Exception e) when (ErrorSink != null)
+            {
+                Report(e);
+            }
         }
         Commit();
     }
+
+    void Report(Exception e) => ErrorSink!(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
 
     internal void Call(Component c, Action<Component> hook)
     {
         try { hook(c); }
         catch (Exception e) when (ErrorSink != null)
         {
-            ErrorSink(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
+            Report(e);
         }
     }
 
-    (bool frame, bool after, bool step) Overrides(Type t)
+    (bool frame, bool after, bool step, bool start) Overrides(Type t)
     {
         if (overrides.TryGetValue(t, out var o)) return o;
-        o = (Declared(t, nameof(Component.OnFrame)), Declared(t, nameof(Component.OnAfterFrame)), Declared(t, nameof(Component.OnFixedStep)));
+        o = (Declared(t, nameof(Component.OnFrame)), Declared(t, nameof(Component.OnAfterFrame)), Declared(t, nameof(Component.OnFixedStep)),
+            Declared(t, nameof(Component.OnStart)));
         overrides[t] = o;
         return o;
 

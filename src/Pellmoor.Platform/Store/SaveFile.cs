@@ -128,7 +128,8 @@ sealed class SaveFile : IDisposable
             }
             upsert.Parameters[0].Value = key;
             upsert.Parameters[1].Value = kind == StoreKind.Int ? "int" : "float";
-            upsert.Parameters[2].Value = kind == StoreKind.Int ? copy.GetInt(key) : (double)copy.GetFloat(key);
+            // Boxed apart: a conditional of int and double would widen the int and store it as a real.
+            upsert.Parameters[2].Value = kind == StoreKind.Int ? (object)copy.GetInt(key) : (double)copy.GetFloat(key);
             upsert.ExecuteNonQuery();
         }
         transaction.Commit();

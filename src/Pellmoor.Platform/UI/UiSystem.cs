@@ -34,14 +34,21 @@ public sealed class UiSystem
     /// <summary>The topmost graphic under a point that catches rays, or null.</summary>
     public Graphic? HitTest(Vector2 point)
     {
-        var canvases = Canvases();
-        for (var i = canvases.Count - 1; i >= 0; i--)
+        Graphic? top = null;
+        Canvas? topCanvas = null;
+        // Every shown canvas is tried and the highest one with a hit wins; there are only one or two.
+        foreach (var canvas in shown)
         {
-            var hit = HitIn(canvases[i].Object, point);
-            if (hit != null) return hit;
+            if (topCanvas != null && !Above(canvas, topCanvas)) continue;
+            var hit = HitIn(canvas.Object, point);
+            if (hit == null) continue;
+            top = hit;
+            topCanvas = canvas;
         }
-        return null;
+        return top;
     }
+
+    static bool Above(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.Order > b.Order;
 
     public bool IsOverUi(Vector2 point) => HitTest(point) != null;
 
@@ -71,9 +78,16 @@ public sealed class UiSystem
         return null;
     }
 
+    Vector2? restingAt;
+
     internal void HandleInput()
     {
         var input = world.Input;
+        // A pointer that rests where it was, untouched, keeps what it hovers; the hover look of a mouse left
+        // still catches up at its next move.
+        var resting = !input.Pressed && !input.Held && !input.Released;
+        if (resting && restingAt == input.Position) return;
+        restingAt = resting ? input.Position : null;
         var under = ControlOf(HitTest(input.Position));
         HoveredControl = under;
         if (input.Pressed) PressedControl = under;

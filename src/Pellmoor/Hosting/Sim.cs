@@ -8,8 +8,9 @@ namespace Pellmoor.Hosting;
 /// </summary>
 public static class Sim
 {
-    /// <summary>Runs a script; 0 on success, 2 for a bad script (nothing has run), 1 when a line fails while running.</summary>
-    public static int Run(string script, string? dataDir, int seed, bool bench, TextWriter output, TextWriter error)
+    /// <summary>Runs a script; 0 on success, 2 for a bad line (nothing of it has run), 1 when game code fails.</summary>
+    /// <param name="settings">The command line's overrides (language, information server); null for none.</param>
+    public static int Run(string script, string? dataDir, int seed, bool bench, TextWriter output, TextWriter error, GameSettings? settings = null)
     {
         List<SimStep> steps;
         try { steps = SimScript.Parse(script); }
@@ -19,19 +20,35 @@ public static class Sim
             return e.ExitCode;
         }
 
+        // A benchmark first plays the script twice on a fresh save and says nothing, so the measured run
+        // shows the game's own speed rather than the one-off cost of compiling it.
+        for (var i = 0; i < 2 && bench; i++) bench = Play(steps, null, seed, settings, TextWriter.Null, TextWriter.Null, out _) == 0;
+        // The measured run's lines wait in memory until the clock stops: writing out is not the game's time.
+        var lines = bench ? new StringWriter() : output;
         var clock = Stopwatch.StartNew();
-        using var session = new SimSession(dataDir, seed, output);
+        var code = Play(steps, dataDir, seed, settings, lines, error, out var gameSeconds);
+        var wall = clock.Elapsed.TotalSeconds;
+        if (!bench) return code;
+        output.Write(lines.ToString());
+        if (code == 0) output.WriteLine(BenchLine(gameSeconds, wall));
+        return code;
+    }
+
+    static int Play(List<SimStep> steps, string? dataDir, int seed, GameSettings? settings, TextWriter output, TextWriter error, out double gameSeconds)
+    {
+        using var session = new SimSession(dataDir, seed, output, settings);
+        gameSeconds = 0;
         foreach (var step in steps)
         {
             try { step.Run(session); }
             catch (Exception e)
             {
-                var failure = e as SimError ?? new SimError(step.Line, $"{e.GetType().Name}: {e.Message}", false);
+                var failure = e as SimError ?? new SimError(step.Line, $"{e.GetType().Name}: {e.Message}", gameFault: true);
                 error.WriteLine(failure.ToString());
                 return failure.ExitCode;
             }
         }
-        if (bench) output.WriteLine(BenchLine(session.GameSeconds, clock.Elapsed.TotalSeconds));
+        gameSeconds = session.GameSeconds;
         return 0;
     }
 

@@ -21,6 +21,7 @@ public static class SimCalls
         switch (args)
         {
             case ["save", var key]: return new PrintSaveStep(n, key);
+            case ["save", ..]: throw SimScript.Bad(n, "usage: print save KEY");
             case ["host"]: return new PrintHostStep(n);
             case ["log"]: return new PrintLogStep(n);
             case [var expr]: return Member(n, expr);

@@ -67,7 +67,7 @@ public static class SimLookup
             foreach (var root in world.Roots)
                 foreach (var component in root.GetComponentsInChildren<Component>())
                     if (type.IsInstanceOfType(component)) return component;
-        throw new SimError(line, $"no live {type.Name}", false);
+        throw new SimError(line, $"no live {type.Name}");
     }
 
     /// <summary>The public operation of that name whose parameters take these script arguments (ints, floats, booleans).</summary>
@@ -92,7 +92,7 @@ public static class SimLookup
         try { return method.Invoke(target, converted); }
         catch (TargetInvocationException e) when (e.InnerException is { } inner)
         {
-            throw new SimError(line, $"{method.DeclaringType?.Name}.{method.Name} failed: {inner.GetType().Name}: {inner.Message}", false);
+            throw new SimError(line, $"{method.DeclaringType?.Name}.{method.Name} failed: {inner.GetType().Name}: {inner.Message}", gameFault: true);
         }
     }
 }

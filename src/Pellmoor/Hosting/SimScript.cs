@@ -6,6 +6,17 @@ namespace Pellmoor.Hosting;
 /// <summary>
 /// Reads a whole script into steps before any of it runs, so a bad line stops the run before anything happens.
 /// One command a line; <c>#</c> at the start of a word starts a comment; canvas points are 720 x 1280, y down.
+/// <code>
+/// seed N | lang en|zh | clock YYYY-MM-DDTHH:MM:SS | network on|off    device state, also before start
+/// save KEY int|float VALUE        a stored value (before start: as an earlier run left it)
+/// start | restart                 launch the game; quit (flushing the store) and launch again
+/// wait SECONDS | frames N
+/// press X Y | release | tap X Y | hold X Y SECONDS    "scene" for X Y: a point no interface element covers
+/// click PATH                      press and release on a shown, clickable interface object
+/// invoke Type.Operation [ARG ...] ints, floats, true or false
+/// host MESSAGE [TEXT] | video ok|fail                 a message to the "TavrinAdsManager" object
+/// print Type.member | print save KEY | print host | print log | dump
+/// </code>
 /// </summary>
 public static class SimScript
 {
@@ -76,7 +87,7 @@ public static class SimScript
         };
     }
 
-    public static SimError Bad(int line, string reason) => new(line, reason, true);
+    public static SimError Bad(int line, string reason) => new(line, reason);
 
     static string One(int n, string[] args, string usage) => args.Length == 1 ? args[0] : throw Bad(n, "usage: " + usage);
 

@@ -10,6 +10,9 @@ public sealed class SimSession : IDisposable
     readonly List<string> carriedHostCalls = new();
     readonly string storePath;
     readonly string? tempFolder;
+    readonly GameSettings settings;
+    // Only a named information server is asked; otherwise the game sees the offline answer, the same every run.
+    readonly HttpClientHttp? http;
     HeadlessHost? host;
     DateTime clock = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Local);
     SystemLanguage language = SystemLanguage.English;
@@ -17,10 +20,13 @@ public sealed class SimSession : IDisposable
     double finishedGameSeconds;
 
     /// <param name="dataDir">The save folder; null starts from a fresh install in a folder that is removed afterwards.</param>
-    public SimSession(string? dataDir, int seed, TextWriter output)
+    public SimSession(string? dataDir, int seed, TextWriter output, GameSettings? settings = null)
     {
         this.output = output;
         Seed = seed;
+        this.settings = settings ?? GameSettings.Default;
+        if (this.settings.Language != null) language = ProcessLanguage.FromName(this.settings.Language);
+        if (this.settings.HasInfoUrl) http = new HttpClientHttp();
         if (dataDir == null)
         {
             tempFolder = Path.Combine(Path.GetTempPath(), "pellmoor-sim-" + Guid.NewGuid().ToString("N"));
@@ -45,9 +51,9 @@ public sealed class SimSession : IDisposable
     /// <summary>Launches the game scene on the store, as the program does at start-up.</summary>
     public void Launch()
     {
-        host = new HeadlessHost(new HeadlessOptions { Store = Store, Seed = Seed, Language = language, Clock = clock });
+        host = new HeadlessHost(new HeadlessOptions { Store = Store, Seed = Seed, Language = language, Clock = clock, Http = http });
         host.Network.IsReachable = network;
-        Game.Launch(host.World);
+        Game.Launch(host.World, settings);
     }
 
     /// <summary>Quits the game: the world is disposed (which commits the store) and the file is closed and opened again.</summary>
@@ -121,6 +127,7 @@ public sealed class SimSession : IDisposable
     {
         Quit(reopen: false);
         Store.Dispose();
+        http?.Dispose();
         if (tempFolder == null) return;
         try { Directory.Delete(tempFolder, recursive: true); }
         catch (IOException) { }

@@ -18,7 +18,7 @@ public sealed record SimPoint(float X, float Y, bool Scene)
 {
     public Vector2 Resolve(HeadlessHost host, int line) =>
         !Scene ? HeadlessHost.FromScript(X, Y)
-        : host.ScenePoint() ?? throw new SimError(line, "no point of the scene is free of interface elements", false);
+        : host.ScenePoint() ?? throw new SimError(line, "no point of the scene is free of interface elements");
 }
 
 public sealed record SeedStep(int Line, int Seed) : SimStep(Line)
@@ -98,9 +98,12 @@ public sealed record ClickStep(int Line, string Path) : SimStep(Line)
 {
     public override void Run(SimSession session)
     {
-        var target = session.Host.World.Find(Path) ?? throw new SimError(Line, $"no object at {Path}", false);
-        try { session.Host.Click(target); }
-        catch (InvalidOperationException e) { throw new SimError(Line, $"cannot click {Path}: {e.Message}", false); }
+        var host = session.Host;
+        var target = host.World.Find(Path) ?? throw new SimError(Line, $"no object at {Path}");
+        Vector2 at;
+        try { at = host.ClickPoint(target); }
+        catch (InvalidOperationException e) { throw new SimError(Line, $"cannot click {Path}: {e.Message}"); }
+        host.Tap(at);
     }
 }
 

@@ -16,8 +16,13 @@ public sealed class DisplayBoard : Component
 
     public void ResetColumnHeight(float Height) => Show(Height);
 
+    float shown = float.NaN;
+
+    /// <summary>The text is written only when the height changed, so a standing climber costs no new text.</summary>
     void Show(float height)
     {
-        if (TextMesh != null) TextMesh.Text = height.ToString("F1", CultureInfo.InvariantCulture) + "m";
+        if (TextMesh == null || height.Equals(shown)) return;
+        shown = height;
+        TextMesh.Text = height.ToString("F1", CultureInfo.InvariantCulture) + "m";
     }
 }

@@ -272,23 +272,29 @@ public sealed partial class PlayerManger : Component
         PlayeData.SetColumnObjHeight(BoardPosY);
     }
 
-    /// <summary>Near the top of level 10 the climb moves on into the closing scenery, the camera with it.</summary>
+    /// <summary>
+    /// Near the top of level 10 the climb moves on into the closing scenery, the camera with it. Every board
+    /// laid in range starts both moves anew; the earlier ones are stopped, or the first camera move to end
+    /// would start the final walk while the scenery still travels and leave the character short of the end.
+    /// </summary>
     void Level10Scenery()
     {
         var scenery = Level?.Level_10_Move;
         var camera = CameraFollow._instance;
         if (scenery == null || camera == null) return;
         var height = Data.Height;
-        if (height >= 498f)
-        {
-            scenery.Transform.LocalMoveAxis(Axis.Z, 131f, 1f);
-            World.Tweens.To(this, () => camera.PlayerZ, z => camera.PlayerZ = z, 109f, 1f).OnComplete(() => IsEnd_10Move = true);
-        }
-        else if (height > 450f && height < 470f)
-        {
-            scenery.Transform.LocalMoveAxis(Axis.Z, 72f, 1f);
-            World.Tweens.To(this, () => camera.PlayerZ, z => camera.PlayerZ = z, 50f, 1f);
-        }
+        if (height >= 498f) MoveScenery(scenery, camera, 131f, 109f).OnComplete(() => IsEnd_10Move = true);
+        else if (height > 450f && height < 470f) MoveScenery(scenery, camera, 72f, 50f);
+    }
+
+    Tween? sceneryMove, cameraMove;
+
+    Tween MoveScenery(SceneObject scenery, CameraFollow camera, float depth, float cameraDepth)
+    {
+        sceneryMove?.Kill();
+        cameraMove?.Kill();
+        sceneryMove = scenery.Transform.LocalMoveAxis(Axis.Z, depth, 1f);
+        return cameraMove = World.Tweens.To(this, () => camera.PlayerZ, z => camera.PlayerZ = z, cameraDepth, 1f);
     }
 
     protected override void OnFixedStep()
@@ -341,7 +347,7 @@ public sealed partial class PlayerManger : Component
             if (!IsSetCapture)
             {
                 IsSetCapture = true;
-                RequestCapture();
+                PlanManager.Instance?.SetCapture();
             }
             if (MoveIndexNum > 246)
             {
@@ -356,15 +362,6 @@ public sealed partial class PlayerManger : Component
             if (eggs - 1 == 0) EventUtil.SendMessage(EventEnum.UPBirdegghatch);
         }
     }
-
-    /// <summary>
-    /// The share popup's screenshot. The ad plan hub that takes it is not in the game yet, so the request is
-    /// only counted here; the hub's capture call replaces this count when it arrives.
-    /// </summary>
-    void RequestCapture() => CaptureRequests++;
-
-    /// <summary>Screen captures asked for by this controller (at most one per attempt).</summary>
-    public int CaptureRequests { get; private set; }
 
     void Win()
     {

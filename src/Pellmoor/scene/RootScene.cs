@@ -31,6 +31,8 @@ public static class RootScene
         camera.Transform.LocalEuler = new Vector3(Tuning.CameraPitch, 0, 0);
 
         var canvas = world.CreateObject("Canvas");
+        // The rectangle is there before the panels are placed, so their edge anchors resolve against the full canvas.
+        canvas.AddComponent<UiRect>();
         canvas.AddComponent<Canvas>();
         ui.Canvas = canvas;
         data.TipsGoldPos = world.CreateObject("TipsGoldPos");

@@ -4,11 +4,13 @@ namespace Pellmoor;
 public static class Tuning
 {
     /// <summary>
-    /// Seconds between two boards disappearing, per level 1 to 10 (level 1 never loses boards). A step lays two
-    /// boards in about 0.5 s for a new player, so intervals well above 0.25 s leave a resting margin that
-    /// shrinks level by level; see the level-climbing tests for the check.
+    /// Seconds between two boards disappearing, per level 1 to 10 (level 1 never loses boards). A step costs
+    /// half the level number in exertion, so later levels force longer rests while the boards keep going; the
+    /// intervals are set so that a patient player with the stamina bought by then wins every level without
+    /// props, water or videos, while the fewest boards left behind shrinks from about 19 on level 5 to about
+    /// 7 on level 10 (checked by the tuning test that plays the levels, and by examples/tune-level-10.txt).
     /// </summary>
-    public static readonly float[] DisappearNum = [1.2f, 1.2f, 1.1f, 1.0f, 0.95f, 0.9f, 0.85f, 0.8f, 0.75f, 0.7f];
+    public static readonly float[] DisappearNum = [1.2f, 1.2f, 1.1f, 1.0f, 0.95f, 0.9f, 0.9f, 0.9f, 0.9f, 0.95f];
 
     /// <summary>The camera sits a little above the character, so the next boards show above its head.</summary>
     public const float CameraDistanceUp = 2.5f;

@@ -10,6 +10,8 @@ public sealed class LoadPanel : Component
 
     public Text? text;
     public float Timenum = 0.02f;
+    /// <summary>A bar that fills with the ticks, so the wait reads as progress; optional.</summary>
+    public Image? Bar;
 
     protected override void OnEnable() => StartRoutine(Loading());
 
@@ -20,6 +22,7 @@ public sealed class LoadPanel : Component
         {
             yield return Wait.Seconds(Timenum);
             i++;
+            if (Bar != null) Bar.FillAmount = (float)i / Ticks;
         } while (i < Ticks);
         var plan = PlanManager.Instance;
         plan?.GetMoreAd(plan.MORE_GameStar, false);

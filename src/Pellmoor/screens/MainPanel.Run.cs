@@ -39,8 +39,7 @@ public sealed partial class MainPanel
 
     void GrantProp()
     {
-        var prop = World.Services.Random.Range(FirstProp, LastProp + 1);
-        World.Services.Log.Write("prop " + prop);
+        Climber?.SetGameProp(World.Services.Random.Range(FirstProp, LastProp + 1));
         SetProp?.SetActive(false);
         if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
     }
@@ -71,6 +70,9 @@ public sealed partial class MainPanel
     }
 
     public void SetBirDeggMove() => MoveEggX(-410f, 0.5f);
+
+    /// <summary>The character of the loaded level.</summary>
+    static PlayerManger? Climber => LevelManger._instance?.Player?.GetComponent<PlayerManger>();
 
     float SetButX => SetBut?.GetComponent<UiRect>()?.AnchoredPosition.X ?? 0f;
 

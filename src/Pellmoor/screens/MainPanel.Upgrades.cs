@@ -15,19 +15,19 @@ public sealed partial class MainPanel
         Func<int> GetLevel, Action<int> SetLevel, Func<float> GetPrice, Action<float> SetPrice, Func<int> GetBonus,
         Func<MainPanel, Text?> LevelText, Func<MainPanel, Text?> PriceText,
         Func<MainPanel, SceneObject?> GoldFace, Func<MainPanel, SceneObject?> VideoFace, Func<MainPanel, SceneObject?> Hand,
-        EventEnum? Raised, int UpgradeAnimation);
+        EventEnum? Raised, int UpgradeAnimation, int UpgradeEffect);
 
     static readonly Stat Stamina = new(PlayeData.GetStaminaLevel, PlayeData.SetStaminaLevel, PlayeData.GetStaminaGold,
         PlayeData.SetStaminaGold, PlayeData.GetPropStaminaLevel, p => p.StaminaLevel, p => p.StaminaGold,
-        p => p.StaminaImg, p => p.StaminaAdsImg, p => p.Hand_1, EventEnum.UPStamina, 8);
+        p => p.StaminaImg, p => p.StaminaAdsImg, p => p.Hand_1, EventEnum.UPStamina, 8, 1);
 
     static readonly Stat Income = new(PlayeData.GetIncomeLevel, PlayeData.SetIncomeLevel, PlayeData.GetIncomeGold,
         PlayeData.SetIncomeGold, PlayeData.GetPropIncomeLevel, p => p.IncomeLevel, p => p.IncomeGold,
-        p => p.IncomeImg, p => p.IncomeAdsImg, p => p.Hand_2, null, 7);
+        p => p.IncomeImg, p => p.IncomeAdsImg, p => p.Hand_2, null, 7, 2);
 
     static readonly Stat Speed = new(PlayeData.GetSpeedLevel, PlayeData.SetSpeedLevel, PlayeData.GetSpeedGold,
         PlayeData.SetSpeedGold, PlayeData.GetPropSpeedLevel, p => p.SpeedLevel, p => p.SpeedGold,
-        p => p.SpeedImg, p => p.SpeedAdsImg, p => p.Hand_3, EventEnum.UPSpeed, 9);
+        p => p.SpeedImg, p => p.SpeedAdsImg, p => p.Hand_3, EventEnum.UPSpeed, 9, 3);
 
     static readonly Stat[] Stats = [Stamina, Income, Speed];
 
@@ -59,6 +59,9 @@ public sealed partial class MainPanel
         stat.SetLevel(stat.GetLevel() + 1);
         if (stat.Raised is { } raised) EventUtil.SendMessage(raised);
         UpLevelText();
+        var climber = Climber;
+        climber?.SetAni(stat.UpgradeAnimation);
+        climber?.SetUpEffect(stat.UpgradeEffect);
     }
 
     /// <summary>Each stat's level, with the bonus won in runs in orange brackets when there is one.</summary>

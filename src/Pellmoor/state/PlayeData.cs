@@ -44,6 +44,9 @@ public static class PlayeData
 
     static IKeyValueStore Store => World.Current?.Services.Store ?? throw new InvalidOperationException("no world is running");
 
+    /// <summary>Whether anything is stored under one of the keys above; an absent key and a stored 0 both read 0.</summary>
+    public static bool IsSaved(string key) => Store.HasKey(key);
+
     public static int GetLevel() => Store.GetInt(Level);
     public static void SetLevel(int index) => Store.SetInt(Level, index);
 

@@ -10,10 +10,16 @@ namespace Pellmoor.Tests.Climb;
 /// </summary>
 public sealed class ClimbGame : IDisposable
 {
-    public ClimbGame(Action<MemoryStore>? save = null, bool start = true, int seed = 1)
+    readonly string folder = Path.Combine(Path.GetTempPath(), "pellmoor-climb-" + Guid.NewGuid().ToString("N"));
+    readonly SqlitePrefs store;
+
+    public ClimbGame(Action<IKeyValueStore>? save = null, bool start = true, int seed = 1)
     {
-        var store = new MemoryStore();
+        Directory.CreateDirectory(folder);
+        Log = new MemoryLog();
+        store = SqlitePrefs.Open(Path.Combine(folder, "prefs.db"), Log);
         save?.Invoke(store);
+        store.Commit();
         Host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
         Game.Launch(Host.World);
         StandInPanels();
@@ -21,7 +27,21 @@ public sealed class ClimbGame : IDisposable
         if (start) Start();
     }
 
+    /// <summary>A save at a level with upgrade levels; the water-barrel tutorial, which would hold the climb, counts as seen.</summary>
+    public static Action<IKeyValueStore> Saved(int level = 1, int stamina = 1, int propStamina = 0, int speed = 1, Action<IKeyValueStore>? more = null) => s =>
+    {
+        s.SetInt(PlayeData.Level, level);
+        s.SetInt(PlayeData.StaminaLevel, stamina);
+        s.SetInt(PlayeData.PropStaminaLevel, propStamina);
+        s.SetInt(PlayeData.SpeedLevel, speed);
+        s.SetInt(PlayeData.ResetSpeed, 1);
+        s.SetInt(PlayeData.GuideId, 1);
+        more?.Invoke(s);
+    };
+
     public HeadlessHost Host { get; }
+    /// <summary>Messages of the save store itself (the game's own log is the host's).</summary>
+    public MemoryLog Log { get; }
     public World World => Host.World;
     public GameData Data => GameData._instance!;
     public LevelManger Level => LevelManger._instance!;
@@ -82,6 +102,36 @@ public sealed class ClimbGame : IDisposable
         Until(() => Ready || Data.Isfail || Data.IsWin, 10f);
     }
 
+    /// <summary>
+    /// Holds the finger on the scene until the condition holds and counts the arrivals that cost endurance on
+    /// the way (a frame runs at most one physics step, so each rise of the exertion is one arrival).
+    /// </summary>
+    public int ArrivalsUntil(Func<bool> condition, float seconds = 300f)
+    {
+        var arrivals = 0;
+        Host.Press(Scene);
+        try
+        {
+            for (var frames = (int)(seconds / Host.FrameTime); !condition(); frames--)
+            {
+                if (frames <= 0) throw new TimeoutException("condition not reached in " + seconds + " s");
+                var before = Climber.CurrentUrance;
+                Host.Frame();
+                if (Climber.CurrentUrance > before) arrivals++;
+            }
+        }
+        finally
+        {
+            // The lift needs a frame of its own, or the next press would seem to be the same touch.
+            Host.Release();
+            Host.Frame();
+        }
+        return arrivals;
+    }
+
+    /// <summary>Game seconds since the world started.</summary>
+    public float Now => World.Time.Now;
+
     public SceneObject BoardObject(int index) => Data.MovePos[index].Transform.Parent!.Object;
 
     /// <summary>The screens are another part of the game; plain objects stand in where the scene has none yet.</summary>
@@ -100,5 +150,10 @@ public sealed class ClimbGame : IDisposable
         return o;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        store.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 }

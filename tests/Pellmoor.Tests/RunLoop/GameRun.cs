@@ -2,22 +2,43 @@ using Pellmoor.Platform;
 
 namespace Pellmoor.Tests.RunLoop;
 
-/// <summary>The game launched in a headless host, with the shortcuts the run-loop tests need.</summary>
+/// <summary>
+/// The game launched in a headless host on a real SQLite save file in a fresh folder, with the shortcuts the
+/// run-loop tests need.
+/// </summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(HeadlessOptions? options = null, GameSettings? settings = null)
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pellmoor-run-");
+    readonly SqlitePrefs store;
+
+    /// <param name="save">Values an earlier session left in the save file, written before the game starts.</param>
+    public GameRun(HeadlessOptions? options = null, GameSettings? settings = null, Action<IKeyValueStore>? save = null)
     {
-        Host = new HeadlessHost(options);
+        store = SqlitePrefs.Open(SavePath, new MemoryLog());
+        save?.Invoke(store);
+        store.Commit();
+        options ??= new HeadlessOptions();
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            Store = store,
+            Seed = options.Seed,
+            Language = options.Language,
+            Clock = options.Clock,
+            Http = options.Http,
+            FrameTime = options.FrameTime,
+        });
         Game.Launch(Host.World, settings ?? GameSettings.Default);
     }
 
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public IKeyValueStore Store => Host.Services.Store;
+    public string SavePath => Path.Combine(folder.FullName, DataFolder.FileName);
     public PlanManager Plan => PlanManager.Instance!;
     public MainPanel Main => MainPanel._instance!;
     public GameData Data => GameData._instance!;
     public UIManger Ui => UIManger._instance!;
+    public LevelManger Level => LevelManger._instance!;
 
     /// <summary>Runs frames until the loading screen has let go of the controls.</summary>
     public GameRun Loaded()
@@ -28,6 +49,42 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
+    /// <summary>Waits for the loading screen, then taps the open middle of the main screen to begin a run.</summary>
+    public GameRun Started()
+    {
+        Loaded();
+        Click("Canvas/MainPanel/StartPanel/StartArea");
+        Assert.True(Data.StartGame, "the start tap did not begin a run");
+        return this;
+    }
+
+    /// <summary>Climbs with a finger held on the scene until the run fails, then lets go.</summary>
+    public void ClimbUntilFailed(float seconds = 120f)
+    {
+        var point = Host.ScenePoint() ?? throw new InvalidOperationException("the interface covers the screen");
+        Host.Press(point);
+        for (var i = 0; i < seconds / Host.FrameTime && !Ui.FailPanel!.ActiveSelf; i++) Host.Frame();
+        Host.Release();
+        Host.Frame();
+        Assert.True(Ui.FailPanel!.ActiveSelf, "the run did not fail");
+    }
+
+    /// <summary>The top is reached: the climb controller marks the win and swaps the main screen for the win screen.</summary>
+    public void ReachTop()
+    {
+        Data.IsWin = true;
+        Ui.WinPanel!.SetActive(true);
+        Ui.MainPanel!.SetActive(false);
+        Host.Frame();
+    }
+
+    /// <summary>The host's answer to the pending rewarded video, delivered between frames.</summary>
+    public void AnswerVideo(bool watched)
+    {
+        Host.HostMessage(watched ? "VideoRewardCallBack" : "VideoRewardFail");
+        Host.Frame();
+    }
+
     public SceneObject Find(string path) => World.Find(path) ?? throw new InvalidOperationException("no object at " + path);
 
     public void Click(string path) => Host.Click(Find(path));
@@ -35,5 +92,19 @@ public sealed class GameRun : IDisposable
     /// <summary>Host method calls since the last look, as "Method(args)".</summary>
     public List<string> NewHostCalls() => Host.Host.TakeNew().Select(RecordingHost.Describe).ToList();
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Ends the session as quitting the app does, and reads the save file back from disk.</summary>
+    public SqlitePrefs Reopened()
+    {
+        Host.Dispose();
+        store.Dispose();
+        return SqlitePrefs.Open(SavePath, new MemoryLog());
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        store.Dispose();
+        try { folder.Delete(recursive: true); }
+        catch (IOException) { }
+    }
 }

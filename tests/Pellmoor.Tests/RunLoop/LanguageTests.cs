@@ -78,6 +78,28 @@ public class LanguageTests
         Assert.Equal(expected, GameSettings.LanguageFromArgs(args));
 
     [Fact]
+    public void Launch_settings_read_the_language_and_the_information_server_from_the_command_line()
+    {
+        var settings = GameSettings.FromArgs(["sim", "x.txt", "--lang", "zh", "--info-url", "http://127.0.0.1:9/Byte/class/"]);
+        Assert.Equal("zh", settings.Language);
+        Assert.Equal("http://127.0.0.1:9/Byte/class/", settings.InfoUrl);
+        Assert.True(settings.HasInfoUrl);
+        Assert.Null(GameSettings.FromArgs(["play"]).Language);
+        Assert.False(GameSettings.FromArgs(["play"]).HasInfoUrl);
+    }
+
+    [Theory]
+    [InlineData("zh", "加载中...")]
+    [InlineData("en", "LOADING...")]
+    public void A_script_run_with_a_language_setting_shows_its_labels(string language, string shown)
+    {
+        var output = new StringWriter();
+        var settings = GameSettings.Default with { Language = language };
+        Assert.Equal(0, Pellmoor.Hosting.Sim.Run("start\nframes 1\nprint LoadPanel.text.Content\n", null, 1, false, output, new StringWriter(), settings));
+        Assert.Contains("\"" + shown + "\"", output.ToString());
+    }
+
+    [Fact]
     public void The_override_wins_over_the_process_locale()
     {
         Assert.Equal(SystemLanguage.Chinese, new ProcessLanguage("zh").Language);

@@ -20,7 +20,8 @@ public static class LoadPanelScene
         UiKit.Icon(world, "Flag", art, Shape.Flag, UiKit.Berry, 90, new Vector2(120, 230));
         UiKit.Label(world, "Title", art, "攀登塔", "PELLMOOR", new Vector2(600, 120), new Vector2(0, -10), 96, UiKit.Cream);
         UiKit.Label(world, "Subtitle", art, "一步一步向上爬", "STEP BY STEP TO THE TOP", new Vector2(600, 50), new Vector2(0, -100), 34, UiKit.Sun);
-        panel.text = UiKit.Label(world, "Text", root, "加载中...", "LOADING...", new Vector2(500, 60), new Vector2(0, -360), 40, UiKit.Cream);
+        panel.Bar = UiKit.Bar(world, "Track", "Bar", root, new Vector2(480, 34), new Vector2(0, -300));
+        panel.text = UiKit.Label(world, "Text", root, "加载中...", "LOADING...", new Vector2(500, 60), new Vector2(0, -370), 40, UiKit.Cream);
         root.SetActive(false);
         return panel;
     }

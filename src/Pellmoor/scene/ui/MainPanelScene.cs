@@ -20,43 +20,39 @@ public static class MainPanelScene
 
     static void TopBar(World world, SceneObject root, MainPanel panel)
     {
-        var gold = UiKit.Node(world, "GoldBar", root, new Vector2(230, 72), new Vector2(-225, -70), UiKit.Top);
+        var gold = UiKit.Node(world, "GoldBar", root, new Vector2(220, 72), new Vector2(-232, -70), UiKit.Top);
         UiKit.Panel(gold, UiKit.Glass, corner: 36f, catches: false);
         UiKit.Icon(world, "Coin", gold, Shape.Coin, UiKit.Sun, 58, new Vector2(-80, 0));
         panel.Gold = UiKit.Number(world, "Gold", gold, new Vector2(150, 60), new Vector2(25, 0), 42);
 
-        var level = UiKit.Node(world, "LevelBar", root, new Vector2(220, 72), new Vector2(0, -70), UiKit.Top);
+        var level = UiKit.Node(world, "LevelBar", root, new Vector2(210, 72), new Vector2(5, -70), UiKit.Top);
         UiKit.Panel(level, UiKit.Glass, corner: 36f, catches: false);
         UiKit.Label(world, "Caption", level, "关卡", "LEVEL", new Vector2(110, 40), new Vector2(-45, 0), 26, UiKit.Sun);
         panel.Level = UiKit.Number(world, "Level", level, new Vector2(100, 60), new Vector2(55, 0), 46);
 
-        var bar = UiKit.Node(world, "ProgressBg", root, new Vector2(440, 30), new Vector2(0, -130), UiKit.Top);
-        UiKit.Panel(bar, UiKit.Glass, corner: 15f, shadow: false, accent: Color.White.WithAlpha(0.5f), catches: false);
-        panel.progressBg = bar;
-        var fill = UiKit.Fill(world, "Progress", bar);
-        panel.progress = UiKit.Panel(fill, UiKit.Sun, corner: 15f, shadow: false, catches: false);
-        panel.progress.Fill = FillMethod.Horizontal;
-        panel.progress.FillAmount = 0f;
+        panel.progress = UiKit.Bar(world, "ProgressBg", "Progress", root, new Vector2(440, 30), new Vector2(0, -130), UiKit.Top);
+        panel.progressBg = panel.progress.Transform.Parent!.Object;
 
         var set = UiKit.Button(world, "SetBut", root, new Vector2(88, 88), new Vector2(300, -70), UiKit.Sky, panel.OnSetPanel, UiKit.Top);
         UiKit.Icon(world, "Gear", set.Object, Shape.Gear, Color.White, 54, Vector2.Zero);
         panel.SetBut = set.Object;
 
-        // Parked off the left edge until an egg is carried; then it slides in under the settings button.
+        // Hidden and parked off the left edge until an egg is carried; then it slides in under the settings button.
         var egg = UiKit.Node(world, "BirDegg", root, new Vector2(130, 76), new Vector2(-410, -185), UiKit.Top);
         UiKit.Panel(egg, UiKit.Glass, corner: 38f, catches: false);
         UiKit.Icon(world, "Egg", egg, Shape.Egg, UiKit.Cream, 54, new Vector2(-32, 0));
         panel.BirDeggText = UiKit.Number(world, "Count", egg, new Vector2(80, 50), new Vector2(28, 0), 32);
         panel.BirDegg = egg;
+        egg.SetActive(false);
     }
 
     static void Entries(World world, SceneObject root, MainPanel panel)
     {
-        panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-295, 330));
-        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-295, 195));
-        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-295, 60));
-        panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(295, 195));
-        panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(295, 330));
+        panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-284, 330));
+        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-284, 195));
+        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-284, 60));
+        panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(284, 195));
+        panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(284, 330));
         UiKit.VideoBadge(world, "Video", panel.AdsGold, 34, new Vector2(34, 34));
         panel.Hand_5 = UiKit.Hand(world, "Hand_5", root, new Vector2(-230, 300), 30f);
         panel.Hand_5.SetActive(false);
@@ -87,7 +83,8 @@ public static class MainPanelScene
 
     static void InRun(World world, SceneObject root, MainPanel panel)
     {
-        var record = UiKit.Button(world, "VideoRecordBtn", root, new Vector2(88, 88), new Vector2(300, -175), UiKit.Violet, null, UiKit.Top);
+        // Top left, so the egg counter can park under the settings button on the right.
+        var record = UiKit.Button(world, "VideoRecordBtn", root, new Vector2(88, 88), new Vector2(-300, -185), UiKit.Violet, null, UiKit.Top);
         UiKit.Icon(world, "Play", record.Object, Shape.Play, Color.White, 44, Vector2.Zero);
         panel.VideoRecordBtn = record.Object;
         record.Object.SetActive(false);
@@ -95,7 +92,9 @@ public static class MainPanelScene
         var prop = UiKit.Button(world, "SetProp", root, new Vector2(136, 136), new Vector2(262, -140), UiKit.Orange, panel.OnSetProp, shape: Shape.Circle);
         UiKit.Icon(world, "Star", prop.Object, Shape.Star, UiKit.Sun, 70, new Vector2(0, 12));
         UiKit.Label(world, "Label", prop.Object, "道具", "PROP", new Vector2(130, 34), new Vector2(0, -40), 26);
+        // The first prop is free, so the badge waits until it has been used.
         panel.SetPropAds = UiKit.VideoBadge(world, "SetPropAds", prop.Object, 38, new Vector2(52, 52));
+        panel.SetPropAds.SetActive(false);
         panel.SetProp = prop.Object;
         prop.Object.SetActive(false);
 

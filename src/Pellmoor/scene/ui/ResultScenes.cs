@@ -32,7 +32,7 @@ public static class ResultScenes
         var panel = root.AddComponent<FailPanel>();
         UiKit.Dimmer(world, root);
         var card = UiKit.Card(world, "Card", root, new Vector2(600, 620), new Vector2(0, 60), UiKit.Cream);
-        Ribbon(world, card, UiKit.Berry, "体力耗尽！", "OUT OF STRENGTH!");
+        Ribbon(world, card, UiKit.Berry, "差一点！", "SO CLOSE!");
         UiKit.Icon(world, "Heart", card, Shape.Heart, UiKit.Berry, 170, new Vector2(0, 100));
         UiKit.Label(world, "Question", card, "看视频原地复活？", "REVIVE RIGHT HERE?", new Vector2(540, 50), new Vector2(0, -20), 36, UiKit.Ink, outline: false);
         var revive = UiKit.TextButton(world, "Resurrection", card, new Vector2(380, 108), new Vector2(20, -130), UiKit.Leaf, "复活", "REVIVE", panel.OnResurrection);

@@ -121,6 +121,17 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A rounded track with a sun-coloured fill that grows from the left; returns the fill, empty.</summary>
+    public static Image Bar(World world, string track, string fill, SceneObject parent, Vector2 size, Vector2 position, Vector2? anchor = null)
+    {
+        var back = Node(world, track, parent, size, position, anchor);
+        Panel(back, Glass, corner: size.Y / 2f, shadow: false, accent: Color.White.WithAlpha(0.5f), catches: false);
+        var image = Panel(Fill(world, fill, back), Sun, corner: size.Y / 2f, shadow: false, catches: false);
+        image.Fill = FillMethod.Horizontal;
+        image.FillAmount = 0f;
+        return image;
+    }
+
     /// <summary>The badge on anything that costs a video: a play triangle in a rounded box.</summary>
     public static SceneObject VideoBadge(World world, string name, SceneObject parent, float size, Vector2 position)
     {

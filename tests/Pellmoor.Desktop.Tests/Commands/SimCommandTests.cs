@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Pellmoor.Platform.Tests;
+
+namespace Pellmoor.Desktop.Tests.Commands;
+
+public sealed class SimCommandTests : IDisposable
+{
+    readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    string Script(params string[] lines)
+    {
+        var path = Path.Combine(temp.Path, Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllLines(path, lines);
+        return path;
+    }
+
+    [Fact]
+    public void A_bad_line_exits_two_naming_its_line_and_prints_nothing()
+    {
+        var (code, output, error) = Exe.Run("sim", Script("start", "# the next line is wrong", "wait 1", "jump 3 4"));
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Equal("sim: line 4: unknown command 'jump'", error.TrimEnd());
+    }
+
+    [Fact]
+    public void A_script_that_cannot_be_read_exits_two()
+    {
+        var (code, output, error) = Exe.Run("sim", Path.Combine(temp.Path, "missing.txt"));
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.StartsWith("sim: cannot read missing.txt", error);
+    }
+
+    [Fact]
+    public void The_data_dir_keeps_the_save_and_the_seed_option_picks_the_draw()
+    {
+        var data = Path.Combine(temp.Path, "data");
+        Assert.Equal(0, Exe.Run("sim", Script("save Pellmoor_Level int 20", "start", "frames 1"), "--data-dir", data).Code);
+        Assert.True(File.Exists(Path.Combine(data, Platform.DataFolder.FileName)));
+        var read = Script("start", "frames 1", "print save Pellmoor_Level", "print GameManger.LevelNum");
+        var first = Exe.Run("sim", read, "--data-dir", data, "--seed", "3");
+        var second = Exe.Run("sim", read, "--data-dir", data, "--seed", "3");
+        Assert.Equal(0, first.Code);
+        Assert.Contains("{\"line\":3,\"expr\":\"save Pellmoor_Level\",\"value\":20}", first.Out);
+        Assert.Equal(first.Out, second.Out);
+    }
+
+    [Fact]
+    public void Bench_prints_game_and_wall_seconds_as_the_last_line()
+    {
+        var (code, output, _) = Exe.Run("sim", Script("start", "wait 60", "print GameData.IsLoadPanel"), "--bench");
+        Assert.Equal(0, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        using var bench = JsonDocument.Parse(lines[^1]);
+        Assert.Equal(["game_seconds", "wall_seconds", "ratio"], bench.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.InRange(bench.RootElement.GetProperty("game_seconds").GetDouble(), 60.0, 60.02);
+    }
+}
