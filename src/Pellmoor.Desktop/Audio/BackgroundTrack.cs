@@ -1,7 +1,7 @@
 namespace Pellmoor.Desktop;
 
 /// <summary>Background loops: a four-chord progression with pad, bass and a plucked melody, eight bars long.</summary>
-public static class Music
+public static class BackgroundTrack
 {
     static readonly int[] Major = [0, 4, 7];
     static readonly int[] Minor = [0, 3, 7];
@@ -11,7 +11,7 @@ public static class Music
     {
         var beat = 60f / bpm;
         var bars = 8;
-        var s = new Synth(bars * 4 * beat);
+        var s = new Synth(bars * 4 * beat, loop: true);
         var melody = new Random(3 + style);
         for (var bar = 0; bar < bars; bar++)
         {
