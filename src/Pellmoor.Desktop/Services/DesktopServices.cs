@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Net.NetworkInformation;
 using Pellmoor.Platform;
 
@@ -41,12 +40,13 @@ public sealed class NetworkCheck : INetwork
     }
 }
 
-public static class LanguageChoice
+/// <summary>
+/// The services need a phone host before the world exists, and the simulated phone needs the world to answer;
+/// this stands in until the phone is there and forwards every call to it.
+/// </summary>
+public sealed class HostRelay : IHostActivity
 {
-    /// <summary>"en" or "zh" from the command line; otherwise the system's UI culture.</summary>
-    public static SystemLanguage From(string? lang)
-    {
-        var code = lang ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        return code.StartsWith("zh", StringComparison.OrdinalIgnoreCase) ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
-    }
+    public IHostActivity? Target { get; set; }
+
+    public void Call(string method, int[] args) => Target?.Call(method, args);
 }

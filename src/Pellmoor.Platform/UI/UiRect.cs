@@ -13,17 +13,27 @@ public sealed class UiRect : Component
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
-    UiRect? ParentRect => Transform.Parent?.Object.GetComponent<UiRect>();
+    /// <summary>
+    /// The parent's size and pivot. A canvas counts by itself: while a tree is built its creation hook (which
+    /// adds its own rectangle) has not run yet, and children placed meanwhile must still fit it.
+    /// </summary>
+    (Vector2 Size, Vector2 Pivot)? ParentFrame
+    {
+        get
+        {
+            var parent = Transform.Parent?.Object;
+            if (parent?.GetComponent<Canvas>() is { } canvas) return (canvas.ReferenceSize, parent.GetComponent<UiRect>()?.Pivot ?? new Vector2(0.5f, 0.5f));
+            return parent?.GetComponent<UiRect>() is { } rect ? (rect.Size, rect.Pivot) : null;
+        }
+    }
 
     /// <summary>Width and height in the parent's units; a canvas is always its reference size.</summary>
     public Vector2 Size
     {
         get
         {
-            // Read from the canvas itself, so children placed while a tree is built (before its hooks run) fit.
             if (Object.GetComponent<Canvas>() is { } canvas) return canvas.ReferenceSize;
-            var parent = ParentRect;
-            return parent == null ? SizeDelta : (AnchorMax - AnchorMin) * parent.Size + SizeDelta;
+            return ParentFrame is var (size, _) ? (AnchorMax - AnchorMin) * size + SizeDelta : SizeDelta;
         }
     }
 
@@ -32,11 +42,9 @@ public sealed class UiRect : Component
     {
         get
         {
-            var parent = ParentRect;
-            if (parent == null) return Vector2.Zero;
-            var ps = parent.Size;
-            var min = (AnchorMin - parent.Pivot) * ps;
-            var max = (AnchorMax - parent.Pivot) * ps;
+            if (ParentFrame is not var (ps, pivot)) return Vector2.Zero;
+            var min = (AnchorMin - pivot) * ps;
+            var max = (AnchorMax - pivot) * ps;
             return min + (max - min) * Pivot;
         }
     }

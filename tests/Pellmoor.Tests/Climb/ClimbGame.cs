@@ -31,13 +31,20 @@ public sealed class ClimbGame : IDisposable
     /// <summary>A point on the canvas that no interface element covers.</summary>
     public Vector2 Scene => Host.ScenePoint() ?? throw new InvalidOperationException("the interface covers the screen");
 
-    /// <summary>The loading screen has finished and start was pressed.</summary>
+    public const string StartArea = "Canvas/MainPanel/StartPanel/StartArea";
+
+    /// <summary>
+    /// As a player starts: the loading screen covers everything until it has run its course, then a tap on the
+    /// main screen's open middle starts the run and clears the screen for the climb.
+    /// </summary>
     public void Start()
     {
-        Data.IsLoadPanel = true;
-        Data.StartGame = true;
+        WaitForLoading();
+        Host.Click(World.Find(StartArea)!);
         Host.Frame();
     }
+
+    public void WaitForLoading() => Until(() => Data.IsLoadPanel && !Ui.LoadPanel.IsShown(), 10f);
 
     public void Tap() => Host.Tap(Scene);
 

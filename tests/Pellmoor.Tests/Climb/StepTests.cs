@@ -16,6 +16,8 @@ public class StepTests
 
         game.Tap();
         game.Until(() => game.Ready);
+        // The turn takes the land time (0.375 s at the starting speed) and may end after the short walk.
+        game.Host.Wait(0.4f);
 
         Assert.Equal(2, game.Data.MovePos.Count);
         Assert.Equal(90f, game.BoardObject(0).Transform.LocalEuler.Y, 3);
@@ -89,11 +91,19 @@ public class StepTests
     public void NoStepBeforeStartOrBeforeTheLoadingScreenEnds()
     {
         using var game = new ClimbGame(start: false);
+        // The loading screen covers the whole screen, so a tap lands on it.
+        Assert.Null(game.Host.ScenePoint());
+        game.Host.Tap(new Vector2(360f, 1100f));
+        game.WaitForLoading();
+        Assert.Empty(game.Data.MovePos);
+
+        // Loaded, not started: a tap beside the start area does not climb.
         game.Tap();
         game.Host.Wait(1f);
         Assert.Empty(game.Data.MovePos);
 
-        game.Data.StartGame = true;
+        game.Start();
+        game.Data.IsLoadPanel = false;
         game.Tap();
         game.Host.Wait(1f);
         Assert.Empty(game.Data.MovePos);
