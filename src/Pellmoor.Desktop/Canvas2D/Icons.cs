@@ -5,8 +5,13 @@ namespace Pellmoor.Desktop;
 /// <summary>The small pictures of the interface, each drawn in code in icon units (-1..1, y down).</summary>
 public static class Icons
 {
+    /// <summary>The shapes drawn in the image's own colour; the rest keep their colours.</summary>
+    static readonly HashSet<Shape> oneColour =
+        [Shape.Play, Shape.Gear, Shape.Bolt, Shape.Heart, Shape.Check, Shape.Cross, Shape.Speaker, Shape.Vibrate, Shape.Arrow, Shape.Share];
+
     public static void Draw(Shape shape, Pen p)
     {
+        if (!oneColour.Contains(shape)) p = p.OwnColours();
         switch (shape)
         {
             case Shape.Coin: Coin(p); break;
@@ -15,8 +20,8 @@ public static class Icons
             case Shape.Star: p.Star(0, 0.05f, 1f, 0.48f, p.C(0xE09A1E)); p.Star(0, 0.05f, 0.78f, 0.48f, p.C(0xFFD23F)); break;
             case Shape.Gear: Gear(p); break;
             case Shape.Egg: p.Ellipse(0, 0.08f, 0.72f, 0.92f, p.C(0xC9B48A)); p.Ellipse(0, 0.05f, 0.64f, 0.84f, p.C(0xFFF3D6)); p.Circle(0.25f, -0.2f, 0.12f, p.C(0xFFB25B)); p.Circle(-0.2f, 0.3f, 0.1f, p.C(0xFFB25B)); break;
-            case Shape.Bolt: p.Tri(0.2f, -1f, -0.6f, 0.15f, 0.05f, 0.15f, p.C(0xFFC83D)); p.Tri(-0.05f, -0.15f, 0.6f, -0.15f, -0.2f, 1f, p.C(0xFFC83D)); break;
-            case Shape.Heart: p.Circle(-0.4f, -0.3f, 0.48f, p.C(0xFF4D6D)); p.Circle(0.4f, -0.3f, 0.48f, p.C(0xFF4D6D)); p.Tri(-0.86f, -0.15f, 0.86f, -0.15f, 0, 0.9f, p.C(0xFF4D6D)); break;
+            case Shape.Bolt: Bolt(p); break;
+            case Shape.Heart: Heart(p); break;
             case Shape.Gift: Gift(p); break;
             case Shape.Trophy: Trophy(p); break;
             case Shape.Check: p.Line(-0.6f, 0.05f, -0.15f, 0.5f, 0.3f, p.C(0xFFFFFF)); p.Line(-0.15f, 0.5f, 0.65f, -0.45f, 0.3f, p.C(0xFFFFFF)); break;
@@ -35,6 +40,27 @@ public static class Icons
             case Shape.Share: p.Line(-0.5f, 0, 0.5f, -0.55f, 0.12f, p.C(0xFFFFFF)); p.Line(-0.5f, 0, 0.5f, 0.55f, 0.12f, p.C(0xFFFFFF)); p.Circle(-0.5f, 0, 0.28f, p.C(0xFFFFFF)); p.Circle(0.5f, -0.55f, 0.28f, p.C(0xFFFFFF)); p.Circle(0.5f, 0.55f, 0.28f, p.C(0xFFFFFF)); break;
             case Shape.Info: p.Circle(0, 0, 0.95f, p.C(0x4D9DE0)); p.Circle(0, -0.45f, 0.13f, p.C(0xFFFFFF)); p.Box(-0.12f, -0.18f, 0.12f, 0.6f, 0.5f, p.C(0xFFFFFF)); break;
         }
+    }
+
+    static void Bolt(Pen p)
+    {
+        foreach (var (dy, c) in new[] { (0.08f, p.C(0xB0B0B0)), (0f, p.C(0xFFFFFF)) })
+        {
+            p.Tri(0.25f, -1f + dy, -0.62f, 0.18f + dy, 0.08f, 0.12f + dy, c);
+            p.Tri(-0.08f, -0.12f + dy, 0.62f, -0.18f + dy, -0.25f, 1f + dy, c);
+        }
+        p.Tri(0.12f, -0.72f, -0.35f, 0.04f, -0.12f, 0.02f, p.Gloss(0.35f));
+    }
+
+    static void Heart(Pen p)
+    {
+        foreach (var (dy, c) in new[] { (0.08f, p.C(0xB0B0B0)), (0f, p.C(0xFFFFFF)) })
+        {
+            p.Circle(-0.42f, -0.3f + dy, 0.5f, c);
+            p.Circle(0.42f, -0.3f + dy, 0.5f, c);
+            p.Tri(-0.9f, -0.12f + dy, 0.9f, -0.12f + dy, 0, 0.92f + dy, c);
+        }
+        p.Ellipse(-0.45f, -0.42f, 0.2f, 0.13f, p.Gloss(0.55f));
     }
 
     static void Coin(Pen p)
@@ -57,11 +83,10 @@ public static class Icons
         p.Box(-0.45f, 0.62f, 0.55f, 0.95f, 0.3f, p.C(0x4D9DE0));
     }
 
+    /// <summary>The play triangle; the video badge puts it in a rounded box.</summary>
     static void Play(Pen p)
     {
-        p.Box(-0.95f, -0.75f, 0.95f, 0.85f, 0.4f, p.C(0x2E8B57));
-        p.Box(-0.95f, -0.85f, 0.95f, 0.75f, 0.4f, p.C(0x3CCB7F));
-        p.Tri(-0.28f, -0.45f, 0.48f, -0.05f, -0.28f, 0.35f, p.C(0xFFFFFF));
+        p.Tri(-0.45f, -0.75f, 0.8f, 0f, -0.45f, 0.75f, p.C(0xFFFFFF));
     }
 
     static void Gear(Pen p)

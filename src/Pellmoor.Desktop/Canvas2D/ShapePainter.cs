@@ -82,11 +82,13 @@ public static class ShapePainter
     /// <summary>A shadow that fades out over a few pixels, a little below the box.</summary>
     public static void SoftShadow(Rectangle box, float corner, float scale, float alpha)
     {
-        for (var i = 4; i >= 1; i--)
+        // Many faint layers, each a little larger, add up to a smooth falloff without visible rings.
+        const int layers = 7;
+        for (var i = layers; i >= 1; i--)
         {
-            var grow = i * 3f * scale;
+            var grow = i * 2f * scale;
             var b = new Rectangle(box.X - grow, box.Y - grow + 6 * scale, box.Width + 2 * grow, box.Height + 2 * grow);
-            Rounded(b, corner + grow, new RColor(20, 10, 40, (int)(22 * alpha)));
+            Rounded(b, corner + grow, new RColor(20, 10, 40, (int)(13 * alpha)));
         }
     }
 }

@@ -70,7 +70,7 @@ public sealed class OverlayPainter(TextPainter text)
         Title(card, Language.Pick("奖励视频", "Reward video"));
         var line = o.Finished
             ? Language.Pick("奖励已到手！", "Reward earned!")
-            : Language.Pick($"再看 {Seconds(o)} 秒获得奖励", $"Watch {Seconds(o)} more s for your reward");
+            : Language.Pick($"{Seconds(o)} 秒后获得奖励", $"Reward in {Seconds(o)} s");
         text.Draw(line, new Rectangle(card.X, screen.Y + screen.Height + 24 * k, card.Width, 64 * k), 36 * k, TextAlign.Center, o.Finished ? PColor.Hex("#2E9E5B") : SoftInk, true, false);
         var bar = new Rectangle(card.X + 60 * k, screen.Y + screen.Height + 104 * k, card.Width - 120 * k, 22 * k);
         ShapePainter.Rounded(bar, 11 * k, new RColor(230, 226, 240, 255));

@@ -39,14 +39,3 @@ public sealed class NetworkCheck : INetwork
         }
     }
 }
-
-/// <summary>
-/// The services need a phone host before the world exists, and the simulated phone needs the world to answer;
-/// this stands in until the phone is there and forwards every call to it.
-/// </summary>
-public sealed class HostRelay : IHostActivity
-{
-    public IHostActivity? Target { get; set; }
-
-    public void Call(string method, int[] args) => Target?.Call(method, args);
-}

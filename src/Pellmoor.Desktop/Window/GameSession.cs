@@ -31,7 +31,7 @@ public sealed class GameSession : IDisposable
         overlay = new OverlayPainter(text);
         audio = new RaylibAudio(log);
         store = SqlitePrefs.OpenDefault(options.DataDir, log);
-        var relay = new HostRelay();
+        Phone = new PhoneHost(log);
         World = new World(new Services
         {
             Store = store,
@@ -40,15 +40,14 @@ public sealed class GameSession : IDisposable
             Network = new NetworkCheck(),
             Http = http,
             Capture = new RenderCapture(() => Window.Target),
-            Host = relay,
+            Host = Phone,
             Log = log,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
         });
         World.ErrorSink = e => log.Write("error: " + e);
         World.Draw = DrawContent;
-        Phone = new PhoneHost(World, log, Language.IsChinese());
-        relay.Target = Phone;
+        Phone.Connect(World);
         var settings = GameSettings.Default;
         if (!string.IsNullOrWhiteSpace(options.InfoUrl)) settings = settings with { InfoUrl = options.InfoUrl };
         Game.Launch(World, settings);
@@ -71,9 +70,11 @@ public sealed class GameSession : IDisposable
         Window.HandleKeys();
         KeyActions.Handle();
         var mouse = Window.MouseCanvas();
-        var blocked = Phone.Update(dt, mouse, Raylib.IsMouseButtonReleased(MouseButton.Left));
+        // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var blocked = Phone.Update(dt, mouse, held);
         pointer.Feed(World, mouse, blocked);
-        audio.SetPaused(!Raylib.IsWindowFocused());
+        audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
         World.Step(dt);
         audio.Update();
