@@ -72,15 +72,23 @@ public static class Icons
         p.Ellipse(-0.35f, -0.45f, 0.18f, 0.1f, p.C(0xFFF4C2, 0.8f));
     }
 
+    /// <summary>A pointing hand: index finger up, the other fingers curled over the palm, thumb at the side, a cuff.</summary>
     static void Hand(Pen p)
     {
-        var skin = p.C(0xFFD9B8);
-        var edge = p.C(0x8C5A3C);
-        p.Box(-0.3f, -0.95f, 0.08f, 0.1f, 1f, edge);
-        p.Box(-0.24f, -0.9f, 0.02f, 0.1f, 1f, skin);
-        p.Box(-0.55f, -0.15f, 0.62f, 0.72f, 0.45f, edge);
-        p.Box(-0.49f, -0.1f, 0.56f, 0.66f, 0.45f, skin);
-        p.Box(-0.45f, 0.62f, 0.55f, 0.95f, 0.3f, p.C(0x4D9DE0));
+        HandShape(p, 0.07f, p.C(0x8C5A3C));
+        HandShape(p, 0f, p.C(0xFFD9B8));
+        for (var i = 0; i < 3; i++) p.Box(0.04f + i * 0.19f, -0.12f, 0.19f + i * 0.19f, 0.16f, 1f, p.C(0xF4BE98));
+        p.Box(-0.2f, -0.86f, -0.08f, -0.3f, 1f, p.Gloss(0.45f));
+        p.Box(-0.52f, 0.66f, 0.56f, 0.98f, 0.25f, p.C(0x2F6FB8));
+        p.Box(-0.48f, 0.66f, 0.52f, 0.9f, 0.25f, p.C(0x4D9DE0));
+    }
+
+    /// <summary>The hand's outline when grown, its skin when not.</summary>
+    static void HandShape(Pen p, float g, Raylib_cs.Color c)
+    {
+        p.Box(-0.3f - g, -0.97f - g, 0.02f + g, 0.1f + g, 1f, c);
+        p.Box(-0.5f - g, -0.18f - g, 0.64f + g, 0.74f + g, 0.5f, c);
+        p.Ellipse(-0.5f, 0.2f, 0.2f + g, 0.3f + g, c);
     }
 
     /// <summary>The play triangle; the video badge puts it in a rounded box.</summary>
