@@ -168,17 +168,21 @@ public static class PropModels
         m.Ball(new Vector3(0.9f, 2.7f, 0.6f), 0.1f, Gold, 3, 6);
     }
 
+    /// <summary>The face's centre is the origin, where the sign's text is drawn; two posts hold it from below.</summary>
     static void HeightSign(MeshData m)
     {
-        m.Box(new Vector3(0, 0.5f, 0.05f), new Vector3(0.1f, 1f, 0.1f), WoodDark);
-        m.BevelBox(new Vector3(0, 1.2f, 0), new Vector3(1.8f, 0.75f, 0.1f), 0.06f, Wood);
-        m.Box(new Vector3(0, 1.2f, -0.055f), new Vector3(1.6f, 0.58f, 0.01f), Cream);
+        foreach (var x in new[] { -0.8f, 0.8f })
+            m.Box(new Vector3(x, -0.75f, 0.04f), new Vector3(0.09f, 0.9f, 0.09f), White);
+        m.BevelBox(Vector3.Zero, new Vector3(2.3f, 0.72f, 0.1f), 0.05f, White);
+        m.Box(new Vector3(0, 0, -0.052f), new Vector3(2.1f, 0.56f, 0.01f), Grain.Scale(0.7f));
     }
 
     static void Cloud(MeshData m)
     {
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0.7f), (0.7f, -0.1f, 0.5f), (-0.7f, -0.1f, 0.55f), (0.3f, 0.35f, 0.45f) })
-            m.Ball(new Vector3(x, y, 0), new Vector3(r, r * 0.8f, r * 0.8f), 3, 7, White);
+        // Puffs overlapping on a flat base read as a cartoon cloud from any side.
+        foreach (var (x, y, r) in new[] { (0f, 0.05f, 0.72f), (0.72f, -0.08f, 0.52f), (-0.74f, -0.06f, 0.56f), (0.3f, 0.42f, 0.48f), (-0.32f, 0.3f, 0.44f), (1.25f, -0.16f, 0.34f) })
+            m.Ball(new Vector3(x, y, 0), new Vector3(r, r * 0.82f, r * 0.75f), 5, 10, White);
+        m.Cylinder(new Vector3(0.1f, -0.42f, 0), 1.25f, 0.12f, 12, Grain);
     }
 
     static void Tree(MeshData m)

@@ -104,6 +104,7 @@ public sealed class GameSession : IDisposable
         // Drawing is batched until the frame ends; flush it so the read-back sees this frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         return ok;
