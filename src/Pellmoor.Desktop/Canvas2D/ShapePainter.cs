@@ -9,6 +9,9 @@ namespace Pellmoor.Desktop;
 /// <summary>Draws one image: its shape, its soft shadow, its accent lip or ring, and its fill.</summary>
 public static class ShapePainter
 {
+    /// <summary>The gloss along the top of a raised face stays a highlight, not a band across a large card.</summary>
+    const float GlossHeight = 30f;
+
     /// <summary>Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit.</summary>
     public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale)
     {
@@ -46,7 +49,7 @@ public static class ShapePainter
                     var lip = MathF.Min(8f * scale, box.Height * 0.12f);
                     Rounded(box, corner, accent);
                     Rounded(box with { Height = box.Height - lip }, corner, colour);
-                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, MathF.Max(2f, (box.Height - lip) * 0.28f)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * image.Color.A)));
+                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, Math.Clamp((box.Height - lip) * 0.28f, 2f, GlossHeight * scale)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * image.Color.A)));
                 }
                 else Rounded(box, corner, colour);
                 break;
