@@ -80,11 +80,11 @@ public sealed class OverlayPainter(TextPainter text)
 
     void Interstitial(Overlay o, Rectangle card)
     {
-        var screen = new Rectangle(card.X + 30 * k, card.Y + 130 * k, card.Width - 60 * k, card.Height - 300 * k);
+        var screen = new Rectangle(card.X + 30 * k, card.Y + 130 * k, card.Width - 60 * k, 420 * k);
         AdClip.Draw(screen, o.Age + 2f, k);
         Tag(new Rectangle(screen.X + 16 * k, screen.Y + 16 * k, 76 * k, 40 * k), Language.Pick("广告", "AD"));
         Title(card, Language.Pick("精彩游戏推荐", "Try our next game!"));
-        text.Draw(Language.Pick($"{Seconds(o)} 秒后关闭", $"Closes in {Seconds(o)} s"), new Rectangle(card.X, card.Y + card.Height - 140 * k, card.Width, 60 * k), 32 * k, TextAlign.Center, SoftInk, false, false);
+        text.Draw(Language.Pick($"{Seconds(o)} 秒后关闭", $"Closes in {Seconds(o)} s"), new Rectangle(card.X, screen.Y + screen.Height + 24 * k, card.Width, 60 * k), 32 * k, TextAlign.Center, SoftInk, false, false);
         RoundButton(o, Shape.Cross, new RColor(176, 168, 196, 255));
     }
 
