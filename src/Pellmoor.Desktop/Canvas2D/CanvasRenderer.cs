@@ -13,6 +13,7 @@ public sealed class CanvasRenderer(TextPainter text)
     const float PressedScale = 0.93f;
     const float HoverScale = 1.03f;
 
+    readonly CoinTrails trails = new();
     float scale;
     float height;
     UiSystem? ui;
@@ -42,7 +43,10 @@ public sealed class CanvasRenderer(TextPainter text)
                 if (!c.Enabled) continue;
                 switch (c)
                 {
-                    case Pellmoor.Platform.Image image: ShapePainter.Draw(image, box, scale); break;
+                    case Pellmoor.Platform.Image image:
+                        if (image.Shape == Shape.Coin) trails.Draw(image, box, scale);
+                        ShapePainter.Draw(image, box, scale);
+                        break;
                     case Text t: text.Draw(t.Content, box, t.FontSize * scale * MathF.Abs(rect.Transform.LossyScale.Y), t.Align, t.Color, t.Bold, t.Outline); break;
                     case Picture { Texture: not null } p: PicturePainter.Draw(p, box); break;
                 }
