@@ -1,6 +1,6 @@
 namespace Pellmoor.Desktop;
 
-/// <summary>Background loops: a four-chord progression with pad, bass and a plucked melody, eight bars long.</summary>
+/// <summary>Background loops: a four-chord progression with pad, bass and a plucked melody, eight bars long, mixed under the cues.</summary>
 public static class BackgroundTrack
 {
     static readonly int[] Major = [0, 4, 7];
@@ -31,6 +31,6 @@ public static class BackgroundTrack
             if (style == 2)
                 for (var h = 0; h < 8; h++) s.Noise(t0 + h * beat / 2, 0.04f, 0.05f, 0.95f, 60f);
         }
-        return s.Normalised(0.5f);
+        return s.Normalised(0.35f);
     }
 }
