@@ -9,6 +9,7 @@ public static class Program
     static IEnumerable<Command> Commands(Terminal terminal) =>
     [
         PlayCommand.Create(terminal),
+        BenchCommand.Create(terminal),
         SimCommand.Create(terminal),
         StoreWriterCommand.Create(terminal),
     ];

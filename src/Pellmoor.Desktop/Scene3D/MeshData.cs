@@ -57,6 +57,21 @@ public sealed class MeshData
         }
     }
 
+    /// <summary>A sphere around every vertex (centred on their box), for skipping what the camera cannot see.</summary>
+    public (Vector3 Centre, float Radius) Sphere()
+    {
+        if (Positions.Count == 0) return (Vector3.Zero, 0f);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var centre = (min + max) / 2f;
+        return (centre, Positions.Max(p => Vector3.Distance(p, centre)));
+    }
+
     public void Clear()
     {
         Positions.Clear();

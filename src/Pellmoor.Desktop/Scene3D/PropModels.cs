@@ -36,18 +36,20 @@ public static class PropModels
         [Pellmoor.Models.Character] = m => CharacterParts.BuildStatic(m),
     };
 
+    // Boards and column pieces make up most of a level, so they are kept to a few dozen vertices each.
     static void Plank(MeshData m)
     {
-        m.BevelBox(Vector3.Zero, new Vector3(2.6f, 0.18f, 1.1f), 0.05f, White);
+        m.Box(Vector3.Zero, new Vector3(2.6f, 0.18f, 1.1f), White);
         // Two grain grooves on top read as separate boards from the camera.
         foreach (var z in new[] { -0.18f, 0.18f })
-            m.Box(new Vector3(0, 0.091f, z), new Vector3(2.5f, 0.004f, 0.04f), Mortar);
+            m.Quad(new Vector3(-1.25f, 0.091f, z - 0.02f), new Vector3(-1.25f, 0.091f, z + 0.02f), new Vector3(1.25f, 0.091f, z + 0.02f), new Vector3(1.25f, 0.091f, z - 0.02f), Mortar);
     }
 
     static void Column(MeshData m)
     {
-        m.Frustum(new Vector3(0, 0.03f, 0), 1f, 1f, 0.37f, 10, White, Grain, 0.1f);
-        m.Frustum(Vector3.Zero, 0.96f, 0.96f, 0.03f, 10, Mortar, Mortar, 0.1f);
+        // Only the sides and the top: the piece below covers each bottom.
+        m.Frustum(new Vector3(0, 0.03f, 0), 1f, 1f, 0.37f, 10, White, Grain, 0.1f, bottomCap: false);
+        m.Frustum(Vector3.Zero, 0.96f, 0.96f, 0.03f, 10, Mortar, Mortar, 0.1f, topCap: false, bottomCap: false);
     }
 
     static void Barrel(MeshData m)

@@ -15,6 +15,8 @@ public sealed class SceneRenderer : IDisposable
     readonly TextPainter text;
     readonly List<MeshRenderer> staticList = new();
     readonly List<MeshRenderer> clear = new();
+    readonly HashSet<MeshRenderer> batched = new();
+    readonly SettleTracker settle = new();
 
     public SceneRenderer(TextPainter text)
     {
@@ -47,16 +49,20 @@ public sealed class SceneRenderer : IDisposable
         var renderers = world.FindAll<MeshRenderer>();
         staticList.Clear();
         clear.Clear();
+        batched.Clear();
         foreach (var r in renderers)
-            if (r.Enabled && r.Static) staticList.Add(r);
+            if (r.Enabled && SettleTracker.Batchable(r) && settle.Settled(r) && batched.Add(r)) staticList.Add(r);
+        settle.EndFrame();
         statics.Sync(staticList);
         particles.Update(world.FindAll<ParticleEmitter>(), dt);
 
+        var view = new ViewFrustum(camera, width / (float)height, cam.Near, cam.Far);
         Raylib.BeginMode3D(camera);
-        statics.Draw(shader);
+        statics.Draw(shader, view);
         foreach (var r in renderers)
         {
-            if (!r.Enabled || r.Static) continue;
+            if (!r.Enabled || batched.Contains(r)) continue;
+            if (!Visible(r, view)) continue;
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             DrawOne(r, clock);
         }
@@ -69,6 +75,16 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
 
         DrawTexts(world, camera, cam, width, height);
+    }
+
+    bool Visible(MeshRenderer r, ViewFrustum view)
+    {
+        // The climber's limbs swing beyond its rest shape; it is always near the middle of the view anyway.
+        if (r.Model == Pellmoor.Models.Character) return true;
+        var (centre, radius) = models.Bounds(r.Model);
+        var m = Space.ToRaylib(r.Transform.WorldMatrix);
+        var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+        return view.Sees(Vector3.Transform(centre, m), radius * scale);
     }
 
     void DrawOne(MeshRenderer r, float clock)

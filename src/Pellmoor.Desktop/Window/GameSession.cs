@@ -45,13 +45,16 @@ public sealed class GameSession : IDisposable
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
         });
-        World.ErrorSink = e => log.Write("error: " + e);
+        World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
         Phone.Connect(World);
         var settings = GameSettings.Default;
         if (!string.IsNullOrWhiteSpace(options.InfoUrl)) settings = settings with { InfoUrl = options.InfoUrl };
         Game.Launch(World, settings);
     }
+
+    /// <summary>Starts every log line about an exception in game code.</summary>
+    public const string GameErrorPrefix = "game error: ";
 
     public GameWindow Window { get; }
     public World World { get; }
@@ -60,6 +63,9 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Off for the benchmark's baseline: only the sky and the interface are drawn.</summary>
     public bool DrawScene { get; set; } = true;
+
+    /// <summary>When set, drives the pointer instead of the mouse and keys (the benchmark's climber).</summary>
+    public Action<World, float>? Pilot { get; set; }
 
     public bool Closing => Raylib.WindowShouldClose() || Phone.QuitRequested;
 
@@ -73,7 +79,8 @@ public sealed class GameSession : IDisposable
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
         var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
         var blocked = Phone.Update(dt, mouse, held);
-        pointer.Feed(World, mouse, blocked);
+        if (Pilot != null) Pilot(World, dt);
+        else pointer.Feed(World, mouse, blocked);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
         World.Step(dt);

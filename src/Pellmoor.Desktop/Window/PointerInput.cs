@@ -40,7 +40,8 @@ public sealed class PointerInput
         if (tap) input.SetPointer(false, at);
     }
 
-    static Vector2 SceneSpot(World world)
+    /// <summary>The first of a few open spots that no interface element covers now.</summary>
+    public static Vector2 SceneSpot(World world)
     {
         foreach (var spot in SceneSpots)
             if (!world.Ui.IsOverUi(spot)) return spot;
