@@ -13,12 +13,22 @@ public sealed class TextPainter(FontAtlas atlas)
 
     readonly record struct Piece(string Text, PColor Colour, float Width);
 
+    /// <summary>Most labels read the same from frame to frame, so their lines are measured once and kept.</summary>
+    readonly Dictionary<(string, float, float, PColor), List<List<Piece>>> layouts = new();
+    const int MostLayouts = 1024;
+
     public float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
 
     /// <summary>Draws text inside a box (pixels, top-left origin), centred vertically, wrapped to its width.</summary>
     public void Draw(string content, Rectangle box, float size, TextAlign align, PColor colour, bool bold, bool outline)
     {
-        var lines = Layout(content, size, box.Width, colour);
+        var key = (content, size, box.Width, colour);
+        if (!layouts.TryGetValue(key, out var lines))
+        {
+            // Counters and tweened sizes make new keys every frame; starting over keeps the cache small.
+            if (layouts.Count >= MostLayouts) layouts.Clear();
+            lines = layouts[key] = Layout(content, size, box.Width, colour);
+        }
         var lineHeight = size * 1.18f;
         var y = box.Y + (box.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
         foreach (var line in lines)
