@@ -127,6 +127,9 @@ public static class Icons
         p.Sector(0, -0.3f, 0.6f, 0, 180, gold);
         p.Box(-0.1f, 0.2f, 0.1f, 0.6f, 0, p.C(0xE09A1E));
         p.Box(-0.5f, 0.55f, 0.5f, 0.85f, 0.3f, p.C(0xB5651D));
+        p.Box(-0.5f, 0.55f, 0.5f, 0.63f, 0, p.C(0xD9822B));
+        p.Box(-0.66f, -0.9f, 0.66f, -0.78f, 1f, p.C(0xE09A1E));
+        p.Box(-0.44f, -0.74f, -0.3f, -0.2f, 1f, p.Gloss(0.45f));
         p.Star(0, -0.45f, 0.28f, 0.5f, p.C(0xFFF2B0));
     }
 
