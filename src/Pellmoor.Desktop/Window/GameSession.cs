@@ -74,7 +74,7 @@ public sealed class GameSession : IDisposable
     {
         frameTime = dt;
         Window.HandleKeys();
-        KeyActions.Handle();
+        KeyActions.Handle(Phone);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
         var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
