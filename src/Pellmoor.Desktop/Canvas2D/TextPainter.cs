@@ -78,7 +78,7 @@ public sealed class TextPainter(FontAtlas atlas)
             {
                 if (token == "\n") { lines.Add(new()); width = 0; continue; }
                 var w = Measure(token, size);
-                if (width + w > maxWidth + 0.5f && width > 0 && token != " ")
+                if (width + w > maxWidth + 0.5f && width > 0 && token != " " && !ClosesLine(token))
                 {
                     lines.Add(new());
                     width = 0;
@@ -90,6 +90,9 @@ public sealed class TextPainter(FontAtlas atlas)
         }
         return lines;
     }
+
+    /// <summary>Closing punctuation hangs at the end of its line rather than starting the next one alone.</summary>
+    static bool ClosesLine(string token) => token.Length == 1 && "，。！？：；、）」』》…,.!?:;)".Contains(token[0]);
 
     static IEnumerable<string> Tokens(string text)
     {
