@@ -38,7 +38,9 @@ public static class ShapePainter
         {
             case Platform.Shape.Rect:
                 if (image.Shadow) SoftShadow(box, 0, scale, image.Color.A);
-                Raylib.DrawRectangleRec(box, colour);
+                // A flat rectangle with an accent is a backdrop fading from its colour at the top to the accent below.
+                if (hasAccent) Raylib.DrawRectangleGradientEx(box, colour, accent, accent, colour);
+                else Raylib.DrawRectangleRec(box, colour);
                 break;
             case Platform.Shape.Rounded:
                 var corner = image.Corner * scale;
