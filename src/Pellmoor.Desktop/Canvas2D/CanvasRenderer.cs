@@ -14,6 +14,7 @@ public sealed class CanvasRenderer(TextPainter text)
     const float HoverScale = 1.03f;
 
     readonly CoinTrails trails = new();
+    bool pointing;
     float scale;
     float height;
     UiSystem? ui;
@@ -24,6 +25,16 @@ public sealed class CanvasRenderer(TextPainter text)
         height = pixelHeight;
         ui = world.Ui;
         foreach (var canvas in world.Ui.Canvases()) DrawNode(canvas.Object);
+        PointAtControls();
+    }
+
+    /// <summary>The mouse shows a pointing hand over anything that can be clicked; only changes reach the system.</summary>
+    void PointAtControls()
+    {
+        var overControl = ui?.HoveredControl is { } c && IsInteractable(c);
+        if (overControl == pointing) return;
+        pointing = overControl;
+        Raylib.SetMouseCursor(overControl ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Canvas units (y up) to content pixels (y down).</summary>
