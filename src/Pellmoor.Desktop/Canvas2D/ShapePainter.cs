@@ -12,10 +12,11 @@ public static class ShapePainter
     /// <summary>The gloss along the top of a raised face stays a highlight, not a band across a large card.</summary>
     const float GlossHeight = 30f;
 
-    /// <summary>Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit.</summary>
-    public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale)
+    /// <summary>Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit, fade multiplies its alpha.</summary>
+    public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale, float fade)
     {
-        if (image.FillAmount <= 0f || image.Color.A <= 0.003f) return;
+        var tint = image.Color.WithAlpha(image.Color.A * fade);
+        if (image.FillAmount <= 0f || tint.A <= 0.003f) return;
         var clipped = image.Fill is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 0.999f;
         if (clipped)
         {
@@ -24,57 +25,57 @@ public static class ShapePainter
                 : box with { Y = box.Y + box.Height * (1 - image.FillAmount), Height = box.Height * image.FillAmount };
             Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         }
-        if (image.Fill == FillMethod.Radial && image.FillAmount < 0.999f) Radial(image, box);
-        else Shape(image, box, scale);
+        if (image.Fill == FillMethod.Radial && image.FillAmount < 0.999f) Radial(image, box, tint);
+        else Shape(image, box, scale, tint);
         if (clipped) Raylib.EndScissorMode();
     }
 
-    static void Shape(Pellmoor.Platform.Image image, Rectangle box, float scale)
+    static void Shape(Pellmoor.Platform.Image image, Rectangle box, float scale, PColor tint)
     {
-        var colour = TextPainter.ToRaylib(image.Color);
+        var colour = TextPainter.ToRaylib(tint);
         var hasAccent = image.Accent.A > 0.003f;
-        var accent = TextPainter.ToRaylib(image.Accent with { A = image.Accent.A * image.Color.A });
+        var accent = TextPainter.ToRaylib(image.Accent with { A = image.Accent.A * tint.A });
         switch (image.Shape)
         {
             case Platform.Shape.Rect:
-                if (image.Shadow) SoftShadow(box, 0, scale, image.Color.A);
+                if (image.Shadow) SoftShadow(box, 0, scale, tint.A);
                 // A flat rectangle with an accent is a backdrop fading from its colour at the top to the accent below.
                 if (hasAccent) Raylib.DrawRectangleGradientEx(box, colour, accent, accent, colour);
                 else Raylib.DrawRectangleRec(box, colour);
                 break;
             case Platform.Shape.Rounded:
                 var corner = image.Corner * scale;
-                if (image.Shadow) SoftShadow(box, corner, scale, image.Color.A);
+                if (image.Shadow) SoftShadow(box, corner, scale, tint.A);
                 if (hasAccent)
                 {
                     // A candy lip under the face: the accent shows below it like the side of a thick button.
                     var lip = MathF.Min(8f * scale, box.Height * 0.12f);
                     Rounded(box, corner, accent);
                     Rounded(box with { Height = box.Height - lip }, corner, colour);
-                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, Math.Clamp((box.Height - lip) * 0.28f, 2f, GlossHeight * scale)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * image.Color.A)));
+                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, Math.Clamp((box.Height - lip) * 0.28f, 2f, GlossHeight * scale)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * tint.A)));
                 }
                 else Rounded(box, corner, colour);
                 break;
             case Platform.Shape.Circle:
                 var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
                 var r = MathF.Min(box.Width, box.Height) / 2;
-                if (image.Shadow) Raylib.DrawCircleV(c + new Vector2(0, 4 * scale), r + 2 * scale, new RColor(0, 0, 0, (int)(50 * image.Color.A)));
+                if (image.Shadow) Raylib.DrawCircleV(c + new Vector2(0, 4 * scale), r + 2 * scale, new RColor(0, 0, 0, (int)(50 * tint.A)));
                 if (hasAccent) Raylib.DrawCircleV(c, r, accent);
                 Raylib.DrawCircleV(c, hasAccent ? r * 0.86f : r, colour);
                 break;
             default:
-                var pen = new Pen(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height), image.Color);
-                if (image.Shadow) Icons.Draw(image.Shape, new Pen(pen.Centre + new Vector2(0, 4 * scale), pen.Size, new PColor(0, 0, 0, 0.25f * image.Color.A)));
+                var pen = new Pen(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height), tint);
+                if (image.Shadow) Icons.Draw(image.Shape, new Pen(pen.Centre + new Vector2(0, 4 * scale), pen.Size, new PColor(0, 0, 0, 0.25f * tint.A)));
                 Icons.Draw(image.Shape, pen);
                 break;
         }
     }
 
-    static void Radial(Pellmoor.Platform.Image image, Rectangle box)
+    static void Radial(Pellmoor.Platform.Image image, Rectangle box, PColor tint)
     {
         var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         var r = MathF.Min(box.Width, box.Height) / 2;
-        Raylib.DrawCircleSector(c, r, -90f, -90f + 360f * image.FillAmount, 36, TextPainter.ToRaylib(image.Color));
+        Raylib.DrawCircleSector(c, r, -90f, -90f + 360f * image.FillAmount, 36, TextPainter.ToRaylib(tint));
     }
 
     public static void Rounded(Rectangle box, float corner, RColor colour)

@@ -11,23 +11,24 @@ public sealed class TextPainter(FontAtlas atlas)
 {
     const float Spacing = 0f;
 
-    readonly record struct Piece(string Text, PColor Colour, float Width);
+    /// <summary>A run of text on one line; its own colour from markup, or null for the label's.</summary>
+    readonly record struct Piece(string Text, PColor? Colour, float Width);
 
     /// <summary>Most labels read the same from frame to frame, so their lines are measured once and kept.</summary>
-    readonly Dictionary<(string, float, float, PColor), List<List<Piece>>> layouts = new();
+    readonly Dictionary<(string, float, float), List<List<Piece>>> layouts = new();
     const int MostLayouts = 1024;
 
-    public float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
+    float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
 
     /// <summary>Draws text inside a box (pixels, top-left origin), centred vertically, wrapped to its width.</summary>
     public void Draw(string content, Rectangle box, float size, TextAlign align, PColor colour, bool bold, bool outline)
     {
-        var key = (content, size, box.Width, colour);
+        var key = (content, size, box.Width);
         if (!layouts.TryGetValue(key, out var lines))
         {
             // Counters and tweened sizes make new keys every frame; starting over keeps the cache small.
             if (layouts.Count >= MostLayouts) layouts.Clear();
-            lines = layouts[key] = Layout(content, size, box.Width, colour);
+            lines = layouts[key] = Layout(content, size, box.Width);
         }
         var lineHeight = size * 1.18f;
         var y = box.Y + (box.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
@@ -42,20 +43,20 @@ public sealed class TextPainter(FontAtlas atlas)
             };
             foreach (var p in line)
             {
-                DrawPiece(p, new Vector2(x, y), size, bold, outline);
+                DrawPiece(p, p.Colour is { } own ? own with { A = own.A * colour.A } : colour, new Vector2(x, y), size, bold, outline);
                 x += p.Width;
             }
             y += lineHeight;
         }
     }
 
-    void DrawPiece(Piece p, Vector2 at, float size, bool bold, bool outline)
+    void DrawPiece(Piece p, PColor colour, Vector2 at, float size, bool bold, bool outline)
     {
-        var c = ToRaylib(p.Colour);
+        var c = ToRaylib(colour);
         if (outline)
         {
             var o = MathF.Max(1.5f, size * 0.07f);
-            var dark = new RColor(40, 30, 60, (int)(p.Colour.A * 230));
+            var dark = new RColor(40, 30, 60, (int)(colour.A * 230));
             for (var i = 0; i < 8; i++)
             {
                 var a = MathF.Tau * i / 8;
@@ -67,13 +68,12 @@ public sealed class TextPainter(FontAtlas atlas)
     }
 
     /// <summary>Splits runs into lines no wider than the box; Latin breaks at spaces, Chinese between any two characters.</summary>
-    List<List<Piece>> Layout(string content, float size, float maxWidth, PColor colour)
+    List<List<Piece>> Layout(string content, float size, float maxWidth)
     {
         var lines = new List<List<Piece>> { new() };
         var width = 0f;
         foreach (var run in RichText.Parse(content))
         {
-            var c = run.Color is { } rc ? rc with { A = rc.A * colour.A } : colour;
             foreach (var token in Tokens(run.Text))
             {
                 if (token == "\n") { lines.Add(new()); width = 0; continue; }
@@ -84,7 +84,7 @@ public sealed class TextPainter(FontAtlas atlas)
                     width = 0;
                     if (token.Trim().Length == 0) continue;
                 }
-                lines[^1].Add(new Piece(token, c, w));
+                lines[^1].Add(new Piece(token, run.Color, w));
                 width += w;
             }
         }
