@@ -70,6 +70,21 @@ public static class Icons
         p.Circle(0, 0, 0.76f, p.C(0xFFD54A));
         p.Star(0, 0.02f, 0.48f, 0.5f, p.C(0xF2A922));
         p.Ellipse(-0.35f, -0.45f, 0.18f, 0.1f, p.C(0xFFF4C2, 0.8f));
+        Twinkle(p);
+    }
+
+    /// <summary>Now and then a coin twinkles at its rim; each coin's place sets its moment, so they never flash together.</summary>
+    static void Twinkle(Pen p)
+    {
+        const float period = 2.6f, flash = 0.35f;
+        var phase = (float)((Raylib_cs.Raylib.GetTime() + p.Centre.X * 0.013 + p.Centre.Y * 0.007) % period);
+        if (phase > flash) return;
+        var k = MathF.Sin(phase / flash * MathF.PI);
+        var c = p.Gloss(0.95f);
+        p.Tri(0.45f, -0.55f - 0.4f * k, 0.52f, -0.55f, 0.38f, -0.55f, c);
+        p.Tri(0.45f, -0.55f + 0.4f * k, 0.38f, -0.55f, 0.52f, -0.55f, c);
+        p.Tri(0.45f - 0.4f * k, -0.55f, 0.45f, -0.62f, 0.45f, -0.48f, c);
+        p.Tri(0.45f + 0.4f * k, -0.55f, 0.45f, -0.48f, 0.45f, -0.62f, c);
     }
 
     /// <summary>A pointing hand: index finger up, the other fingers curled over the palm, thumb at the side, a cuff.</summary>
