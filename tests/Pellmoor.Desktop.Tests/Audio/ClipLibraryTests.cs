@@ -17,12 +17,14 @@ public class ClipLibraryTests
     }
 
     [Fact]
-    public void Cues_are_short_audible_unclipped_and_all_different()
+    public void Cues_are_short_audible_unclipped_click_free_and_all_different()
     {
         Assert.All(cues, c =>
         {
             Assert.InRange(c.Value.Length / (float)Synth.Rate, 0.05f, 2f);
             Assert.InRange(c.Value.Max(MathF.Abs), 0.3f, 1f);
+            // A sound that starts or stops away from silence clicks.
+            Assert.True(MathF.Abs(c.Value[0]) < 0.05f && MathF.Abs(c.Value[^1]) < 0.02f, $"\"{c.Key}\" starts or ends with a click");
         });
         var fingerprints = cues.Values.Select(s => (s.Length, Math.Round(s.Sum(MathF.Abs), 2))).ToList();
         Assert.Equal(fingerprints.Count, fingerprints.Distinct().Count());
