@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>A small lighting shader: vertex colour times tint, a warm sun, a sky-ground ambient, and distance fog.</summary>
+/// <summary>
+/// A small lighting shader: vertex colour times the tint where the vertex takes it (its first texture coordinate),
+/// a warm sun, a sky-ground ambient, and distance fog.
+/// </summary>
 public sealed class LitShader : IDisposable
 {
     // Lighting and fog are worked out per vertex: the meshes are flat-shaded (one normal per face) so nothing is
@@ -13,6 +16,7 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -28,7 +32,7 @@ public sealed class LitShader : IDisposable
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float sun = max(dot(n, -lightDir), 0.0);
             float hemi = 0.5 + 0.5 * n.y;
-            vec3 base = vertexColor.rgb * colDiffuse.rgb;
+            vec3 base = vertexColor.rgb * mix(vec3(1.0), colDiffuse.rgb, vertexTexCoord.x);
             vec3 lit = base * (vec3(0.40, 0.42, 0.50) + vec3(0.16, 0.16, 0.14) * hemi + vec3(0.62, 0.58, 0.50) * sun);
             lit = mix(lit, base, unlit);
             float f = clamp((length(pos - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
