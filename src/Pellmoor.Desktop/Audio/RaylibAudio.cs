@@ -30,7 +30,16 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             return;
         }
         foreach (var (name, samples) in ClipLibrary.Cues()) cues[name] = Load(samples);
-        foreach (var (name, samples) in ClipLibrary.Tracks()) tracks[name] = Stream(samples);
+        foreach (var (name, samples) in ClipLibrary.Tracks())
+        {
+            var (stream, file) = Stream(samples);
+            if (Raylib.IsMusicValid(stream)) tracks[name] = (stream, file);
+            else
+            {
+                file.Dispose();
+                log.Write($"the background track {name} could not be loaded; it stays silent");
+            }
+        }
     }
 
     public bool Ready { get; }
