@@ -17,20 +17,25 @@ public sealed class TextPainter(FontAtlas atlas)
     /// <summary>Most labels read the same from frame to frame, so their lines are measured once and kept.</summary>
     readonly Dictionary<(string, float, float), List<List<Piece>>> layouts = new();
     const int MostLayouts = 1024;
+    const float LineSpacing = 1.18f;
+    const float SmallestFit = 0.6f;
 
     float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
 
-    /// <summary>Draws text inside a box (pixels, top-left origin), centred vertically, wrapped to its width.</summary>
+    /// <summary>
+    /// Draws text inside a box (pixels, top-left origin), centred vertically, wrapped to its width. Text that would
+    /// spill out (a long word, too many lines) is set a little smaller, down to <see cref="SmallestFit"/> of its size.
+    /// </summary>
     public void Draw(string content, Rectangle box, float size, TextAlign align, PColor colour, bool bold, bool outline)
     {
-        var key = (content, size, box.Width);
-        if (!layouts.TryGetValue(key, out var lines))
+        var lines = Lines(content, size, box.Width);
+        var fit = Fit(lines, size, box);
+        if (fit < 1f)
         {
-            // Counters and tweened sizes make new keys every frame; starting over keeps the cache small.
-            if (layouts.Count >= MostLayouts) layouts.Clear();
-            lines = layouts[key] = Layout(content, size, box.Width);
+            size *= fit;
+            lines = Lines(content, size, box.Width);
         }
-        var lineHeight = size * 1.18f;
+        var lineHeight = size * LineSpacing;
         var y = box.Y + (box.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
         foreach (var line in lines)
         {
@@ -48,6 +53,24 @@ public sealed class TextPainter(FontAtlas atlas)
             }
             y += lineHeight;
         }
+    }
+
+    List<List<Piece>> Lines(string content, float size, float width)
+    {
+        var key = (content, size, width);
+        if (layouts.TryGetValue(key, out var lines)) return lines;
+        // Counters and tweened sizes make new keys every frame; starting over keeps the cache small.
+        if (layouts.Count >= MostLayouts) layouts.Clear();
+        return layouts[key] = Layout(content, size, width);
+    }
+
+    /// <summary>How much smaller the text must be to stay inside its box: the widest line must fit, and several lines their height.</summary>
+    static float Fit(List<List<Piece>> lines, float size, Rectangle box)
+    {
+        var widest = lines.Max(l => l.Sum(p => p.Width));
+        var fit = widest > box.Width + 0.5f ? box.Width / widest : 1f;
+        if (lines.Count > 1) fit = MathF.Min(fit, box.Height / (lines.Count * size * LineSpacing));
+        return Math.Clamp(fit, SmallestFit, 1f);
     }
 
     void DrawPiece(Piece p, PColor colour, Vector2 at, float size, bool bold, bool outline)
