@@ -48,10 +48,13 @@ public static class ShapePainter
                 if (image.Shadow) SoftShadow(box, corner, scale, tint.A);
                 if (hasAccent)
                 {
-                    // A candy lip under the face: the accent shows below it like the side of a thick button.
+                    // A raised face: a darker side shows below it like a thick candy button, a thin rim of the
+                    // accent runs along its top edge and a soft gloss lies across its upper part.
                     var lip = MathF.Min(8f * scale, box.Height * 0.12f);
-                    Rounded(box, corner, accent);
-                    Rounded(box with { Height = box.Height - lip }, corner, colour);
+                    var face = box with { Height = box.Height - lip };
+                    Rounded(box, corner, TextPainter.ToRaylib(Shade(tint, 0.72f)));
+                    Rounded(face, corner, accent);
+                    Rounded(face with { Y = face.Y + 2f * scale, Height = face.Height - 2f * scale }, corner, colour);
                     Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, Math.Clamp((box.Height - lip) * 0.28f, 2f, GlossHeight * scale)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * tint.A)));
                 }
                 else Rounded(box, corner, colour);
@@ -77,6 +80,8 @@ public static class ShapePainter
         var r = MathF.Min(box.Width, box.Height) / 2;
         Raylib.DrawCircleSector(c, r, -90f, -90f + 360f * image.FillAmount, 36, TextPainter.ToRaylib(tint));
     }
+
+    static PColor Shade(PColor c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     public static void Rounded(Rectangle box, float corner, RColor colour)
     {
