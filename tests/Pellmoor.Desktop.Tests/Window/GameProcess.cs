@@ -79,6 +79,13 @@ public sealed class GameProcess : IDisposable
     public void Press(string window, int x, int y, double seconds = 0.05) =>
         Check(Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1"));
 
+    /// <summary>A key held for a while, sent to the focused game window.</summary>
+    public void Key(string window, string key, double seconds = 0.1)
+    {
+        Check(Xdotool("windowfocus", "--sync", window));
+        Check(Xdotool("keydown", "--window", window, key, "sleep", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "keyup", "--window", window, key));
+    }
+
     static void Check((int code, string text) result)
     {
         if (result.code != 0) throw new InvalidOperationException("xdotool failed: " + result.text);

@@ -74,6 +74,33 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.True(climbed > idle + 0.05, $"boards and column rise in the middle of the view ({idle:P0} stone before, {climbed:P0} after)");
     }
 
+    [SkippableFact]
+    public void Esc_opens_the_settings_and_a_held_Space_climbs()
+    {
+        NeedDisplay();
+        Skip.If(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
+        using (var game = GameProcess.Start(x.Display, Play(480, Shot("settings"))))
+        {
+            var window = game.Window();
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            game.Key(window, "Escape");
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(new Screenshot(Shot("settings")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "the settings panel covers the middle");
+
+        using (var game = GameProcess.Start(x.Display, Play(900, Shot("space"))))
+        {
+            var window = game.Window();
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            game.Press(window, 270, 420);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            game.Key(window, "space", seconds: 4);
+            Assert.Equal(0, game.WaitForExit());
+        }
+        using var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog());
+        Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space held on the scene climbs, and each board pays gold");
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(folder, true); }
