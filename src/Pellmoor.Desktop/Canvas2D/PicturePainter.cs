@@ -8,7 +8,7 @@ public static class PicturePainter
 {
     static readonly Dictionary<Texture, Texture2D> uploaded = new(ReferenceEqualityComparer.Instance);
 
-    public static unsafe void Draw(Picture picture, Rectangle box)
+    public static unsafe void Draw(Picture picture, Rectangle box, float fade)
     {
         var t = picture.Texture!;
         if (!uploaded.TryGetValue(t, out var gpu))
@@ -22,6 +22,6 @@ public static class PicturePainter
             uploaded[t] = gpu;
         }
         // Rows are stored bottom-up, so the source is read upside down.
-        Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, t.Width, -t.Height), box, System.Numerics.Vector2.Zero, 0, TextPainter.ToRaylib(picture.Color));
+        Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, t.Width, -t.Height), box, System.Numerics.Vector2.Zero, 0, TextPainter.ToRaylib(picture.Color.WithAlpha(picture.Color.A * fade)));
     }
 }

@@ -70,7 +70,7 @@ public sealed class OverlayPainter(TextPainter text)
         Title(card, Language.Pick("奖励视频", "Reward video"));
         var line = o.Finished
             ? Language.Pick("奖励已到手！", "Reward earned!")
-            : Language.Pick($"再看 {Seconds(o)} 秒获得奖励", $"Watch {Seconds(o)} more s for your reward");
+            : Language.Pick($"{Seconds(o)} 秒后获得奖励", $"Reward in {Seconds(o)} s");
         text.Draw(line, new Rectangle(card.X, screen.Y + screen.Height + 24 * k, card.Width, 64 * k), 36 * k, TextAlign.Center, o.Finished ? PColor.Hex("#2E9E5B") : SoftInk, true, false);
         var bar = new Rectangle(card.X + 60 * k, screen.Y + screen.Height + 104 * k, card.Width - 120 * k, 22 * k);
         ShapePainter.Rounded(bar, 11 * k, new RColor(230, 226, 240, 255));
@@ -80,11 +80,11 @@ public sealed class OverlayPainter(TextPainter text)
 
     void Interstitial(Overlay o, Rectangle card)
     {
-        var screen = new Rectangle(card.X + 30 * k, card.Y + 130 * k, card.Width - 60 * k, card.Height - 300 * k);
+        var screen = new Rectangle(card.X + 30 * k, card.Y + 130 * k, card.Width - 60 * k, 420 * k);
         AdClip.Draw(screen, o.Age + 2f, k);
         Tag(new Rectangle(screen.X + 16 * k, screen.Y + 16 * k, 76 * k, 40 * k), Language.Pick("广告", "AD"));
         Title(card, Language.Pick("精彩游戏推荐", "Try our next game!"));
-        text.Draw(Language.Pick($"{Seconds(o)} 秒后关闭", $"Closes in {Seconds(o)} s"), new Rectangle(card.X, card.Y + card.Height - 140 * k, card.Width, 60 * k), 32 * k, TextAlign.Center, SoftInk, false, false);
+        text.Draw(Language.Pick($"{Seconds(o)} 秒后关闭", $"Closes in {Seconds(o)} s"), new Rectangle(card.X, screen.Y + screen.Height + 24 * k, card.Width, 60 * k), 32 * k, TextAlign.Center, SoftInk, false, false);
         RoundButton(o, Shape.Cross, new RColor(176, 168, 196, 255));
     }
 

@@ -88,6 +88,14 @@ public sealed class PhoneHost(ILog log) : IHostActivity
         return true;
     }
 
+    /// <summary>The back key closes the overlay as its button would; false when there was none to close.</summary>
+    public bool Back()
+    {
+        if (Current == null) return false;
+        Close();
+        return true;
+    }
+
     /// <summary>Closes the overlay; a video answers with whether it ran to its end.</summary>
     public void Close()
     {

@@ -74,9 +74,11 @@ public sealed class GameSession : IDisposable
     {
         frameTime = dt;
         Window.HandleKeys();
-        KeyActions.Handle();
+        KeyActions.Handle(Phone);
         var mouse = Window.MouseCanvas();
-        var blocked = Phone.Update(dt, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+        // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var blocked = Phone.Update(dt, mouse, held);
         if (Pilot != null) Pilot(World, dt);
         else pointer.Feed(World, mouse, blocked);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);

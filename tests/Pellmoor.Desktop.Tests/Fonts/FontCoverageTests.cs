@@ -27,9 +27,12 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void The_font_maps_the_space_and_the_basic_latin_letters()
+    public void The_font_is_a_subset_that_maps_the_space_and_basic_latin()
     {
         var font = FontCmap.Read(Path.Combine(ShownCharacters.FontFolder, FontAtlas.FontFile));
         Assert.All(Enumerable.Range(0x20, 0x7F - 0x20), c => Assert.Contains(c, font));
+        // A character no text uses is cut away, so the map is really read and the file stays small.
+        Assert.DoesNotContain('龍', font);
+        Assert.InRange(font.Count, shown.Value.Count, shown.Value.Count + 16);
     }
 }

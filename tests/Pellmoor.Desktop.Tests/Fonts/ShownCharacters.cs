@@ -20,7 +20,7 @@ public static class ShownCharacters
     {
         var texts = new List<string> { Typography };
         for (var c = 0x20; c < 0x7F; c++) texts.Add(((char)c).ToString());
-        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.ChineseSimplified }) texts.AddRange(SceneTexts(language));
+        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.ChineseSimplified }) texts.AddRange(GameScene.Collect(language, Labels));
         texts.AddRange(SourceLiterals.InFolder(Path.Combine(RepoRoot, "src", "Pellmoor")));
         texts.AddRange(SourceLiterals.InFolder(Path.Combine(RepoRoot, "src", "Pellmoor.Desktop")));
         return new SortedSet<int>(texts.SelectMany(t => FontAtlas.Codepoints(RichText.Strip(t))));
@@ -31,22 +31,6 @@ public static class ShownCharacters
         var text = new StringBuilder();
         foreach (var c in codepoints) text.Append(char.ConvertFromUtf32(c));
         return text.ToString();
-    }
-
-    static List<string> SceneTexts(SystemLanguage language)
-    {
-        using var host = new HeadlessHost(new HeadlessOptions { Language = language });
-        Game.Launch(host.World);
-        host.Wait(3f);
-        var found = Labels(host.World);
-        foreach (var path in host.World.Templates.Paths.ToList())
-        {
-            var copy = host.World.Instantiate(path);
-            host.Frame();
-            found.AddRange(Labels(host.World));
-            host.World.DestroyNow(copy);
-        }
-        return found;
     }
 
     static List<string> Labels(World world) =>

@@ -81,6 +81,17 @@ public sealed class PhoneHostTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_a_video_early_and_is_left_to_the_game_when_nothing_is_shown()
+    {
+        AskForVideo("a");
+        Run(1f);
+        Assert.True(phone.Back());
+        world.Step(Frame);
+        Assert.Equal(["a failed"], outcomes);
+        Assert.False(phone.Back());
+    }
+
+    [Fact]
     public void A_press_that_slides_off_the_close_button_does_nothing()
     {
         AskForVideo("a");

@@ -38,7 +38,8 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.True(early.Code == 0, early.Err);
         var loading = new Screenshot(Shot("loading"));
         Assert.Equal((540, 960), (loading.Width, loading.Height));
-        Assert.True(loading.Share(0, 0.55, 1, 0.75, Looks.Night) > 0.9, "the loading screen's night-blue background fills the window");
+        Assert.True(loading.Share(0, 0.02, 1, 0.12, Looks.Night) > 0.9, "the loading screen's backdrop is night-blue at the top");
+        Assert.True(loading.Share(0, 0.9, 1, 0.98, Looks.Dawn) > 0.9, "and fades to a warm dawn at the bottom");
 
         var later = GameProcess.Run(x.Display, Play(420, Shot("main"), lang));
         Assert.True(later.Code == 0, later.Err);
@@ -46,7 +47,7 @@ public sealed class WindowTests(XServer x) : IDisposable
         var main = new Screenshot(Shot("main"));
         Assert.True(main.Share(0, 0.12, 1, 0.3, Looks.SkyBlue) > 0.5, "the sky shows above the scene");
         Assert.True(main.Share(0, 0.72, 1, 0.95, Looks.Cream) > 0.08, "the upgrade cards sit at the bottom");
-        Assert.True(main.Share(0, 0.55, 1, 0.75, Looks.Night) < 0.2, "the loading screen is gone");
+        Assert.True(main.Share(0, 0.02, 1, 0.12, Looks.Night) < 0.2, "the loading screen is gone");
     }
 
     [SkippableFact]
