@@ -60,6 +60,8 @@ public sealed class SceneRenderer : IDisposable
         // The camera's own clip planes: raylib's near plane of 0.01 leaves too little depth precision at 20 units.
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         Raylib.BeginMode3D(camera);
+        // Opaque meshes need no blending, and a software renderer saves a read of every pixel they cover.
+        Rlgl.DisableColorBlend();
         statics.Draw(shader, view);
         foreach (var r in renderers)
         {
@@ -68,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             DrawOne(r, clock);
         }
+        Rlgl.EnableColorBlend();
         DrawParticles();
         var eyeR = camera.Position;
         clear.Sort((a, b) => Vector3.DistanceSquared(Space.ToRaylib(b.Transform.Position), eyeR).CompareTo(Vector3.DistanceSquared(Space.ToRaylib(a.Transform.Position), eyeR)));

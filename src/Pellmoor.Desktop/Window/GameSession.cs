@@ -39,7 +39,7 @@ public sealed class GameSession : IDisposable
             Language = new ProcessLanguage(options.Language),
             Network = new NetworkCheck(),
             Http = http,
-            Capture = new RenderCapture(() => Window.Target),
+            Capture = new RenderCapture(Window),
             Host = Phone,
             Log = log,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
@@ -92,9 +92,8 @@ public sealed class GameSession : IDisposable
 
     void DrawContent(World world)
     {
-        var target = Window.Target;
-        int w = target.Texture.Width, h = target.Texture.Height;
-        Raylib.BeginTextureMode(target);
+        int w = Window.Box.Width, h = Window.Box.Height;
+        Window.BeginContent();
         // Clears the depth buffer too; the sky paints over the colour anyway.
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
@@ -102,7 +101,7 @@ public sealed class GameSession : IDisposable
         else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
         canvas.Draw(world, w, h);
         overlay.Draw(Phone, w, h, (float)Raylib.GetTime());
-        Raylib.EndTextureMode();
+        Window.EndContent();
     }
 
     /// <summary>Saves what the window shows now as a PNG; call it between drawing and presenting.</summary>

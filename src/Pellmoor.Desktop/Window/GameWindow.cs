@@ -26,21 +26,51 @@ public sealed class GameWindow : IDisposable
 
     public static bool Ready => Raylib.IsWindowReady();
     public Letterbox Box { get; private set; }
-    public RenderTexture2D Target => target;
     public bool Fullscreen { get; private set; }
 
     public WindowSettings Settings => new(windowed.w, windowed.h, Fullscreen);
 
-    /// <summary>Keeps the content texture the size of the letterboxed area, so the 3D pass is drawn at full sharpness.</summary>
+    /// <summary>
+    /// True when the content fills the window exactly (the default 9:16 window, the benchmark): it is then drawn
+    /// straight into the window, which saves a full-screen copy each frame.
+    /// </summary>
+    public bool Direct { get; private set; }
+
+    /// <summary>Otherwise keeps a content texture the size of the letterboxed area, so the 3D pass is drawn at full sharpness.</summary>
     public void Fit()
     {
         if (!Fullscreen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (box.Width == Box.Width && box.Height == Box.Height && target.Id != 0) { Box = box; return; }
-        Box = box;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(box.Width, box.Height);
+        Box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Direct = Box.X == 0 && Box.Y == 0 && Box.Width == Raylib.GetRenderWidth() && Box.Height == Raylib.GetRenderHeight();
+        if (target.Id != 0 && (Direct || target.Texture.Width != Box.Width || target.Texture.Height != Box.Height))
+        {
+            Raylib.UnloadRenderTexture(target);
+            target = default;
+        }
+        if (Direct || target.Id != 0) return;
+        target = Raylib.LoadRenderTexture(Box.Width, Box.Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Where the content is drawn from here to <see cref="EndContent"/>: the window or the content texture.</summary>
+    public void BeginContent()
+    {
+        if (!Direct) Raylib.BeginTextureMode(target);
+    }
+
+    public void EndContent()
+    {
+        if (!Direct) Raylib.EndTextureMode();
+    }
+
+    /// <summary>The content as drawn this frame, rows from the bottom up; call it before the frame is shown.</summary>
+    public Image ReadContent()
+    {
+        if (!Direct) return Raylib.LoadImageFromTexture(target.Texture);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageFlipVertical(ref image);
+        return image;
     }
 
     public void HandleKeys()
@@ -71,6 +101,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Puts the content on the window between dark bars.</summary>
     public void Present()
     {
+        if (Direct) return;
         Raylib.ClearBackground(new Color(24, 20, 38, 255));
         var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         // Translucent strokes lower the content's alpha; copied unblended, the content shows as drawn, not darkened by the bars' colour.
