@@ -40,6 +40,8 @@ public static class Looks
     public static bool SkyBlue(Color c) => c.B > 150 && c.B > c.R + 40;
     public static bool Night(Color c) => c.B < 110 && c.R < 60 && c.B > c.R + 15;
     public static bool Dawn(Color c) => c.R > 190 && c.R > c.G + 25 && c.G > c.B + 15;
+    /// <summary>The dark bars beside letterboxed content.</summary>
+    public static bool Bar(Color c) => c.R == 24 && c.G == 20 && c.B == 38;
     public static bool Cream(Color c) => c.R > 225 && c.G > 215 && c.B > 180;
     /// <summary>The grey stone of the first level's column and boards.</summary>
     public static bool Stone(Color c) => Math.Abs(c.R - c.G) < 14 && Math.Abs(c.G - c.B) < 18 && c.R is > 70 and < 215;

@@ -75,6 +75,20 @@ public sealed class WindowTests(XServer x) : IDisposable
     }
 
     [SkippableFact]
+    public void The_window_size_is_remembered_and_the_content_letterboxed_in_it()
+    {
+        NeedDisplay();
+        var first = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--window", "800x900", "--frames", "5");
+        Assert.True(first.Code == 0, first.Err);
+        var again = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--frames", "20", "--screenshot", Shot("wide"));
+        Assert.True(again.Code == 0, again.Err);
+        var wide = new Screenshot(Shot("wide"));
+        Assert.Equal((800, 900), (wide.Width, wide.Height));
+        Assert.True(wide.Share(0, 0, 0.15, 1, Looks.Bar) > 0.95, "a plain bar fills the left of the window");
+        Assert.True(wide.Share(0.3, 0.55, 0.7, 0.75, Looks.Bar) < 0.05, "the content fills the middle");
+    }
+
+    [SkippableFact]
     public void Esc_opens_the_settings_and_a_held_Space_climbs()
     {
         NeedDisplay();
