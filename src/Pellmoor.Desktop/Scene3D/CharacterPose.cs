@@ -13,32 +13,30 @@ public sealed class CharacterPose
     public Vector3 Joint(string name) => Joints.GetValueOrDefault(name);
 
     /// <summary>
-    /// The pose for the animator's state. The integer "State" parameter decides (0 idle, 1 climb, 2 carried by
-    /// the hand, 3 walk, 4 cheer, 5 and 6 ride, 7 to 9 upgrades, 10 fall); the rolling state is known by name.
+    /// The pose for the animator's integer "State": 0 idle, 1 climbing, 2 climbing carried by the little hand,
+    /// 3 walking to the end point, 4 standing there cheering, 5 and 6 riding the mount and the sofa, 7 to 9 the
+    /// income, stamina and speed upgrades, 10 falling, 11 the cheer a collision on layer 11 asks for.
     /// </summary>
     public static CharacterPose For(Animator? animator, float clock)
     {
         var pose = new CharacterPose();
         var state = animator?.GetInteger("State") ?? 0;
-        var name = animator?.CurrentStateName ?? "";
+        // The animator's own clock follows its playback speed, so a faster climb strides faster.
         var t = animator?.Current != null ? animator.StateTime : clock;
-        if (name == "滚动") pose.Roll(t);
-        else if (name == "爬楼") pose.Climb(t);
-        else
-            switch (state)
-            {
-                case 1: pose.Climb(t); break;
-                case 2: pose.Carried(t); break;
-                case 3: pose.Walk(t, 1f); break;
-                case 4: case 11: pose.Cheer(t); break;
-                case 5: pose.Ride(t, 12f); break;
-                case 6: pose.Ride(t, -8f); break;
-                case 7: pose.Spin(t); break;
-                case 8: pose.Flex(t); break;
-                case 9: pose.Walk(t, 2.4f); break;
-                case 10: pose.Fall(t); break;
-                default: pose.Idle(clock); break;
-            }
+        switch (state)
+        {
+            case 1: pose.Climb(t); break;
+            case 2: pose.Carried(t); break;
+            case 3: pose.Walk(t, 1f); break;
+            case 4: case 11: pose.Cheer(t); break;
+            case 5: pose.Ride(t, 12f); break;
+            case 6: pose.Ride(t, -8f); break;
+            case 7: pose.Spin(t); break;
+            case 8: pose.Flex(t); break;
+            case 9: pose.Walk(t, 2.4f); break;
+            case 10: pose.Fall(t); break;
+            default: pose.Idle(clock); break;
+        }
         return pose;
     }
 
@@ -133,15 +131,5 @@ public sealed class CharacterPose
         Set(CharacterParts.ArmR, -150 - 40 * s, 0, 40);
         Set(CharacterParts.LegL, -30 * s, 0, -15);
         Set(CharacterParts.LegR, 30 * s, 0, 15);
-    }
-
-    void Roll(float t)
-    {
-        BodyOffset = new Vector3(0, 0.5f, 0);
-        BodyEuler = new Vector3(t * 720f % 360f, 0, 0);
-        Set(CharacterParts.LegL, -100);
-        Set(CharacterParts.LegR, -100);
-        Set(CharacterParts.ArmL, -60, 0, -20);
-        Set(CharacterParts.ArmR, -60, 0, 20);
     }
 }

@@ -15,6 +15,20 @@ public sealed class WindowTests(XServer x) : IDisposable
 
     void NeedDisplay() => Skip.If(x.Display == null, x.SkipReason);
 
+    /// <summary>
+    /// Taps the start area a few times, a second apart, once the loading screen should be over: on a slow machine
+    /// a later tap still starts the climb, and taps after the start are single steps.
+    /// </summary>
+    static void StartClimb(GameProcess game, string window)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+        for (var i = 0; i < 3; i++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            game.Press(window, 270, 420);
+        }
+    }
+
     static void NoErrors(string log) => Assert.DoesNotContain(GameSession.GameErrorPrefix, log);
 
     [Fact]
@@ -60,9 +74,7 @@ public sealed class WindowTests(XServer x) : IDisposable
 
         using var game = GameProcess.Start(x.Display, Play(1200, Shot("climb")));
         var window = game.Window();
-        Thread.Sleep(TimeSpan.FromSeconds(6));
-        game.Press(window, 270, 420);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        StartClimb(game, window);
         game.Press(window, 270, 420, seconds: 5);
         Assert.Equal(0, game.WaitForExit());
         NoErrors(game.Errors);
@@ -105,9 +117,7 @@ public sealed class WindowTests(XServer x) : IDisposable
         using (var game = GameProcess.Start(x.Display, Play(900, Shot("space"))))
         {
             var window = game.Window();
-            Thread.Sleep(TimeSpan.FromSeconds(5));
-            game.Press(window, 270, 420);
-            Thread.Sleep(TimeSpan.FromSeconds(1));
+            StartClimb(game, window);
             game.Key(window, "space", seconds: 4);
             Assert.Equal(0, game.WaitForExit());
         }
