@@ -33,11 +33,15 @@ public static class CharacterParts
         var head = Part(Head, new Vector3(0, 1.05f, 0));
         head.Skin.Ball(new Vector3(0, 0.28f, 0), new Vector3(0.3f, 0.29f, 0.28f), 6, 10, White);
         head.Skin.Ball(new Vector3(0, 0.25f, 0.27f), 0.05f, White, 3, 6);
-        head.Clothes.Ball(new Vector3(0, 0.4f, -0.03f), new Vector3(0.31f, 0.2f, 0.3f), 4, 10, Hair);
+        // Hair sits high and falls at the back, so the face reads from the front and from the side.
+        head.Clothes.Ball(new Vector3(0, 0.47f, -0.03f), new Vector3(0.315f, 0.17f, 0.3f), 5, 10, Hair);
+        head.Clothes.Ball(new Vector3(0, 0.33f, -0.13f), new Vector3(0.3f, 0.2f, 0.19f), 4, 10, Hair);
         foreach (var x in new[] { -0.11f, 0.11f })
         {
-            head.Clothes.Ball(new Vector3(x, 0.3f, 0.26f), new Vector3(0.045f, 0.06f, 0.03f), 3, 6, Black);
+            head.Clothes.Ball(new Vector3(x, 0.3f, 0.245f), new Vector3(0.06f, 0.07f, 0.035f), 3, 8, White);
+            head.Clothes.Ball(new Vector3(x, 0.29f, 0.27f), new Vector3(0.035f, 0.045f, 0.02f), 3, 6, Black);
             head.Clothes.Ball(new Vector3(x * 1.5f, 0.2f, 0.235f), new Vector3(0.05f, 0.03f, 0.02f), 2, 6, Color4.Hex(0xFF9C9C));
+            head.Skin.Ball(new Vector3(x * 2.75f, 0.27f, 0f), new Vector3(0.04f, 0.07f, 0.05f), 3, 6, White);
         }
         head.Clothes.Box(new Vector3(0, 0.16f, 0.275f), new Vector3(0.1f, 0.025f, 0.02f), Color4.Hex(0xA0443A));
 

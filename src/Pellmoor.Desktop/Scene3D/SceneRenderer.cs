@@ -71,6 +71,7 @@ public sealed class SceneRenderer : IDisposable
             DrawOne(r, clock);
         }
         Rlgl.EnableColorBlend();
+        DrawShadows(renderers);
         DrawParticles();
         var eyeR = camera.Position;
         clear.Sort((a, b) => Vector3.DistanceSquared(Space.ToRaylib(b.Transform.Position), eyeR).CompareTo(Vector3.DistanceSquared(Space.ToRaylib(a.Transform.Position), eyeR)));
@@ -90,6 +91,24 @@ public sealed class SceneRenderer : IDisposable
         var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
         return view.Sees(Vector3.Transform(centre, m), radius * scale);
     }
+
+    /// <summary>A soft dark disc under the climber's feet ties it to the board it stands on.</summary>
+    void DrawShadows(List<MeshRenderer> renderers)
+    {
+        var disc = models.Mesh(Pellmoor.Models.Cylinder);
+        Rlgl.DisableDepthMask();
+        foreach (var r in renderers)
+        {
+            if (!r.Enabled || r.Model != Pellmoor.Models.Character) continue;
+            var feet = r.Transform.Position + new Vector3(0, ShadowLift, 0);
+            var m = Matrix4x4.CreateScale(0.75f, 0.01f, 0.6f) * Matrix4x4.CreateTranslation(Space.ToRaylib(feet));
+            shader.Draw(disc, m, Shadow with { A = (byte)(Shadow.A * r.Material.Color.A) }, true);
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    const float ShadowLift = 0.1f;
+    static readonly Color4 Shadow = new(20, 24, 40, 70);
 
     void DrawOne(MeshRenderer r, float clock)
     {
