@@ -41,7 +41,9 @@ public sealed class GameWindow : IDisposable
     {
         if (!Fullscreen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Direct = Box.X == 0 && Box.Y == 0 && Box.Width == Raylib.GetRenderWidth() && Box.Height == Raylib.GetRenderHeight();
+        // On a scaled (high-DPI) screen raylib draws in screen units, not pixels; the content texture keeps that simple.
+        var unscaled = Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
+        Direct = unscaled && Box.X == 0 && Box.Y == 0 && Box.Width == Raylib.GetRenderWidth() && Box.Height == Raylib.GetRenderHeight();
         if (target.Id != 0 && (Direct || target.Texture.Width != Box.Width || target.Texture.Height != Box.Height))
         {
             Raylib.UnloadRenderTexture(target);
