@@ -109,7 +109,9 @@ public sealed class GameWindow : IDisposable
         // Translucent strokes lower the content's alpha; copied unblended, the content shows as drawn, not darkened by the bars' colour.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(target.Texture, src, new Rectangle(Box.X, Box.Y, Box.Width, Box.Height), Vector2.Zero, 0, Color.White);
+        // The box is in pixels; on a scaled screen raylib places drawings in screen units.
+        var k = ScaleDpi();
+        Raylib.DrawTexturePro(target.Texture, src, new Rectangle(Box.X / k.X, Box.Y / k.Y, Box.Width / k.X, Box.Height / k.Y), Vector2.Zero, 0, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
