@@ -44,6 +44,11 @@ public static class PlayCommand
                 terminal.Error.WriteLine("play: --frames wants a positive number");
                 return 1;
             }
+            if (result.GetValue(o.Screenshot) != null && frames == null)
+            {
+                terminal.Error.WriteLine("play: --screenshot is taken at the last of --frames N; give both");
+                return 1;
+            }
             var options = new DesktopOptions
             {
                 Language = result.GetValue(o.Lang),

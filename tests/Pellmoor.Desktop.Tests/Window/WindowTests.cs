@@ -42,6 +42,18 @@ public sealed class WindowTests(XServer x) : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("--window 5x", "--window wants WIDTHxHEIGHT")]
+    [InlineData("--frames 0", "--frames wants a positive number")]
+    [InlineData("--screenshot a.png", "give both")]
+    [InlineData("bench --seconds -1", "--seconds wants")]
+    public void Bad_options_are_refused_with_the_reason(string args, string reason)
+    {
+        var (code, _, err) = GameProcess.Run(null, args.Split(' '));
+        Assert.Equal(1, code);
+        Assert.Contains(reason, err);
+    }
+
     [SkippableTheory]
     [InlineData("en")]
     [InlineData("zh")]
