@@ -5,9 +5,11 @@ namespace Pellmoor.Desktop;
 
 public static class Program
 {
-    /// <summary>The subcommands of the executable, one file each in Commands/; play (the default action) and bench join here.</summary>
+    /// <summary>The subcommands of the executable, one file each in Commands/; play is also the default action.</summary>
     static IEnumerable<Command> Commands(Terminal terminal) =>
     [
+        PlayCommand.Create(terminal),
+        BenchCommand.Create(terminal),
         SimCommand.Create(terminal),
         StoreWriterCommand.Create(terminal),
     ];
@@ -18,6 +20,7 @@ public static class Program
     public static int Run(string[] args, Terminal terminal)
     {
         var root = new RootCommand("Pellmoor: tap to climb the spiral of boards around the column.");
+        PlayCommand.Attach(root, terminal);
         foreach (var command in Commands(terminal)) root.Subcommands.Add(command);
         return root.Parse(args).Invoke(new InvocationConfiguration { Output = terminal.Out, Error = terminal.Error });
     }

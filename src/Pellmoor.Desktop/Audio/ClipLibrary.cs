@@ -3,7 +3,8 @@ namespace Pellmoor.Desktop;
 /// <summary>Every clip of the game made at start from a few notes: short cues and three looping tracks.</summary>
 public static class ClipLibrary
 {
-    public static IReadOnlyDictionary<string, float[]> Build() => new Dictionary<string, float[]>
+    /// <summary>The one-shot sounds, each well under two seconds.</summary>
+    public static IReadOnlyDictionary<string, float[]> Cues() => new Dictionary<string, float[]>
     {
         [Clips.Win] = Arpeggio([72, 76, 79, 84, 88], 0.09f, 1.4f),
         [Clips.Fail] = new Synth(1.1f).Tone(0, 0.4f, Synth.Midi(62), 0.5f, 3f, 0.5f, Synth.Midi(60)).Tone(0.35f, 0.7f, Synth.Midi(58), 0.5f, 3f, 0.5f, Synth.Midi(53)).Normalised(0.7f),
@@ -19,9 +20,14 @@ public static class ClipLibrary
         [Clips.Gold] = new Synth(0.35f).Tone(0, 0.08f, Synth.Midi(88), 0.5f, 18f, 0.1f).Tone(0.07f, 0.28f, Synth.Midi(93), 0.5f, 9f, 0.1f).Normalised(0.6f),
         [Clips.Disappear] = new Synth(0.35f).Noise(0, 0.3f, 0.6f, 0.25f, 8f).Tone(0, 0.3f, 700, 0.3f, 8f, 0f, 250).Normalised(0.45f),
         [Clips.Rank] = Arpeggio([67, 72, 76, 72, 79], 0.12f, 1.1f),
-        [Clips.Music1] = Music.Track([60, 67, 69, 65], 112, 0),
-        [Clips.Music2] = Music.Track([57, 65, 60, 67], 100, 1),
-        [Clips.Music3] = Music.Track([62, 67, 64, 69], 124, 2),
+    };
+
+    /// <summary>The background tracks: a bright one, a calm one and a quick one, each a seamless loop.</summary>
+    public static IReadOnlyDictionary<string, float[]> Tracks() => new Dictionary<string, float[]>
+    {
+        [Clips.Music1] = BackgroundTrack.Track([60, 67, 69, 65], 112, 0),
+        [Clips.Music2] = BackgroundTrack.Track([57, 65, 60, 67], 100, 1),
+        [Clips.Music3] = BackgroundTrack.Track([62, 67, 64, 69], 124, 2),
     };
 
     static float[] Arpeggio(int[] notes, float gap, float length)

@@ -6,13 +6,17 @@ namespace Pellmoor.Desktop;
 
 /// <summary>
 /// The 2D pass: every shown canvas in sort order, each element after its parent, in canvas units scaled to the
-/// content's pixels. Buttons lift a little under the pointer and sink while pressed.
+/// content's pixels. Buttons lift a little under the pointer and sink while pressed; popups fade and pop in.
 /// </summary>
 public sealed class CanvasRenderer(TextPainter text)
 {
     const float PressedScale = 0.93f;
     const float HoverScale = 1.03f;
+    const float PopFrom = 0.85f;
 
+    readonly CoinTrails trails = new();
+    readonly PopupMotion popups = new();
+    bool pointing;
     float scale;
     float height;
     UiSystem? ui;
@@ -22,37 +26,87 @@ public sealed class CanvasRenderer(TextPainter text)
         scale = pixelWidth / Camera.ScreenSize.X;
         height = pixelHeight;
         ui = world.Ui;
-        foreach (var canvas in world.Ui.Canvases()) DrawNode(canvas.Object);
+        var now = Raylib.GetTime();
+        foreach (var canvas in world.Ui.Canvases())
+        {
+            if (!canvas.Object.ActiveInHierarchy) continue;
+            DrawOwn(canvas.Object, 1f);
+            foreach (var panel in canvas.Transform.Children) DrawPanel(panel.Object, popups.Progress(panel.Object, now));
+        }
+        popups.FrameDone();
+        PointAtControls();
+    }
+
+    /// <summary>A panel of the canvas; while a popup arrives its dimmer fades in and everything else pops up.</summary>
+    void DrawPanel(SceneObject panel, float appear)
+    {
+        if (appear >= 1f || !panel.ActiveInHierarchy)
+        {
+            DrawNode(panel, 1f);
+            return;
+        }
+        var children = panel.Transform.Children;
+        DrawOwn(panel, appear);
+        DrawNode(children[0].Object, appear);
+        var k = PopFrom + (1f - PopFrom) * Easing.Apply(Ease.OutBack, appear);
+        var centre = new Vector2(Camera.ScreenSize.X / 2f * scale, height / 2f);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0);
+        Rlgl.Scalef(k, k, 1);
+        Rlgl.Translatef(-centre.X, -centre.Y, 0);
+        for (var i = 1; i < children.Count; i++) DrawNode(children[i].Object, MathF.Min(1f, appear * 2f));
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>The mouse shows a pointing hand over anything that can be clicked; only changes reach the system.</summary>
+    void PointAtControls()
+    {
+        var overControl = ui?.HoveredControl is { } c && IsInteractable(c);
+        if (overControl == pointing) return;
+        pointing = overControl;
+        Raylib.SetMouseCursor(overControl ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Canvas units (y up) to content pixels (y down).</summary>
     Rectangle ToPixels((Vector2 Min, Vector2 Size) rect) =>
         new(rect.Min.X * scale, height - (rect.Min.Y + rect.Size.Y) * scale, rect.Size.X * scale, rect.Size.Y * scale);
 
-    void DrawNode(SceneObject o)
+    void DrawNode(SceneObject o, float fade)
     {
         if (!o.ActiveInHierarchy) return;
         var rect = o.GetComponent<UiRect>();
         var pushed = rect != null && PushFeedback(o, rect);
-        if (rect != null)
-        {
-            var box = ToPixels(rect.CanvasRect);
-            foreach (var c in o.Components)
-            {
-                if (!c.Enabled) continue;
-                switch (c)
-                {
-                    case Pellmoor.Platform.Image image: ShapePainter.Draw(image, box, scale); break;
-                    case Text t: text.Draw(t.Content, box, t.FontSize * scale * MathF.Abs(rect.Transform.LossyScale.Y), t.Align, t.Color, t.Bold, t.Outline); break;
-                    case Picture { Texture: not null } p: PicturePainter.Draw(p, box); break;
-                }
-            }
-        }
-        foreach (var child in o.Transform.Children) DrawNode(child.Object);
+        DrawOwn(o, fade);
+        foreach (var child in o.Transform.Children) DrawNode(child.Object, fade);
         if (pushed) Rlgl.PopMatrix();
     }
 
-    /// <summary>Scales a control about its centre for hover and press, and turns any element by its z rotation.</summary>
+    /// <summary>The graphics of one element, their alpha times the fade.</summary>
+    void DrawOwn(SceneObject o, float fade)
+    {
+        var rect = o.GetComponent<UiRect>();
+        if (rect == null) return;
+        var box = ToPixels(rect.CanvasRect);
+        foreach (var c in o.Components)
+        {
+            if (!c.Enabled) continue;
+            switch (c)
+            {
+                case Pellmoor.Platform.Image image:
+                    if (image.Shape == Shape.Coin) trails.Draw(image, box, scale);
+                    ShapePainter.Draw(image, box, scale, fade);
+                    break;
+                case Text t:
+                    text.Draw(t.Content, box, t.FontSize * scale * MathF.Abs(rect.Transform.LossyScale.Y), t.Align, t.Color.WithAlpha(t.Color.A * fade), t.Bold, t.Outline);
+                    break;
+                case Picture { Texture: not null } p:
+                    PicturePainter.Draw(p, box, fade);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Scales a control about its pivot for hover and press, and turns any element by its z rotation.</summary>
     bool PushFeedback(SceneObject o, UiRect rect)
     {
         var control = o.Components.FirstOrDefault(c => c is Button or Toggle);

@@ -3,10 +3,15 @@ using Pellmoor.Platform;
 namespace Pellmoor.Desktop;
 
 /// <summary>The small pictures of the interface, each drawn in code in icon units (-1..1, y down).</summary>
-public static class Icons
+public static partial class Icons
 {
+    /// <summary>The shapes drawn in the image's own colour; the rest keep their colours.</summary>
+    static readonly HashSet<Shape> oneColour =
+        [Shape.Play, Shape.Gear, Shape.Bolt, Shape.Heart, Shape.Check, Shape.Cross, Shape.Speaker, Shape.Vibrate, Shape.Arrow, Shape.Share];
+
     public static void Draw(Shape shape, Pen p)
     {
+        if (!oneColour.Contains(shape)) p = p.OwnColours();
         switch (shape)
         {
             case Shape.Coin: Coin(p); break;
@@ -15,8 +20,8 @@ public static class Icons
             case Shape.Star: p.Star(0, 0.05f, 1f, 0.48f, p.C(0xE09A1E)); p.Star(0, 0.05f, 0.78f, 0.48f, p.C(0xFFD23F)); break;
             case Shape.Gear: Gear(p); break;
             case Shape.Egg: p.Ellipse(0, 0.08f, 0.72f, 0.92f, p.C(0xC9B48A)); p.Ellipse(0, 0.05f, 0.64f, 0.84f, p.C(0xFFF3D6)); p.Circle(0.25f, -0.2f, 0.12f, p.C(0xFFB25B)); p.Circle(-0.2f, 0.3f, 0.1f, p.C(0xFFB25B)); break;
-            case Shape.Bolt: p.Tri(0.2f, -1f, -0.6f, 0.15f, 0.05f, 0.15f, p.C(0xFFC83D)); p.Tri(-0.05f, -0.15f, 0.6f, -0.15f, -0.2f, 1f, p.C(0xFFC83D)); break;
-            case Shape.Heart: p.Circle(-0.4f, -0.3f, 0.48f, p.C(0xFF4D6D)); p.Circle(0.4f, -0.3f, 0.48f, p.C(0xFF4D6D)); p.Tri(-0.86f, -0.15f, 0.86f, -0.15f, 0, 0.9f, p.C(0xFF4D6D)); break;
+            case Shape.Bolt: Bolt(p); break;
+            case Shape.Heart: Heart(p); break;
             case Shape.Gift: Gift(p); break;
             case Shape.Trophy: Trophy(p); break;
             case Shape.Check: p.Line(-0.6f, 0.05f, -0.15f, 0.5f, 0.3f, p.C(0xFFFFFF)); p.Line(-0.15f, 0.5f, 0.65f, -0.45f, 0.3f, p.C(0xFFFFFF)); break;
@@ -37,31 +42,31 @@ public static class Icons
         }
     }
 
-    static void Coin(Pen p)
+    static void Bolt(Pen p)
     {
-        p.Circle(0, 0.06f, 0.98f, p.C(0xC07A12));
-        p.Circle(0, 0, 0.98f, p.C(0xF2A922));
-        p.Circle(0, 0, 0.76f, p.C(0xFFD54A));
-        p.Star(0, 0.02f, 0.48f, 0.5f, p.C(0xF2A922));
-        p.Ellipse(-0.35f, -0.45f, 0.18f, 0.1f, p.C(0xFFF4C2, 0.8f));
+        foreach (var (dy, c) in new[] { (0.08f, p.C(0xB0B0B0)), (0f, p.C(0xFFFFFF)) })
+        {
+            p.Tri(0.25f, -1f + dy, -0.62f, 0.18f + dy, 0.08f, 0.12f + dy, c);
+            p.Tri(-0.08f, -0.12f + dy, 0.62f, -0.18f + dy, -0.25f, 1f + dy, c);
+        }
+        p.Tri(0.12f, -0.72f, -0.35f, 0.04f, -0.12f, 0.02f, p.Gloss(0.35f));
     }
 
-    static void Hand(Pen p)
+    static void Heart(Pen p)
     {
-        var skin = p.C(0xFFD9B8);
-        var edge = p.C(0x8C5A3C);
-        p.Box(-0.3f, -0.95f, 0.08f, 0.1f, 1f, edge);
-        p.Box(-0.24f, -0.9f, 0.02f, 0.1f, 1f, skin);
-        p.Box(-0.55f, -0.15f, 0.62f, 0.72f, 0.45f, edge);
-        p.Box(-0.49f, -0.1f, 0.56f, 0.66f, 0.45f, skin);
-        p.Box(-0.45f, 0.62f, 0.55f, 0.95f, 0.3f, p.C(0x4D9DE0));
+        foreach (var (dy, c) in new[] { (0.08f, p.C(0xB0B0B0)), (0f, p.C(0xFFFFFF)) })
+        {
+            p.Circle(-0.42f, -0.3f + dy, 0.5f, c);
+            p.Circle(0.42f, -0.3f + dy, 0.5f, c);
+            p.Tri(-0.9f, -0.12f + dy, 0.9f, -0.12f + dy, 0, 0.92f + dy, c);
+        }
+        p.Ellipse(-0.45f, -0.42f, 0.2f, 0.13f, p.Gloss(0.55f));
     }
 
+    /// <summary>The play triangle; the video badge puts it in a rounded box.</summary>
     static void Play(Pen p)
     {
-        p.Box(-0.95f, -0.75f, 0.95f, 0.85f, 0.4f, p.C(0x2E8B57));
-        p.Box(-0.95f, -0.85f, 0.95f, 0.75f, 0.4f, p.C(0x3CCB7F));
-        p.Tri(-0.28f, -0.45f, 0.48f, -0.05f, -0.28f, 0.35f, p.C(0xFFFFFF));
+        p.Tri(-0.45f, -0.75f, 0.8f, 0f, -0.45f, 0.75f, p.C(0xFFFFFF));
     }
 
     static void Gear(Pen p)
@@ -74,27 +79,6 @@ public static class Icons
         }
         p.Circle(0, 0, 0.66f, c);
         p.Circle(0, 0, 0.26f, p.C(0x6C7A89));
-    }
-
-    static void Gift(Pen p)
-    {
-        p.Box(-0.8f, -0.2f, 0.8f, 0.9f, 0.15f, p.C(0xE8504A));
-        p.Box(-0.9f, -0.45f, 0.9f, -0.1f, 0.2f, p.C(0xFF6B61));
-        p.Box(-0.14f, -0.45f, 0.14f, 0.9f, 0, p.C(0xFFD23F));
-        p.Ellipse(-0.3f, -0.6f, 0.28f, 0.16f, p.C(0xFFD23F));
-        p.Ellipse(0.3f, -0.6f, 0.28f, 0.16f, p.C(0xFFD23F));
-    }
-
-    static void Trophy(Pen p)
-    {
-        var gold = p.C(0xFFC83D);
-        p.Ring(-0.55f, -0.35f, 0.18f, 0.3f, 90, 270, gold);
-        p.Ring(0.55f, -0.35f, 0.18f, 0.3f, -90, 90, gold);
-        p.Box(-0.6f, -0.85f, 0.6f, -0.3f, 0, gold);
-        p.Sector(0, -0.3f, 0.6f, 0, 180, gold);
-        p.Box(-0.1f, 0.2f, 0.1f, 0.6f, 0, p.C(0xE09A1E));
-        p.Box(-0.5f, 0.55f, 0.5f, 0.85f, 0.3f, p.C(0xB5651D));
-        p.Star(0, -0.45f, 0.28f, 0.5f, p.C(0xFFF2B0));
     }
 
     static void Speaker(Pen p)
@@ -118,49 +102,5 @@ public static class Icons
             p.Line(s * 0.75f, -0.2f, s * 0.6f, 0.1f, 0.1f, c);
             p.Line(s * 0.6f, 0.1f, s * 0.75f, 0.4f, 0.1f, c);
         }
-    }
-
-    static void Bird(Pen p)
-    {
-        p.Circle(0, 0.1f, 0.7f, p.C(0x4D9DE0));
-        p.Ellipse(-0.2f, 0.2f, 0.45f, 0.28f, p.C(0x2F6FB8));
-        p.Circle(0.3f, -0.15f, 0.14f, p.C(0xFFFFFF));
-        p.Circle(0.33f, -0.15f, 0.07f, p.C(0x2B2B33));
-        p.Tri(0.62f, -0.05f, 0.98f, 0.08f, 0.62f, 0.22f, p.C(0xFF9A3C));
-    }
-
-    static void Calendar(Pen p)
-    {
-        p.Box(-0.85f, -0.7f, 0.85f, 0.9f, 0.2f, p.C(0xFFFFFF));
-        p.Box(-0.85f, -0.7f, 0.85f, -0.25f, 0.2f, p.C(0xFF5A5F));
-        for (var x = 0; x < 3; x++)
-            for (var y = 0; y < 2; y++)
-                p.Box(-0.55f + x * 0.42f, 0f + y * 0.4f, -0.3f + x * 0.42f, 0.22f + y * 0.4f, 0.2f, p.C(0xC9D3E0));
-        p.Line(-0.45f, -0.9f, -0.45f, -0.55f, 0.14f, p.C(0x6C7A89));
-        p.Line(0.45f, -0.9f, 0.45f, -0.55f, 0.14f, p.C(0x6C7A89));
-    }
-
-    static void Wheel(Pen p)
-    {
-        uint[] colours = [0xFF5A5F, 0xFFD23F, 0x3BCEAC, 0x4D9DE0, 0xB388EB, 0xFF9A3C];
-        p.Circle(0, 0, 1f, p.C(0xB5651D));
-        for (var i = 0; i < 8; i++)
-            p.Sector(0, 0, 0.9f, i * 45f, (i + 1) * 45f, p.C(colours[i % colours.Length]));
-        p.Circle(0, 0, 0.16f, p.C(0xFFFFFF));
-    }
-
-    static void Chest(Pen p)
-    {
-        p.Box(-0.9f, -0.6f, 0.9f, -0.05f, 0.35f, p.C(0xA0522D));
-        p.Box(-0.9f, -0.1f, 0.9f, 0.8f, 0.1f, p.C(0x8B4513));
-        p.Box(-0.9f, -0.12f, 0.9f, 0.05f, 0, p.C(0xFFC83D));
-        p.Box(-0.16f, -0.2f, 0.16f, 0.25f, 0.3f, p.C(0xFFC83D));
-    }
-
-    static void Card(Pen p)
-    {
-        p.Box(-0.72f, -0.95f, 0.72f, 0.95f, 0.2f, p.C(0xFFFFFF));
-        p.Box(-0.6f, -0.83f, 0.6f, 0.83f, 0.15f, p.C(0x7E57C2));
-        p.Star(0, 0, 0.4f, 0.5f, p.C(0xFFD23F));
     }
 }

@@ -5,16 +5,30 @@ using PColor = Pellmoor.Platform.Color;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>What an icon is drawn with: its box centre and size in pixels and a tint that multiplies its natural colours.</summary>
-public readonly struct Pen(Vector2 centre, float size, PColor tint)
+/// <summary>
+/// What an icon is drawn with: its box centre and size in pixels and the image's colour. A one-colour icon takes
+/// that colour; a many-coloured one (a coin, a gift) keeps its own colours and takes only the colour's brightness
+/// and alpha, so a gold tint never turns a coin orange while a grey one still dims it and a clear one fades it.
+/// </summary>
+public readonly struct Pen(Vector2 centre, float size, PColor tint, bool ownColours = false)
 {
     public Vector2 Centre { get; } = centre;
     public float Size { get; } = size;
     public PColor Tint { get; } = tint;
 
-    /// <summary>A natural colour times the tint.</summary>
-    public RColor C(uint rgb, float alpha = 1f) =>
-        new((int)(((rgb >> 16) & 0xFF) * Tint.R), (int)(((rgb >> 8) & 0xFF) * Tint.G), (int)((rgb & 0xFF) * Tint.B), (int)(255 * alpha * Tint.A));
+    public Pen OwnColours() => new(Centre, Size, Tint, true);
+
+    /// <summary>A colour of the icon under the image's colour.</summary>
+    public RColor C(uint rgb, float alpha = 1f)
+    {
+        var t = ownColours ? new PColor(Brightness, Brightness, Brightness, Tint.A) : Tint;
+        return new((int)(((rgb >> 16) & 0xFF) * t.R), (int)(((rgb >> 8) & 0xFF) * t.G), (int)((rgb & 0xFF) * t.B), (int)(255 * alpha * t.A));
+    }
+
+    /// <summary>A gloss or rim that stays white whatever the colour; only the alpha follows the image.</summary>
+    public RColor Gloss(float alpha) => new(255, 255, 255, (int)(255 * alpha * Tint.A));
+
+    float Brightness => MathF.Max(Tint.R, MathF.Max(Tint.G, Tint.B));
 
     /// <summary>A point in icon units: (-1, -1) top-left to (1, 1) bottom-right of the icon square.</summary>
     public Vector2 P(float x, float y) => Centre + new Vector2(x, y) * (Size / 2f);

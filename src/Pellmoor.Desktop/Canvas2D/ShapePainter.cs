@@ -9,10 +9,14 @@ namespace Pellmoor.Desktop;
 /// <summary>Draws one image: its shape, its soft shadow, its accent lip or ring, and its fill.</summary>
 public static class ShapePainter
 {
-    /// <summary>Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit.</summary>
-    public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale)
+    /// <summary>The gloss along the top of a raised face stays a highlight, not a band across a large card.</summary>
+    const float GlossHeight = 30f;
+
+    /// <summary>Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit, fade multiplies its alpha.</summary>
+    public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale, float fade)
     {
-        if (image.FillAmount <= 0f || image.Color.A <= 0.003f) return;
+        var tint = image.Color.WithAlpha(image.Color.A * fade);
+        if (image.FillAmount <= 0f || tint.A <= 0.003f) return;
         var clipped = image.Fill is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 0.999f;
         if (clipped)
         {
@@ -21,56 +25,63 @@ public static class ShapePainter
                 : box with { Y = box.Y + box.Height * (1 - image.FillAmount), Height = box.Height * image.FillAmount };
             Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         }
-        if (image.Fill == FillMethod.Radial && image.FillAmount < 0.999f) Radial(image, box);
-        else Shape(image, box, scale);
+        if (image.Fill == FillMethod.Radial && image.FillAmount < 0.999f) Radial(image, box, tint);
+        else Shape(image, box, scale, tint);
         if (clipped) Raylib.EndScissorMode();
     }
 
-    static void Shape(Pellmoor.Platform.Image image, Rectangle box, float scale)
+    static void Shape(Pellmoor.Platform.Image image, Rectangle box, float scale, PColor tint)
     {
-        var colour = TextPainter.ToRaylib(image.Color);
+        var colour = TextPainter.ToRaylib(tint);
         var hasAccent = image.Accent.A > 0.003f;
-        var accent = TextPainter.ToRaylib(image.Accent with { A = image.Accent.A * image.Color.A });
+        var accent = TextPainter.ToRaylib(image.Accent with { A = image.Accent.A * tint.A });
         switch (image.Shape)
         {
             case Platform.Shape.Rect:
-                if (image.Shadow) SoftShadow(box, 0, scale, image.Color.A);
-                Raylib.DrawRectangleRec(box, colour);
+                if (image.Shadow) SoftShadow(box, 0, scale, tint.A);
+                // A flat rectangle with an accent is a backdrop fading from its colour at the top to the accent below.
+                if (hasAccent) Raylib.DrawRectangleGradientEx(box, colour, accent, accent, colour);
+                else Raylib.DrawRectangleRec(box, colour);
                 break;
             case Platform.Shape.Rounded:
                 var corner = image.Corner * scale;
-                if (image.Shadow) SoftShadow(box, corner, scale, image.Color.A);
+                if (image.Shadow) SoftShadow(box, corner, scale, tint.A);
                 if (hasAccent)
                 {
-                    // A candy lip under the face: the accent shows below it like the side of a thick button.
+                    // A raised face: a darker side shows below it like a thick candy button, a thin rim of the
+                    // accent runs along its top edge and a soft gloss lies across its upper part.
                     var lip = MathF.Min(8f * scale, box.Height * 0.12f);
-                    Rounded(box, corner, accent);
-                    Rounded(box with { Height = box.Height - lip }, corner, colour);
-                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, MathF.Max(2f, (box.Height - lip) * 0.28f)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * image.Color.A)));
+                    var face = box with { Height = box.Height - lip };
+                    Rounded(box, corner, TextPainter.ToRaylib(Shade(tint, 0.72f)));
+                    Rounded(face, corner, accent);
+                    Rounded(face with { Y = face.Y + 2f * scale, Height = face.Height - 2f * scale }, corner, colour);
+                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, Math.Clamp((box.Height - lip) * 0.28f, 2f, GlossHeight * scale)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * tint.A)));
                 }
                 else Rounded(box, corner, colour);
                 break;
             case Platform.Shape.Circle:
                 var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
                 var r = MathF.Min(box.Width, box.Height) / 2;
-                if (image.Shadow) Raylib.DrawCircleV(c + new Vector2(0, 4 * scale), r + 2 * scale, new RColor(0, 0, 0, (int)(50 * image.Color.A)));
+                if (image.Shadow) Raylib.DrawCircleV(c + new Vector2(0, 4 * scale), r + 2 * scale, new RColor(0, 0, 0, (int)(50 * tint.A)));
                 if (hasAccent) Raylib.DrawCircleV(c, r, accent);
                 Raylib.DrawCircleV(c, hasAccent ? r * 0.86f : r, colour);
                 break;
             default:
-                var pen = new Pen(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height), image.Color);
-                if (image.Shadow) Icons.Draw(image.Shape, new Pen(pen.Centre + new Vector2(0, 4 * scale), pen.Size, new PColor(0, 0, 0, 0.25f * image.Color.A)));
+                var pen = new Pen(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height), tint);
+                if (image.Shadow) Icons.Draw(image.Shape, new Pen(pen.Centre + new Vector2(0, 4 * scale), pen.Size, new PColor(0, 0, 0, 0.25f * tint.A)));
                 Icons.Draw(image.Shape, pen);
                 break;
         }
     }
 
-    static void Radial(Pellmoor.Platform.Image image, Rectangle box)
+    static void Radial(Pellmoor.Platform.Image image, Rectangle box, PColor tint)
     {
         var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         var r = MathF.Min(box.Width, box.Height) / 2;
-        Raylib.DrawCircleSector(c, r, -90f, -90f + 360f * image.FillAmount, 36, TextPainter.ToRaylib(image.Color));
+        Raylib.DrawCircleSector(c, r, -90f, -90f + 360f * image.FillAmount, 36, TextPainter.ToRaylib(tint));
     }
+
+    static PColor Shade(PColor c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     public static void Rounded(Rectangle box, float corner, RColor colour)
     {
@@ -82,11 +93,13 @@ public static class ShapePainter
     /// <summary>A shadow that fades out over a few pixels, a little below the box.</summary>
     public static void SoftShadow(Rectangle box, float corner, float scale, float alpha)
     {
-        for (var i = 4; i >= 1; i--)
+        // Many faint layers, each a little larger, add up to a smooth falloff without visible rings.
+        const int layers = 7;
+        for (var i = layers; i >= 1; i--)
         {
-            var grow = i * 3f * scale;
+            var grow = i * 2f * scale;
             var b = new Rectangle(box.X - grow, box.Y - grow + 6 * scale, box.Width + 2 * grow, box.Height + 2 * grow);
-            Rounded(b, corner + grow, new RColor(20, 10, 40, (int)(22 * alpha)));
+            Rounded(b, corner + grow, new RColor(20, 10, 40, (int)(13 * alpha)));
         }
     }
 }

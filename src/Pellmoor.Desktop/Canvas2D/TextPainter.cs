@@ -11,15 +11,31 @@ public sealed class TextPainter(FontAtlas atlas)
 {
     const float Spacing = 0f;
 
-    readonly record struct Piece(string Text, PColor Colour, float Width);
+    /// <summary>A run of text on one line; its own colour from markup, or null for the label's.</summary>
+    readonly record struct Piece(string Text, PColor? Colour, float Width);
 
-    public float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
+    /// <summary>Most labels read the same from frame to frame, so their lines are measured once and kept.</summary>
+    readonly Dictionary<(string, float, float), List<List<Piece>>> layouts = new();
+    const int MostLayouts = 1024;
+    const float LineSpacing = 1.18f;
+    const float SmallestFit = 0.6f;
 
-    /// <summary>Draws text inside a box (pixels, top-left origin), centred vertically, wrapped to its width.</summary>
+    float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
+
+    /// <summary>
+    /// Draws text inside a box (pixels, top-left origin), centred vertically, wrapped to its width. Text that would
+    /// spill out (a long word, too many lines) is set a little smaller, down to <see cref="SmallestFit"/> of its size.
+    /// </summary>
     public void Draw(string content, Rectangle box, float size, TextAlign align, PColor colour, bool bold, bool outline)
     {
-        var lines = Layout(content, size, box.Width, colour);
-        var lineHeight = size * 1.18f;
+        var lines = Lines(content, size, box.Width);
+        var fit = Fit(lines, size, box);
+        if (fit < 1f)
+        {
+            size *= fit;
+            lines = Lines(content, size, box.Width);
+        }
+        var lineHeight = size * LineSpacing;
         var y = box.Y + (box.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
         foreach (var line in lines)
         {
@@ -32,20 +48,38 @@ public sealed class TextPainter(FontAtlas atlas)
             };
             foreach (var p in line)
             {
-                DrawPiece(p, new Vector2(x, y), size, bold, outline);
+                DrawPiece(p, p.Colour is { } own ? own with { A = own.A * colour.A } : colour, new Vector2(x, y), size, bold, outline);
                 x += p.Width;
             }
             y += lineHeight;
         }
     }
 
-    void DrawPiece(Piece p, Vector2 at, float size, bool bold, bool outline)
+    List<List<Piece>> Lines(string content, float size, float width)
     {
-        var c = ToRaylib(p.Colour);
+        var key = (content, size, width);
+        if (layouts.TryGetValue(key, out var lines)) return lines;
+        // Counters and tweened sizes make new keys every frame; starting over keeps the cache small.
+        if (layouts.Count >= MostLayouts) layouts.Clear();
+        return layouts[key] = Layout(content, size, width);
+    }
+
+    /// <summary>How much smaller the text must be to stay inside its box: the widest line must fit, and several lines their height.</summary>
+    static float Fit(List<List<Piece>> lines, float size, Rectangle box)
+    {
+        var widest = lines.Max(l => l.Sum(p => p.Width));
+        var fit = widest > box.Width + 0.5f ? box.Width / widest : 1f;
+        if (lines.Count > 1) fit = MathF.Min(fit, box.Height / (lines.Count * size * LineSpacing));
+        return Math.Clamp(fit, SmallestFit, 1f);
+    }
+
+    void DrawPiece(Piece p, PColor colour, Vector2 at, float size, bool bold, bool outline)
+    {
+        var c = ToRaylib(colour);
         if (outline)
         {
             var o = MathF.Max(1.5f, size * 0.07f);
-            var dark = new RColor(40, 30, 60, (int)(p.Colour.A * 230));
+            var dark = new RColor(40, 30, 60, (int)(colour.A * 230));
             for (var i = 0; i < 8; i++)
             {
                 var a = MathF.Tau * i / 8;
@@ -57,29 +91,31 @@ public sealed class TextPainter(FontAtlas atlas)
     }
 
     /// <summary>Splits runs into lines no wider than the box; Latin breaks at spaces, Chinese between any two characters.</summary>
-    List<List<Piece>> Layout(string content, float size, float maxWidth, PColor colour)
+    List<List<Piece>> Layout(string content, float size, float maxWidth)
     {
         var lines = new List<List<Piece>> { new() };
         var width = 0f;
         foreach (var run in RichText.Parse(content))
         {
-            var c = run.Color is { } rc ? rc with { A = rc.A * colour.A } : colour;
             foreach (var token in Tokens(run.Text))
             {
                 if (token == "\n") { lines.Add(new()); width = 0; continue; }
                 var w = Measure(token, size);
-                if (width + w > maxWidth + 0.5f && width > 0 && token != " ")
+                if (width + w > maxWidth + 0.5f && width > 0 && token != " " && !ClosesLine(token))
                 {
                     lines.Add(new());
                     width = 0;
                     if (token.Trim().Length == 0) continue;
                 }
-                lines[^1].Add(new Piece(token, c, w));
+                lines[^1].Add(new Piece(token, run.Color, w));
                 width += w;
             }
         }
         return lines;
     }
+
+    /// <summary>Closing punctuation hangs at the end of its line rather than starting the next one alone.</summary>
+    static bool ClosesLine(string token) => token.Length == 1 && "，。！？：；、）」』》…,.!?:;)".Contains(token[0]);
 
     static IEnumerable<string> Tokens(string text)
     {

@@ -13,6 +13,7 @@ public static class OverlayLayout
     public static Box Card(Overlay o) => o.Kind switch
     {
         OverlayKind.Privacy => new Box(70, 390, 580, 520),
+        OverlayKind.Interstitial => new Box(50, 320, 620, 660),
         _ => new Box(50, 300, 620, 720),
     };
 

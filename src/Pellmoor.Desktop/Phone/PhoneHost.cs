@@ -5,21 +5,35 @@ namespace Pellmoor.Desktop;
 
 /// <summary>
 /// The phone the game believes it runs on: rewarded videos, interstitials, a banner, the privacy notice, leaving
-/// the game and vibration, all simulated in the window. While an overlay is up it takes every press.
+/// the game and vibration, all simulated in the window. Answers go to the bridge object between frames, as a real
+/// host's would. While an overlay is up it takes every press.
 /// </summary>
-public sealed class PhoneHost(World world, ILog log, bool chinese) : IHostActivity
+public sealed class PhoneHost(ILog log) : IHostActivity
 {
     /// <summary>Long enough to feel like an advert, short enough not to bore a tester.</summary>
     public const float VideoSeconds = 5f;
-    public const float InterstitialSeconds = 2f;
+    /// <summary>A finished video shows its reward for this long before it closes by itself.</summary>
+    public const float VideoLinger = 1.2f;
+    public const float InterstitialSeconds = 2.5f;
+    /// <summary>A vibration with no usable duration shakes this long; any duration is kept within the range below.</summary>
     public const float ShakeSeconds = 0.3f;
-    const string Bridge = "TavrinAdsManager";
+    const float ShortestShake = 0.1f, LongestShake = 0.8f;
+    const int BannerNumber = 0, PrivacyNumber = 100;
+
+    World? world;
+    bool wasDown;
 
     public Overlay? Current { get; private set; }
     public bool BannerShown { get; private set; }
     public bool QuitRequested { get; private set; }
     public float ShakeLeft { get; private set; }
-    public bool Chinese { get; } = chinese;
+    float shakeLength = ShakeSeconds;
+
+    /// <summary>A full-screen advert covers the game, so the window silences it meanwhile as a phone would.</summary>
+    public bool Covering => Current is { Kind: OverlayKind.Video or OverlayKind.Interstitial };
+
+    /// <summary>The world whose bridge object hears the answers; the phone exists before it.</summary>
+    public void Connect(World target) => world = target;
 
     public void Call(string method, int[] args)
     {
@@ -28,57 +42,90 @@ public sealed class PhoneHost(World world, ILog log, bool chinese) : IHostActivi
         {
             case "ShowVideo": Open(new Overlay(OverlayKind.Video, VideoSeconds)); break;
             case "ShowChaPing": Open(new Overlay(OverlayKind.Interstitial, InterstitialSeconds)); break;
-            case "ShowBanner" when first == 100: Open(new Overlay(OverlayKind.Privacy, 0)); break;
-            case "ShowBanner": BannerShown = true; break;
-            case "VisableBanner": BannerShown = false; break;
+            case "ShowBanner" when first == PrivacyNumber: Open(new Overlay(OverlayKind.Privacy, 0)); break;
+            case "ShowBanner" when first == BannerNumber: BannerShown = true; break;
+            case "VisableBanner" when first == BannerNumber: BannerShown = false; break;
             case "OutGame": QuitRequested = true; break;
-            case "createVibrator": ShakeLeft = ShakeSeconds; break;
-            default: log.Write($"host: {method} has no simulation"); break;
+            case "createVibrator": Vibrate(first); break;
+            default: log.Write($"phone: {method}({string.Join(", ", args)}) has nothing to show here"); break;
         }
     }
 
     void Open(Overlay overlay)
     {
-        // A video that replaces an unanswered one fails the earlier request, as a real phone would.
-        if (Current?.Kind == OverlayKind.Video) world.PostHostMessage(Bridge, "VideoRewardFail", "");
+        // The bridge keeps the actions of the latest request only, so an answer to a replaced video would reach the
+        // new request's slots: the replaced one goes unanswered and the new one gets exactly one answer.
+        if (Current?.Kind == OverlayKind.Video) log.Write("phone: a new video replaces the one playing");
         Current = overlay;
     }
 
-    /// <summary>Advances timers; returns true while an overlay takes the input.</summary>
-    public bool Update(float dt, Vector2 canvasPointer, bool released)
+    /// <summary>The host's vibrator takes milliseconds.</summary>
+    void Vibrate(int milliseconds)
+    {
+        shakeLength = milliseconds > 0 ? Math.Clamp(milliseconds / 1000f, ShortestShake, LongestShake) : ShakeSeconds;
+        ShakeLeft = shakeLength;
+    }
+
+    /// <summary>
+    /// Advances the timers by real time and handles the pointer (canvas units, held or not); returns true while an
+    /// overlay takes the input. A button acts when a press that began on it ends on it.
+    /// </summary>
+    public bool Update(float dt, Vector2 pointer, bool down)
     {
         ShakeLeft = MathF.Max(0, ShakeLeft - dt);
+        var pressed = down && !wasDown;
+        var released = !down && wasDown;
+        wasDown = down;
         var o = Current;
         if (o == null) return false;
         o.Age += dt;
-        if (o.Kind == OverlayKind.Interstitial && o.Age >= o.Length) Close(false);
-        else if (o.Kind == OverlayKind.Video && o.Age >= o.Length + 1.2f) Close(true);
-        else if (released && OverlayLayout.CloseButton(o).Contains(canvasPointer)) Close(o.Kind == OverlayKind.Video && o.Age >= o.Length);
+        var onButton = OverlayLayout.CloseButton(o).Contains(pointer);
+        if (pressed) o.ButtonHeld = onButton;
+        if (released && o.ButtonHeld && onButton) Close();
+        else if (o.Kind == OverlayKind.Interstitial && o.Age >= o.Length) Close();
+        else if (o.Kind == OverlayKind.Video && o.Age >= o.Length + VideoLinger) Close();
+        if (released) o.ButtonHeld = false;
         return true;
     }
 
-    /// <summary>Closes the overlay; a video answers the game with its outcome.</summary>
-    public void Close(bool watched)
+    /// <summary>The back key closes the overlay as its button would; false when there was none to close.</summary>
+    public bool Back()
+    {
+        if (Current == null) return false;
+        Close();
+        return true;
+    }
+
+    /// <summary>Closes the overlay; a video answers with whether it ran to its end.</summary>
+    public void Close()
     {
         var o = Current;
         if (o == null) return;
         Current = null;
-        if (o.Kind != OverlayKind.Video) return;
-        world.PostHostMessage(Bridge, watched ? "VideoRewardCallBack" : "VideoRewardFail", "");
-        log.Write(watched ? "video watched to the end" : "video closed early");
+        if (o.Kind == OverlayKind.Video) Answer(o.Finished);
     }
 
-    /// <summary>The view's offset while the phone vibrates.</summary>
+    void Answer(bool watched)
+    {
+        world?.PostHostMessage(TavrinAdsManager.ObjectName, watched ? "VideoRewardCallBack" : "VideoRewardFail", "");
+        log.Write(watched ? "phone: video watched to the end" : "phone: video closed early");
+    }
+
+    /// <summary>The camera's offset while the phone vibrates, fading out over the vibration.</summary>
     public Vector3 Shake(float clock) =>
-        ShakeLeft <= 0 ? Vector3.Zero : new Vector3(MathF.Sin(clock * 90f), MathF.Cos(clock * 77f), 0) * (0.12f * ShakeLeft / ShakeSeconds);
+        ShakeLeft <= 0 ? Vector3.Zero : new Vector3(MathF.Sin(clock * 90f), MathF.Cos(clock * 77f), 0) * (0.12f * ShakeLeft / shakeLength);
 }
 
 public enum OverlayKind { Video, Interstitial, Privacy }
 
+/// <summary>One overlay on the phone's screen and how long it has been up, in real seconds.</summary>
 public sealed class Overlay(OverlayKind kind, float length)
 {
     public OverlayKind Kind { get; } = kind;
     public float Length { get; } = length;
     public float Age { get; set; }
     public float Left => MathF.Max(0, Length - Age);
+    public bool Finished => Age >= Length;
+    /// <summary>A press began on the close button and has not ended yet.</summary>
+    public bool ButtonHeld { get; set; }
 }

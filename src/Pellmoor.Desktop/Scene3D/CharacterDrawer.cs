@@ -21,13 +21,15 @@ public sealed class CharacterDrawer(ModelLibrary models)
                    * Matrix4x4.CreateFromQuaternion(EulerMath.FromEuler(pose.BodyEuler))
                    * Matrix4x4.CreateTranslation(hip + pose.BodyOffset)
                    * renderer.Transform.WorldMatrix;
-        var tint = Color4.From(renderer.Material.Color);
-        var skin = SkinTint(renderer.Material);
+        // The material's colour is the skin's; the clothes keep their own colours and share only its fade.
+        var alpha = Color4.From(renderer.Material.Color).A;
+        var clothes = Palette.White with { A = alpha };
+        var skin = SkinTint(renderer.Material) with { A = alpha };
         foreach (var p in models.Parts)
         {
             var joint = Matrix4x4.CreateFromQuaternion(EulerMath.FromEuler(pose.Joint(p.Part.Name))) * Matrix4x4.CreateTranslation(p.Part.Pivot);
             var m = Space.ToRaylib(joint * body);
-            shader.Draw(p.Clothes, m, tint);
+            shader.Draw(p.Clothes, m, clothes);
             shader.Draw(p.Skin, m, skin);
         }
     }

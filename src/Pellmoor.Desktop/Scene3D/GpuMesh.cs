@@ -13,6 +13,8 @@ public static unsafe class GpuMesh
         mesh.Vertices = Raylib.New<float>((uint)n * 3);
         mesh.Normals = Raylib.New<float>((uint)n * 3);
         mesh.Colors = Raylib.New<byte>((uint)n * 4);
+        // The first texture coordinate carries the tint weight to the shader.
+        mesh.TexCoords = Raylib.New<float>((uint)n * 2);
         var colours = (uint*)mesh.Colors;
         for (var i = 0; i < n; i++)
         {
@@ -21,6 +23,8 @@ public static unsafe class GpuMesh
             mesh.Vertices[i * 3] = p.X; mesh.Vertices[i * 3 + 1] = p.Y; mesh.Vertices[i * 3 + 2] = p.Z;
             mesh.Normals[i * 3] = q.X; mesh.Normals[i * 3 + 1] = q.Y; mesh.Normals[i * 3 + 2] = q.Z;
             colours[i] = data.Colors[i];
+            mesh.TexCoords[i * 2] = data.Tints[i];
+            mesh.TexCoords[i * 2 + 1] = 0f;
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

@@ -3,50 +3,49 @@ using Raylib_cs;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>A small lighting shader: vertex colour times tint, a warm sun, a sky-ground ambient, and distance fog.</summary>
+/// <summary>
+/// A small lighting shader: vertex colour times the tint where the vertex takes it (its first texture coordinate),
+/// a warm sun, a sky-ground ambient, and distance fog.
+/// </summary>
 public sealed class LitShader : IDisposable
 {
+    // Lighting and fog are worked out per vertex: the meshes are flat-shaded (one normal per face) so nothing is
+    // lost, and a software renderer spends far less per pixel.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPos;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main() {
-            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    const string Fragment = """
-        #version 330
-        in vec3 fragPos;
-        in vec3 fragNormal;
-        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float unlit;
-        out vec4 finalColor;
+        out vec4 fragColor;
         void main() {
-            vec3 n = normalize(fragNormal);
+            vec3 pos = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float sun = max(dot(n, -lightDir), 0.0);
             float hemi = 0.5 + 0.5 * n.y;
-            vec3 base = fragColor.rgb * colDiffuse.rgb;
+            vec3 base = vertexColor.rgb * mix(vec3(1.0), colDiffuse.rgb, vertexTexCoord.x);
             vec3 lit = base * (vec3(0.40, 0.42, 0.50) + vec3(0.16, 0.16, 0.14) * hemi + vec3(0.62, 0.58, 0.50) * sun);
             lit = mix(lit, base, unlit);
-            float f = clamp((length(fragPos - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, f * f * (3.0 - 2.0 * f)), fragColor.a * colDiffuse.a);
+            float f = clamp((length(pos - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            fragColor = vec4(mix(lit, fogColor, f * f * (3.0 - 2.0 * f)), vertexColor.a * colDiffuse.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
         """;
 
     readonly int viewPos, fogColor, unlit;

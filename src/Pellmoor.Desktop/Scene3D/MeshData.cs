@@ -12,6 +12,18 @@ public sealed class MeshData
     public readonly List<Vector3> Positions = new();
     public readonly List<Vector3> Normals = new();
     public readonly List<uint> Colors = new();
+    /// <summary>Per vertex, how much the renderer's material colour tints it: 1 for the body, 0 for fixed accents.</summary>
+    public readonly List<float> Tints = new();
+
+    bool accent;
+
+    /// <summary>Adds parts that keep their own colours whatever the material (eyes, trims, flames).</summary>
+    public void Accent(Action<MeshData> parts)
+    {
+        accent = true;
+        try { parts(this); }
+        finally { accent = false; }
+    }
 
     public int VertexCount => Positions.Count;
 
@@ -41,9 +53,10 @@ public sealed class MeshData
         Positions.Add(p);
         Normals.Add(n);
         Colors.Add(c.Packed);
+        Tints.Add(accent ? 0f : 1f);
     }
 
-    /// <summary>Appends another mesh moved by a raylib-space matrix (row-vector convention) and tinted.</summary>
+    /// <summary>Appends another mesh moved by a raylib-space matrix (row-vector convention), tinted where it takes tints.</summary>
     public void Append(MeshData other, Matrix4x4 transform, Color4 tint)
     {
         Matrix4x4.Invert(transform, out var inv);
@@ -53,8 +66,24 @@ public sealed class MeshData
             Positions.Add(Vector3.Transform(other.Positions[i], transform));
             var n = Vector3.TransformNormal(other.Normals[i], normalMatrix);
             Normals.Add(n.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(n));
-            Colors.Add(Color4.Multiply(other.Colors[i], tint));
+            Colors.Add(Color4.Multiply(other.Colors[i], tint, other.Tints[i]));
+            Tints.Add(accent ? 0f : other.Tints[i]);
         }
+    }
+
+    /// <summary>A sphere around every vertex (centred on their box), for skipping what the camera cannot see.</summary>
+    public (Vector3 Centre, float Radius) Sphere()
+    {
+        if (Positions.Count == 0) return (Vector3.Zero, 0f);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var centre = (min + max) / 2f;
+        return (centre, Positions.Max(p => Vector3.Distance(p, centre)));
     }
 
     public void Clear()
@@ -62,6 +91,7 @@ public sealed class MeshData
         Positions.Clear();
         Normals.Clear();
         Colors.Clear();
+        Tints.Clear();
     }
 }
 
@@ -83,13 +113,12 @@ public readonly record struct Color4(byte R, byte G, byte B, byte A = 255)
     public static Color4 Lerp(Color4 a, Color4 b, float t) =>
         new(Clamp(a.R + (b.R - a.R) * t), Clamp(a.G + (b.G - a.G) * t), Clamp(a.B + (b.B - a.B) * t), Clamp(a.A + (b.A - a.A) * t));
 
-    public static uint Multiply(uint packed, Color4 tint)
+    /// <summary>A packed colour times a tint applied with a weight (0 leaves the colour, 1 multiplies fully); alpha always.</summary>
+    public static uint Multiply(uint packed, Color4 tint, float weight = 1f)
     {
-        var r = (packed & 0xFF) * tint.R / 255;
-        var g = ((packed >> 8) & 0xFF) * tint.G / 255;
-        var b = ((packed >> 16) & 0xFF) * tint.B / 255;
+        uint Channel(int shift, byte t) => (uint)Math.Round(((packed >> shift) & 0xFF) * (1f + (t / 255f - 1f) * weight));
         var a = (packed >> 24) * tint.A / 255;
-        return r | (g << 8) | (b << 16) | (a << 24);
+        return Channel(0, tint.R) | (Channel(8, tint.G) << 8) | (Channel(16, tint.B) << 16) | (a << 24);
     }
 
     public Raylib_cs.Color ToRaylib() => new(R, G, B, A);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Pellmoor.Desktop;
@@ -7,6 +8,7 @@ public sealed class ModelLibrary : IDisposable
 {
     readonly Dictionary<string, MeshData> cpu = new();
     readonly Dictionary<string, Mesh> gpu = new();
+    readonly Dictionary<string, (Vector3, float)> bounds = new();
 
     public ModelLibrary()
     {
@@ -26,6 +28,13 @@ public sealed class ModelLibrary : IDisposable
     public MeshData Data(string name) => cpu.TryGetValue(name, out var m) ? m : cpu[Pellmoor.Models.Cube];
 
     public Mesh Mesh(string name) => gpu.TryGetValue(name, out var m) ? m : gpu[Pellmoor.Models.Cube];
+
+    /// <summary>The model's bounding sphere in its own (raylib-space) coordinates.</summary>
+    public (Vector3 Centre, float Radius) Bounds(string name)
+    {
+        if (!bounds.TryGetValue(name, out var b)) bounds[name] = b = Data(name).Sphere();
+        return b;
+    }
 
     public void Dispose()
     {

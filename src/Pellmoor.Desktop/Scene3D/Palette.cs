@@ -4,6 +4,9 @@ namespace Pellmoor.Desktop;
 public static class Palette
 {
     public static readonly Color4 White = new(255, 255, 255);
+    // Tinted bodies are built in greys, so the scene's colour sets the hue and these set the shading.
+    public static readonly Color4 Light = new(228, 228, 228);
+    public static readonly Color4 Shade = new(186, 186, 186);
     public static readonly Color4 Grain = new(232, 232, 232);
     public static readonly Color4 Mortar = new(196, 196, 196);
     public static readonly Color4 Wood = Color4.Hex(0xB97A45);

@@ -19,7 +19,8 @@ public static class Primitives
     }
 
     /// <summary>A vertical frustum from radius r0 at y0 to r1 at y1; caps where the radius is not zero.</summary>
-    public static void Frustum(this MeshData m, Vector3 baseCentre, float r0, float r1, float height, int sides, Color4 side, Color4 cap, float turn = 0f)
+    public static void Frustum(this MeshData m, Vector3 baseCentre, float r0, float r1, float height, int sides, Color4 side, Color4 cap, float turn = 0f,
+        bool topCap = true, bool bottomCap = true)
     {
         for (var i = 0; i < sides; i++)
         {
@@ -31,8 +32,8 @@ public static class Primitives
             if (r1 <= 0) m.Tri(b0, t0, b1, side);
             else if (r0 <= 0) m.Tri(b0, t0, t1, side);
             else m.Quad(b0, t0, t1, b1, side);
-            if (r1 > 0) m.Tri(baseCentre + new Vector3(0, height, 0), t1, t0, cap);
-            if (r0 > 0) m.Tri(baseCentre, b0, b1, cap.Scale(0.8f));
+            if (r1 > 0 && topCap) m.Tri(baseCentre + new Vector3(0, height, 0), t1, t0, cap);
+            if (r0 > 0 && bottomCap) m.Tri(baseCentre, b0, b1, cap.Scale(0.8f));
         }
     }
 

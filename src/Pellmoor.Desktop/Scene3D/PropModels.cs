@@ -3,8 +3,11 @@ using static Pellmoor.Desktop.Palette;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>The meshes behind the scene's model names, at the sizes the scene's model list gives.</summary>
-public static class PropModels
+/// <summary>
+/// The meshes behind the scene's model names, at the sizes the scene's model list gives. Bodies are grey so the
+/// scene's material colour tints them; trims, eyes and the like are accents that keep their own colours.
+/// </summary>
+public static partial class PropModels
 {
     public static readonly IReadOnlyDictionary<string, Action<MeshData>> Builders = new Dictionary<string, Action<MeshData>>
     {
@@ -15,7 +18,7 @@ public static class PropModels
         [Pellmoor.Models.Plank] = Plank,
         [Pellmoor.Models.Column] = Column,
         [Pellmoor.Models.Barrel] = Barrel,
-        [Pellmoor.Models.Water] = m => m.Frustum(new Vector3(0, -1f, 0), 0.16f, 0.1f, 1f, 8, Water, Water),
+        [Pellmoor.Models.Water] = Water,
         [Pellmoor.Models.Stand] = Stand,
         [Pellmoor.Models.Hand] = Hand,
         [Pellmoor.Models.Mount] = Mount,
@@ -30,183 +33,107 @@ public static class PropModels
         [Pellmoor.Models.HeightSign] = HeightSign,
         [Pellmoor.Models.Cloud] = Cloud,
         [Pellmoor.Models.Tree] = Tree,
-        [Pellmoor.Models.Rock] = m => m.Ball(Vector3.Zero, new Vector3(0.6f, 0.42f, 0.5f), 3, 6, Stone),
+        [Pellmoor.Models.Rock] = Rock,
         [Pellmoor.Models.Island] = Island,
         [Pellmoor.Models.Coin] = Coin,
         [Pellmoor.Models.Character] = m => CharacterParts.BuildStatic(m),
     };
 
+    // Boards and column pieces make up most of a level, so they are kept to a few dozen vertices each.
     static void Plank(MeshData m)
     {
-        m.BevelBox(Vector3.Zero, new Vector3(2.6f, 0.18f, 1.1f), 0.05f, White);
+        m.Box(Vector3.Zero, new Vector3(2.6f, 0.18f, 1.1f), White);
         // Two grain grooves on top read as separate boards from the camera.
         foreach (var z in new[] { -0.18f, 0.18f })
-            m.Box(new Vector3(0, 0.091f, z), new Vector3(2.5f, 0.004f, 0.04f), Mortar);
+            m.Quad(new Vector3(-1.25f, 0.091f, z - 0.02f), new Vector3(-1.25f, 0.091f, z + 0.02f), new Vector3(1.25f, 0.091f, z + 0.02f), new Vector3(1.25f, 0.091f, z - 0.02f), Mortar);
     }
 
     static void Column(MeshData m)
     {
-        m.Frustum(new Vector3(0, 0.03f, 0), 1f, 1f, 0.37f, 10, White, Grain, 0.1f);
-        m.Frustum(Vector3.Zero, 0.96f, 0.96f, 0.03f, 10, Mortar, Mortar, 0.1f);
+        // Only the sides and the top: the piece below covers each bottom.
+        m.Frustum(new Vector3(0, 0.03f, 0), 1f, 1f, 0.37f, 10, White, Grain, 0.1f, bottomCap: false);
+        m.Frustum(Vector3.Zero, 0.96f, 0.96f, 0.03f, 10, Mortar, Mortar, 0.1f, topCap: false, bottomCap: false);
     }
 
     static void Barrel(MeshData m)
     {
-        m.Frustum(Vector3.Zero, 0.38f, 0.45f, 0.5f, 10, Wood, Wood);
-        m.Frustum(new Vector3(0, 0.5f, 0), 0.45f, 0.38f, 0.5f, 10, Wood, WoodDark);
-        foreach (var y in new[] { 0.12f, 0.82f })
-            m.Frustum(new Vector3(0, y, 0), 0.43f, 0.44f, 0.07f, 10, Iron, Iron);
-        m.Cylinder(new Vector3(0, 0.97f, 0), 0.33f, 0.02f, 10, Water);
+        m.Frustum(Vector3.Zero, 0.38f, 0.45f, 0.5f, 12, White, White);
+        m.Frustum(new Vector3(0, 0.5f, 0), 0.45f, 0.38f, 0.5f, 12, Light, Shade);
+        m.Accent(a =>
+        {
+            foreach (var y in new[] { 0.12f, 0.45f, 0.82f })
+                a.Frustum(new Vector3(0, y, 0), 0.44f, 0.445f, 0.07f, 12, Iron, Iron);
+            a.Cylinder(new Vector3(0, 0.97f, 0), 0.34f, 0.02f, 12, Palette.Water with { A = 255 });
+            // A tap low on the front, where the water pours from.
+            a.Box(new Vector3(0, 0.2f, -0.46f), new Vector3(0.08f, 0.08f, 0.12f), Iron);
+        });
+    }
+
+    /// <summary>A stream that is thick where it leaves the barrel and thins as it falls.</summary>
+    static void Water(MeshData m)
+    {
+        m.Frustum(new Vector3(0, -1f, 0), 0.09f, 0.16f, 1f, 8, White, White, topCap: false);
+        m.Ball(new Vector3(0, -1f, 0), new Vector3(0.2f, 0.06f, 0.2f), 3, 8, Light);
     }
 
     static void Stand(MeshData m)
     {
-        m.Frustum(Vector3.Zero, 0.5f, 0.42f, 0.12f, 8, StoneDark, Stone);
-        m.Cylinder(new Vector3(0, 0.12f, 0), 0.3f, 0.28f, 8, Stone);
-        m.Frustum(new Vector3(0, 0.4f, 0), 0.36f, 0.46f, 0.1f, 8, Gold, GoldDark);
-    }
-
-    static void Hand(MeshData m)
-    {
-        m.BevelBox(new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.6f, 0.42f), 0.08f, Skin);
-        m.Box(new Vector3(0, 0.95f, 0.05f), new Vector3(0.16f, 0.7f, 0.16f), Skin);
-        m.Ball(new Vector3(0, 1.3f, 0.05f), 0.09f, Skin);
-        m.Box(new Vector3(0.3f, 0.35f, 0.05f), new Vector3(0.14f, 0.3f, 0.16f), Skin.Scale(0.95f));
-        m.Box(new Vector3(0, -0.08f, 0), new Vector3(0.55f, 0.16f, 0.47f), Blue);
-    }
-
-    static void Mount(MeshData m)
-    {
-        m.Ball(new Vector3(0, 0.55f, 0), new Vector3(0.45f, 0.35f, 0.6f), 5, 8, Purple);
-        m.Ball(new Vector3(0, 0.85f, 0.6f), 0.28f, Purple);
-        foreach (var x in new[] { -0.15f, 0.15f })
-        {
-            m.Frustum(new Vector3(x, 1.05f, 0.62f), 0.07f, 0f, 0.25f, 5, Yellow, Yellow);
-            m.Ball(new Vector3(x, 0.92f, 0.84f), 0.06f, White, 3, 6);
-            m.Ball(new Vector3(x, 0.92f, 0.88f), 0.03f, Black, 3, 6);
-        }
-        foreach (var (x, z) in new[] { (-0.25f, -0.35f), (0.25f, -0.35f), (-0.25f, 0.35f), (0.25f, 0.35f) })
-            m.Cylinder(new Vector3(x, 0f, z), 0.09f, 0.3f, 6, PurpleDark);
-        m.Box(new Vector3(0, 0.9f, -0.05f), new Vector3(0.5f, 0.08f, 0.5f), Red);
-    }
-
-    static void Sofa(MeshData m)
-    {
-        m.BevelBox(new Vector3(0, 0.25f, 0), new Vector3(1.3f, 0.3f, 0.8f), 0.06f, Red);
-        m.BevelBox(new Vector3(0, 0.6f, -0.32f), new Vector3(1.3f, 0.6f, 0.18f), 0.06f, RedDark);
-        foreach (var x in new[] { -0.6f, 0.6f })
-        {
-            m.BevelBox(new Vector3(x, 0.45f, 0), new Vector3(0.16f, 0.35f, 0.8f), 0.04f, RedDark);
-            // Little wings: the sofa flies.
-            m.Tri(new Vector3(x * 1.05f, 0.55f, -0.2f), new Vector3(x * 1.9f, 0.95f, -0.35f), new Vector3(x * 1.8f, 0.5f, 0.15f), White);
-            m.Tri(new Vector3(x * 1.05f, 0.55f, -0.2f), new Vector3(x * 1.8f, 0.5f, 0.15f), new Vector3(x * 1.9f, 0.95f, -0.35f), White);
-        }
-        m.Box(new Vector3(0, 0.05f, 0), new Vector3(1.2f, 0.1f, 0.7f), WoodDark);
-    }
-
-    static void Hat(MeshData m)
-    {
-        m.Cylinder(Vector3.Zero, 0.34f, 0.04f, 10, Blue);
-        m.Ball(new Vector3(0, 0.02f, 0), new Vector3(0.26f, 0.24f, 0.26f), 4, 10, Yellow);
-        m.Cylinder(new Vector3(0, 0.24f, 0), 0.03f, 0.12f, 6, Iron);
-        m.Box(new Vector3(0, 0.37f, 0), new Vector3(0.8f, 0.02f, 0.1f), Red);
-        m.Box(new Vector3(0, 0.37f, 0), new Vector3(0.1f, 0.02f, 0.8f), Red);
-    }
-
-    static void Box(MeshData m)
-    {
-        m.BevelBox(new Vector3(0, 0.4f, 0), new Vector3(0.8f, 0.8f, 0.8f), 0.06f, Purple);
-        m.Box(new Vector3(0, 0.4f, 0), new Vector3(0.82f, 0.81f, 0.14f), Gold);
-        m.Box(new Vector3(0, 0.4f, 0), new Vector3(0.14f, 0.81f, 0.82f), Gold);
-    }
-
-    static void Lid(MeshData m)
-    {
-        m.BevelBox(new Vector3(0, 0.07f, -0.43f), new Vector3(0.88f, 0.14f, 0.88f), 0.04f, PurpleDark);
-        m.Box(new Vector3(0, 0.07f, -0.43f), new Vector3(0.9f, 0.15f, 0.14f), Gold);
-        m.Ball(new Vector3(0, 0.2f, -0.43f), new Vector3(0.16f, 0.1f, 0.16f), 3, 8, Gold);
+        m.Frustum(Vector3.Zero, 0.52f, 0.44f, 0.12f, 10, Shade, Light);
+        m.Cylinder(new Vector3(0, 0.12f, 0), 0.3f, 0.28f, 10, White);
+        m.Accent(a => a.Frustum(new Vector3(0, 0.4f, 0), 0.36f, 0.48f, 0.1f, 10, GoldDark, Gold));
     }
 
     static void Nest(MeshData m)
     {
-        m.Frustum(Vector3.Zero, 0.35f, 0.6f, 0.25f, 10, Twig, Earth);
-        for (var i = 0; i < 8; i++)
+        m.Frustum(Vector3.Zero, 0.35f, 0.6f, 0.25f, 10, Shade, Light.Scale(0.7f));
+        // Twigs around the rim, crossing at angles, so the nest reads as woven.
+        for (var i = 0; i < 12; i++)
         {
-            var a = MathF.Tau * i / 8;
-            m.Box(new Vector3(MathF.Cos(a) * 0.55f, 0.24f, MathF.Sin(a) * 0.55f), new Vector3(0.32f, 0.07f, 0.07f), Twig.Scale(0.85f));
+            var a = MathF.Tau * i / 12;
+            var twig = new MeshData();
+            twig.Box(Vector3.Zero, new Vector3(0.42f, 0.06f, 0.07f), i % 2 == 0 ? White : Light);
+            var at = Matrix4x4.CreateRotationZ(i % 2 == 0 ? 0.25f : -0.25f) * Matrix4x4.CreateRotationY(a + MathF.PI / 2) * Matrix4x4.CreateTranslation(MathF.Cos(a) * 0.55f, 0.24f, MathF.Sin(a) * 0.55f);
+            m.Append(twig, at, White);
         }
     }
 
     static void Egg(MeshData m)
     {
-        m.Ball(new Vector3(0, 0.26f, 0), new Vector3(0.2f, 0.26f, 0.2f), 6, 9, Cream);
-        m.Ball(new Vector3(0.12f, 0.34f, -0.12f), 0.04f, Orange, 2, 5);
-        m.Ball(new Vector3(-0.1f, 0.22f, -0.15f), 0.035f, Orange, 2, 5);
-    }
-
-    static void Bird(MeshData m)
-    {
-        m.Ball(Vector3.Zero, new Vector3(0.22f, 0.2f, 0.26f), 4, 8, Blue);
-        m.Ball(new Vector3(0, 0.16f, 0.2f), 0.14f, Blue);
-        m.Ball(new Vector3(0, 0.0f, 0.08f), new Vector3(0.14f, 0.12f, 0.14f), 3, 6, Cream);
-        m.Frustum(new Vector3(0, 0.15f, 0.33f), 0.05f, 0f, 0.12f, 5, Orange, Orange);
-        foreach (var x in new[] { -1f, 1f })
+        m.Ball(new Vector3(0, 0.26f, 0), new Vector3(0.2f, 0.26f, 0.2f), 7, 10, White);
+        m.Accent(a =>
         {
-            m.Tri(new Vector3(x * 0.18f, 0.05f, 0.05f), new Vector3(x * 0.5f, 0.12f, -0.1f), new Vector3(x * 0.2f, 0.02f, -0.15f), Blue.Scale(0.8f));
-            m.Tri(new Vector3(x * 0.18f, 0.05f, 0.05f), new Vector3(x * 0.2f, 0.02f, -0.15f), new Vector3(x * 0.5f, 0.12f, -0.1f), Blue.Scale(0.8f));
-            m.Ball(new Vector3(x * 0.07f, 0.2f, 0.3f), 0.03f, Black, 2, 5);
-        }
+            a.Ball(new Vector3(0.12f, 0.34f, -0.13f), 0.045f, Orange, 2, 5);
+            a.Ball(new Vector3(-0.1f, 0.22f, -0.16f), 0.04f, Orange, 2, 5);
+            a.Ball(new Vector3(0.02f, 0.42f, -0.15f), 0.03f, Orange, 2, 5);
+        });
     }
 
     static void EndPoint(MeshData m)
     {
-        m.Frustum(Vector3.Zero, 1.9f, 2.1f, 0.25f, 14, Stone, Gold);
-        m.Cylinder(new Vector3(0, 0.25f, 0), 1.7f, 0.03f, 14, Red);
-        m.Cylinder(new Vector3(0.9f, 0.25f, 0.6f), 0.05f, 2.4f, 6, White);
-        m.Quad(new Vector3(0.9f, 2.6f, 0.6f), new Vector3(0.9f, 2.0f, 0.6f), new Vector3(1.9f, 2.3f, 0.6f), new Vector3(1.9f, 2.3f, 0.6f), Red);
-        m.Quad(new Vector3(0.9f, 2.0f, 0.6f), new Vector3(0.9f, 2.6f, 0.6f), new Vector3(1.9f, 2.3f, 0.6f), new Vector3(1.9f, 2.3f, 0.6f), Red);
-        m.Ball(new Vector3(0.9f, 2.7f, 0.6f), 0.1f, Gold, 3, 6);
+        m.Accent(a => a.Frustum(Vector3.Zero, 1.9f, 2.1f, 0.2f, 16, Stone, Stone));
+        m.Frustum(new Vector3(0, 0.2f, 0), 2.05f, 1.95f, 0.08f, 16, White, White);
+        m.Accent(a =>
+        {
+            a.Cylinder(new Vector3(0, 0.28f, 0), 1.6f, 0.02f, 16, Red);
+            a.Cylinder(new Vector3(0.9f, 0.28f, 0.6f), 0.05f, 2.4f, 6, Cream);
+            a.Quad(new Vector3(0.9f, 2.6f, 0.6f), new Vector3(0.9f, 2.0f, 0.6f), new Vector3(1.9f, 2.3f, 0.6f), new Vector3(1.9f, 2.3f, 0.6f), Red);
+            a.Quad(new Vector3(0.9f, 2.0f, 0.6f), new Vector3(0.9f, 2.6f, 0.6f), new Vector3(1.9f, 2.3f, 0.6f), new Vector3(1.9f, 2.3f, 0.6f), Red);
+        });
+        m.Ball(new Vector3(0.9f, 2.72f, 0.6f), 0.1f, White, 3, 6);
     }
+
+    /// <summary>
+    /// A signpost: the face stands high enough above the column top that the climber walks beneath it, and the
+    /// sign's text is drawn on the face.
+    /// </summary>
+    public const float SignFaceHeight = 1.45f;
 
     static void HeightSign(MeshData m)
     {
-        m.Box(new Vector3(0, 0.5f, 0.05f), new Vector3(0.1f, 1f, 0.1f), WoodDark);
-        m.BevelBox(new Vector3(0, 1.2f, 0), new Vector3(1.8f, 0.75f, 0.1f), 0.06f, Wood);
-        m.Box(new Vector3(0, 1.2f, -0.055f), new Vector3(1.6f, 0.58f, 0.01f), Cream);
-    }
-
-    static void Cloud(MeshData m)
-    {
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0.7f), (0.7f, -0.1f, 0.5f), (-0.7f, -0.1f, 0.55f), (0.3f, 0.35f, 0.45f) })
-            m.Ball(new Vector3(x, y, 0), new Vector3(r, r * 0.8f, r * 0.8f), 3, 7, White);
-    }
-
-    static void Tree(MeshData m)
-    {
-        m.Cylinder(Vector3.Zero, 0.12f, 0.6f, 6, WoodDark);
-        m.Frustum(new Vector3(0, 0.5f, 0), 0.6f, 0f, 0.8f, 7, Green, Green);
-        m.Frustum(new Vector3(0, 0.95f, 0), 0.45f, 0f, 0.7f, 7, GreenDark, GreenDark);
-    }
-
-    static void Island(MeshData m)
-    {
-        m.Frustum(new Vector3(0, -2.2f, 0), 0.3f, 3f, 2.2f, 9, Earth, Green);
-        m.Cylinder(new Vector3(0, -0.05f, 0), 3.05f, 0.15f, 9, Green);
-        foreach (var (x, z) in new[] { (-1.4f, 0.8f), (1.2f, -0.9f), (0.3f, 1.6f) })
-        {
-            m.Cylinder(new Vector3(x, 0, z), 0.15f, 0.7f, 6, WoodDark);
-            m.Frustum(new Vector3(x, 0.6f, z), 0.7f, 0f, 1.1f, 7, GreenDark, GreenDark);
-        }
-        m.Ball(new Vector3(-0.5f, 0.1f, -1.4f), new Vector3(0.5f, 0.3f, 0.4f), 3, 6, Stone);
-    }
-
-    static void Coin(MeshData m)
-    {
-        // Face along z so it shows its face to the camera.
-        var c = new MeshData();
-        c.Cylinder(new Vector3(0, -0.04f, 0), 0.3f, 0.08f, 12, Gold);
-        c.Cylinder(new Vector3(0, 0.04f, 0), 0.2f, 0.01f, 12, GoldDark);
-        c.Cylinder(new Vector3(0, -0.05f, 0), 0.2f, 0.01f, 12, GoldDark);
-        m.Append(c, Matrix4x4.CreateRotationX(MathF.PI / 2), White);
+        var face = new Vector3(0, SignFaceHeight, 0);
+        foreach (var x in new[] { -0.65f, 0.65f })
+            m.Box(new Vector3(x, (SignFaceHeight - 0.55f) / 2f, 0.04f), new Vector3(0.08f, SignFaceHeight + 0.55f, 0.08f), White);
+        m.BevelBox(face, new Vector3(1.9f, 0.56f, 0.1f), 0.05f, White);
+        m.Box(face + new Vector3(0, 0, -0.052f), new Vector3(1.74f, 0.42f, 0.01f), Grain.Scale(0.7f));
     }
 }

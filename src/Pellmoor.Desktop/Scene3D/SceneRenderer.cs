@@ -15,6 +15,8 @@ public sealed class SceneRenderer : IDisposable
     readonly TextPainter text;
     readonly List<MeshRenderer> staticList = new();
     readonly List<MeshRenderer> clear = new();
+    readonly HashSet<MeshRenderer> batched = new();
+    readonly SettleTracker settle = new();
 
     public SceneRenderer(TextPainter text)
     {
@@ -47,16 +49,22 @@ public sealed class SceneRenderer : IDisposable
         var renderers = world.FindAll<MeshRenderer>();
         staticList.Clear();
         clear.Clear();
+        batched.Clear();
         foreach (var r in renderers)
-            if (r.Enabled && r.Static) staticList.Add(r);
+            if (r.Enabled && SettleTracker.Batchable(r) && settle.Settled(r) && batched.Add(r)) staticList.Add(r);
+        settle.EndFrame();
         statics.Sync(staticList);
         particles.Update(world.FindAll<ParticleEmitter>(), dt);
 
+        var view = new ViewFrustum(camera, width / (float)height, cam.Near, cam.Far);
+        // The camera's own clip planes: raylib's near plane of 0.01 leaves too little depth precision at 20 units.
+        Rlgl.SetClipPlanes(cam.Near, cam.Far);
         Raylib.BeginMode3D(camera);
-        statics.Draw(shader);
+        statics.Draw(shader, view);
         foreach (var r in renderers)
         {
-            if (!r.Enabled || r.Static) continue;
+            if (!r.Enabled || batched.Contains(r)) continue;
+            if (!Visible(r, view)) continue;
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             DrawOne(r, clock);
         }
@@ -66,9 +74,18 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var r in clear) DrawOne(r, clock);
         Rlgl.EnableDepthMask();
+        DrawTexts(world, camera, height, height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
         Raylib.EndMode3D();
+    }
 
-        DrawTexts(world, camera, cam, width, height);
+    bool Visible(MeshRenderer r, ViewFrustum view)
+    {
+        // The climber's limbs swing beyond its rest shape; it is always near the middle of the view anyway.
+        if (r.Model == Pellmoor.Models.Character) return true;
+        var (centre, radius) = models.Bounds(r.Model);
+        var m = Space.ToRaylib(r.Transform.WorldMatrix);
+        var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+        return view.Sees(Vector3.Transform(centre, m), radius * scale);
     }
 
     void DrawOne(MeshRenderer r, float clock)
@@ -89,21 +106,57 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawTexts(World world, Camera3D camera, Platform.Camera cam, int width, int height)
+    /// <summary>
+    /// 3D texts are drawn in the scene, so what stands in front of them hides them; they face the camera unless
+    /// they lie on their object. Glyph quads test depth but do not write it, so their clear edges hide nothing.
+    /// </summary>
+    void DrawTexts(World world, Camera3D camera, int height, float focal)
     {
-        var focal = height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var right = Vector3.Normalize(Vector3.Cross(forward, camera.Up));
+        var up = Vector3.Cross(right, forward);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         foreach (var t in world.FindAll<Text3D>())
         {
             if (!t.Enabled || string.IsNullOrEmpty(t.Text)) continue;
-            var p = t.Transform.Position;
-            var depth = Vector3.Dot(p - cam.Transform.Position, cam.Transform.Forward);
-            if (depth < 0.5f) continue;
-            var screen = Raylib.GetWorldToScreenEx(Space.ToRaylib(p), camera, width, height);
-            var size = t.Size * t.Transform.LossyScale.Y * focal / depth;
-            if (size < 4f) continue;
-            var box = new Rectangle(screen.X - size * 8, screen.Y - size, size * 16, size * 2);
-            text.Draw(t.Text, box, size, TextAlign.Center, t.Color, true, true);
+            var at = Space.ToRaylib(t.Transform.Position + TextOffset(t));
+            var depth = Vector3.Dot(at - camera.Position, forward);
+            var letter = t.Size * MathF.Abs(t.Transform.LossyScale.Y);
+            if (depth < 0.5f || letter * focal / depth < 4f) continue;
+            var (x, y) = t.Billboard ? (right, up) : Axes(t.Transform.WorldMatrix);
+            var k = letter / TextPixels;
+            // Text pixels run right and down; a small lift towards the camera keeps it off the face it sits on.
+            var place = new Matrix4x4(
+                x.X * k, x.Y * k, x.Z * k, 0,
+                -y.X * k, -y.Y * k, -y.Z * k, 0,
+                forward.X, forward.Y, forward.Z, 0,
+                at.X - forward.X * TextLift, at.Y - forward.Y * TextLift, at.Z - forward.Z * TextLift, 1);
+            Rlgl.PushMatrix();
+            Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
+            var box = new Rectangle(-TextPixels * 8, -TextPixels, TextPixels * 16, TextPixels * 2);
+            text.Draw(t.Text, box, TextPixels, TextAlign.Center, t.Color, true, true);
+            Rlgl.PopMatrix();
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    const float TextPixels = 64f, TextLift = 0.12f;
+
+    /// <summary>A text on a signpost sits on the sign's face, up the post from the object's origin.</summary>
+    static Vector3 TextOffset(Text3D t) =>
+        t.Object.GetComponent<MeshRenderer>() is { Model: Pellmoor.Models.HeightSign } sign
+            ? Vector3.TransformNormal(new Vector3(0, PropModels.SignFaceHeight, 0), sign.Transform.WorldMatrix)
+            : Vector3.Zero;
+
+    /// <summary>An object's right and up in raylib space.</summary>
+    static (Vector3, Vector3) Axes(Matrix4x4 world)
+    {
+        var m = Space.ToRaylib(world);
+        return (Vector3.Normalize(new Vector3(m.M11, m.M12, m.M13)), Vector3.Normalize(new Vector3(m.M21, m.M22, m.M23)));
     }
 
     public void Dispose()

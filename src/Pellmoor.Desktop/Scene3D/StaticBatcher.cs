@@ -18,6 +18,7 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
         public readonly List<MeshRenderer> Members = new();
         public Mesh Gpu;
         public bool Dirty = true;
+        public (Vector3 Centre, float Radius) Bounds;
     }
 
     readonly record struct Snapshot(Matrix4x4 Matrix, Color Color, string Model);
@@ -87,13 +88,15 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
         }
         GpuMesh.Unload(ref c.Gpu);
         c.Gpu = GpuMesh.Upload(scratch);
+        c.Bounds = scratch.Sphere();
         c.Dirty = false;
         Rebuilds++;
     }
 
-    public void Draw(LitShader shader)
+    public void Draw(LitShader shader, ViewFrustum view)
     {
-        foreach (var c in chunks) shader.Draw(c.Gpu, Matrix4x4.Identity, Palette.White);
+        foreach (var c in chunks)
+            if (view.Sees(c.Bounds.Centre, c.Bounds.Radius)) shader.Draw(c.Gpu, Matrix4x4.Identity, Palette.White);
     }
 
     public void Dispose()

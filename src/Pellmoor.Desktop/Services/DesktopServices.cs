@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Net.NetworkInformation;
 using Pellmoor.Platform;
 
@@ -38,15 +37,5 @@ public sealed class NetworkCheck : INetwork
             }
             return last;
         }
-    }
-}
-
-public static class LanguageChoice
-{
-    /// <summary>"en" or "zh" from the command line; otherwise the system's UI culture.</summary>
-    public static SystemLanguage From(string? lang)
-    {
-        var code = lang ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        return code.StartsWith("zh", StringComparison.OrdinalIgnoreCase) ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
     }
 }

@@ -73,7 +73,12 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.ClearBackground(new Color(24, 20, 38, 255));
         var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        // Translucent strokes lower the content's alpha; copied unblended, the content shows as drawn, not darkened by the bars' colour.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(target.Texture, src, new Rectangle(Box.X, Box.Y, Box.Width, Box.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

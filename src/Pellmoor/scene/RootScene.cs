@@ -23,7 +23,7 @@ public static class RootScene
         AudioRig.Build(world, audio, audio.AddComponent<AudioManager>());
 
         var camera = world.CreateObject("Main Camera");
-        camera.AddComponent<Camera>();
+        camera.AddComponent<Camera>().FieldOfView = Tuning.CameraFieldOfView;
         var follow = camera.AddComponent<CameraFollow>();
         follow.distanceUp = Tuning.CameraDistanceUp;
         follow.distanceAway = Tuning.CameraDistanceAway;

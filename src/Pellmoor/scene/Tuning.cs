@@ -20,6 +20,8 @@ public static class Tuning
     public const float CameraX = 1.2f;
     /// <summary>Looks slightly down onto the character from above.</summary>
     public const float CameraPitch = 6f;
+    /// <summary>Vertical view angle: narrow enough that the climber reads at a glance, wide enough for the whole spiral.</summary>
+    public const float CameraFieldOfView = 44f;
 }
 
 /// <summary>The ad plan's build settings. The information server's addresses are set per build; these are placeholders.</summary>

@@ -136,8 +136,8 @@ public static class UiKit
     public static SceneObject VideoBadge(World world, string name, SceneObject parent, float size, Vector2 position)
     {
         var badge = Node(world, name, parent, new Vector2(size * 1.3f, size), position);
-        Panel(badge, Berry, corner: size * 0.28f, shadow: false, accent: Color.White, catches: false);
-        Icon(world, "Play", badge, Shape.Play, Color.White, size * 0.62f, Vector2.Zero);
+        Panel(badge, Color.White, corner: size * 0.28f, shadow: false, catches: false);
+        Icon(world, "Play", badge, Shape.Play, Berry, size * 0.62f, Vector2.Zero);
         return badge;
     }
 

@@ -1,7 +1,7 @@
 namespace Pellmoor.Desktop;
 
-/// <summary>Background loops: a four-chord progression with pad, bass and a plucked melody, eight bars long.</summary>
-public static class Music
+/// <summary>Background loops: a four-chord progression with pad, bass, a plucked tune and a soft beat, eight bars long, mixed under the cues.</summary>
+public static class BackgroundTrack
 {
     static readonly int[] Major = [0, 4, 7];
     static readonly int[] Minor = [0, 3, 7];
@@ -11,10 +11,12 @@ public static class Music
     {
         var beat = 60f / bpm;
         var bars = 8;
-        var s = new Synth(bars * 4 * beat);
+        var s = new Synth(bars * 4 * beat, loop: true);
         var melody = new Random(3 + style);
         for (var bar = 0; bar < bars; bar++)
         {
+            // The second half repeats the first half's tune, so the loop has a motif to hum rather than a ramble.
+            if (bar == bars / 2) melody = new Random(3 + style);
             var root = roots[bar % roots.Length];
             var chord = (root % 12) is 9 or 2 or 4 ? Minor : Major;
             var t0 = bar * 4 * beat;
@@ -30,7 +32,10 @@ public static class Music
             }
             if (style == 2)
                 for (var h = 0; h < 8; h++) s.Noise(t0 + h * beat / 2, 0.04f, 0.05f, 0.95f, 60f);
+            // A soft kick on the strong beats for the lively tracks; the calm one floats without it.
+            if (style != 1)
+                for (var b = 0; b < 4; b += 2) s.Tone(t0 + b * beat, 0.16f, 110f, 0.3f, 22f, 0f, 45f);
         }
-        return s.Normalised(0.5f);
+        return s.Normalised(0.35f);
     }
 }

@@ -1,0 +1,60 @@
+using System.CommandLine;
+
+namespace Pellmoor.Desktop.Commands;
+
+/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--info-url URL] [--window WxH] [--frames N --screenshot FILE]</c>.</summary>
+public static class PlayCommand
+{
+    sealed record Options(Option<string?> Lang, Option<string?> DataDir, Option<int?> Seed, Option<string?> InfoUrl,
+        Option<string?> Window, Option<int?> Frames, Option<string?> Screenshot);
+
+    public static Command Create(Terminal terminal)
+    {
+        var command = new Command("play", "Play in a window (the default)");
+        Attach(command, terminal);
+        return command;
+    }
+
+    /// <summary>Gives a command (the root too, so a bare <c>pellmoor</c> plays) the play options and action.</summary>
+    public static void Attach(Command command, Terminal terminal)
+    {
+        var lang = new Option<string?>("--lang") { Description = "the language of the texts (default: the system's)", HelpName = "en|zh" };
+        lang.AcceptOnlyFromAmong("en", "zh");
+        var o = new Options(
+            lang,
+            DataDirOption.Create("the save folder (default: the user's data folder)"),
+            new Option<int?>("--seed") { Description = "seed of the random numbers (default: from the clock)" },
+            new Option<string?>("--info-url") { Description = "base address of the information server", HelpName = "URL" },
+            new Option<string?>("--window") { Description = "window size in pixels (default: the last one, else 540x960)", HelpName = "WxH" },
+            new Option<int?>("--frames") { Description = "run this many frames, then exit (for tests)" },
+            new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" });
+        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.Frames, o.Screenshot }) command.Options.Add(option);
+        command.SetAction(result =>
+        {
+            var windowText = result.GetValue(o.Window);
+            var size = DesktopOptions.ParseSize(windowText);
+            if (windowText != null && size == null)
+            {
+                terminal.Error.WriteLine($"play: --window wants WIDTHxHEIGHT, such as 540x960, not \"{windowText}\"");
+                return 1;
+            }
+            var frames = result.GetValue(o.Frames);
+            if (frames is <= 0)
+            {
+                terminal.Error.WriteLine("play: --frames wants a positive number");
+                return 1;
+            }
+            var options = new DesktopOptions
+            {
+                Language = result.GetValue(o.Lang),
+                DataDir = result.GetValue(o.DataDir),
+                Seed = result.GetValue(o.Seed),
+                InfoUrl = result.GetValue(o.InfoUrl),
+                Window = size,
+                Frames = frames,
+                Screenshot = result.GetValue(o.Screenshot),
+            };
+            return PlayLoop.Run(options, terminal);
+        });
+    }
+}

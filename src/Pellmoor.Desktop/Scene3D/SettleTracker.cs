@@ -1,0 +1,40 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// Says which renderers may join the merged meshes: those the scene marks static, and any other opaque, lit model
+/// but the climber once it has stayed put for a moment. Pieces that drop in, sink, fade or fly are drawn on their
+/// own meanwhile, so the merged meshes are rebuilt only when a piece settles or starts to move, not every frame.
+/// </summary>
+public sealed class SettleTracker
+{
+    public const int StillFrames = 12;
+
+    readonly Dictionary<MeshRenderer, (Matrix4x4 matrix, Color colour, int still)> seen = new();
+    readonly HashSet<MeshRenderer> live = new();
+
+    public static bool Batchable(MeshRenderer r) =>
+        r.Static || (r.Model != Models.Character && !r.Material.Unlit && r.Material.Color.A >= 0.999f);
+
+    /// <summary>Call once per frame for every batchable renderer; true when it may be merged this frame.</summary>
+    public bool Settled(MeshRenderer r)
+    {
+        live.Add(r);
+        if (r.Static) return true;
+        var matrix = r.Transform.WorldMatrix;
+        var colour = r.Material.Color;
+        var still = seen.TryGetValue(r, out var last) && last.matrix == matrix && last.colour == colour ? last.still + 1 : 0;
+        seen[r] = (matrix, colour, still);
+        return still >= StillFrames;
+    }
+
+    /// <summary>Forgets renderers not asked about this frame.</summary>
+    public void EndFrame()
+    {
+        if (seen.Count > live.Count)
+            foreach (var gone in seen.Keys.Where(k => !live.Contains(k)).ToList()) seen.Remove(gone);
+        live.Clear();
+    }
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>Frame times of one benchmark phase, in milliseconds.</summary>
+public sealed class FrameTimes
+{
+    readonly List<double> ms = new();
+
+    public int Count => ms.Count;
+
+    public void Add(double milliseconds) => ms.Add(milliseconds);
+
+    /// <summary>The nearest-rank percentile (0 to 100); 0 when nothing was measured.</summary>
+    public double Percentile(double p)
+    {
+        if (ms.Count == 0) return 0;
+        var sorted = ms.Order().ToList();
+        var rank = (int)Math.Ceiling(p / 100.0 * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
+
+    public string Json() => string.Create(CultureInfo.InvariantCulture, $"{{\"p50\":{Percentile(50):0.00},\"p99\":{Percentile(99):0.00}}}");
+}

@@ -1,0 +1,131 @@
+using Pellmoor.Platform;
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// The game running in a window: the world on desktop services, the simulated phone, and the passes that draw
+/// it (3D scene, canvas, phone overlays) into the letterboxed content. One call of <see cref="Frame"/> is one frame.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    readonly StderrLog log = new();
+    readonly SqlitePrefs store;
+    readonly HttpClientHttp http = new();
+    readonly FontAtlas font;
+    readonly SceneRenderer scene;
+    readonly CanvasRenderer canvas;
+    readonly OverlayPainter overlay;
+    readonly RaylibAudio audio;
+    readonly PointerInput pointer = new();
+    float frameTime;
+
+    public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable)
+    {
+        DataFolder = Platform.DataFolder.Resolve(options.DataDir);
+        Window = new GameWindow(windowSettings, vsync, resizable);
+        font = new FontAtlas();
+        var text = new TextPainter(font);
+        scene = new SceneRenderer(text);
+        canvas = new CanvasRenderer(text);
+        overlay = new OverlayPainter(text);
+        audio = new RaylibAudio(log);
+        store = SqlitePrefs.OpenDefault(options.DataDir, log);
+        Phone = new PhoneHost(log);
+        World = new World(new Services
+        {
+            Store = store,
+            Clock = new SystemClock(),
+            Language = new ProcessLanguage(options.Language),
+            Network = new NetworkCheck(),
+            Http = http,
+            Capture = new RenderCapture(() => Window.Target),
+            Host = Phone,
+            Log = log,
+            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Audio = audio,
+        });
+        World.ErrorSink = e => log.Write(GameErrorPrefix + e);
+        World.Draw = DrawContent;
+        Phone.Connect(World);
+        var settings = GameSettings.Default;
+        if (!string.IsNullOrWhiteSpace(options.InfoUrl)) settings = settings with { InfoUrl = options.InfoUrl };
+        Game.Launch(World, settings);
+    }
+
+    /// <summary>Starts every log line about an exception in game code.</summary>
+    public const string GameErrorPrefix = "game error: ";
+
+    public GameWindow Window { get; }
+    public World World { get; }
+    public PhoneHost Phone { get; }
+    public string DataFolder { get; }
+
+    /// <summary>Off for the benchmark's baseline: only the sky and the interface are drawn.</summary>
+    public bool DrawScene { get; set; } = true;
+
+    /// <summary>When set, drives the pointer instead of the mouse and keys (the benchmark's climber).</summary>
+    public Action<World, float>? Pilot { get; set; }
+
+    public bool Closing => Raylib.WindowShouldClose() || Phone.QuitRequested;
+
+    /// <summary>Reads input, steps the world by the frame time (it draws the content), and shows the content in the window.</summary>
+    public void Frame(float dt, Action? beforePresent = null)
+    {
+        frameTime = dt;
+        Window.HandleKeys();
+        KeyActions.Handle(Phone);
+        var mouse = Window.MouseCanvas();
+        // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var blocked = Phone.Update(dt, mouse, held);
+        if (Pilot != null) Pilot(World, dt);
+        else pointer.Feed(World, mouse, blocked);
+        audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
+        Raylib.BeginDrawing();
+        World.Step(dt);
+        audio.Update();
+        Window.Present();
+        beforePresent?.Invoke();
+        Raylib.EndDrawing();
+    }
+
+    void DrawContent(World world)
+    {
+        var target = Window.Target;
+        int w = target.Texture.Width, h = target.Texture.Height;
+        Raylib.BeginTextureMode(target);
+        // Clears the depth buffer too; the sky paints over the colour anyway.
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        scene.Shake = Phone.Shake((float)Raylib.GetTime());
+        if (DrawScene) scene.Draw(world, w, h, frameTime);
+        else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
+        canvas.Draw(world, w, h);
+        overlay.Draw(Phone, w, h, (float)Raylib.GetTime());
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Saves what the window shows now as a PNG; call it between drawing and presenting.</summary>
+    public static bool SaveScreenshot(string path)
+    {
+        // Drawing is batched until the frame ends; flush it so the read-back sees this frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        store.Dispose();
+        http.Dispose();
+        audio.Dispose();
+        scene.Dispose();
+        font.Dispose();
+        Window.Settings.Save(DataFolder, log.Write);
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,34 @@
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>The windowed run: frames at the display's pace until the window closes, the game quits, or the frame count is reached.</summary>
+public static class PlayLoop
+{
+    /// <summary>After a stall (a dragged window, a slow disk) the game resumes instead of leaping ahead.</summary>
+    public const float LongestFrame = 0.1f;
+
+    public static int Run(DesktopOptions options, Terminal terminal)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            terminal.Error.WriteLine(problem);
+            return DisplayCheck.ExitCode;
+        }
+        var settings = WindowSettings.Load(Platform.DataFolder.Resolve(options.DataDir));
+        if (options.Window is var (w, h)) settings = settings with { Width = w, Height = h, Fullscreen = false };
+        using var session = new GameSession(options, settings, vsync: true, resizable: true);
+        Raylib.SetTargetFPS(60);
+        var saved = true;
+        for (var frame = 1; !session.Closing; frame++)
+        {
+            var last = frame == options.Frames;
+            var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
+            session.Frame(dt, last && options.Screenshot != null ? () => saved = GameSession.SaveScreenshot(options.Screenshot) : null);
+            if (last) break;
+        }
+        if (saved) return 0;
+        terminal.Error.WriteLine($"play: could not write the screenshot {options.Screenshot}");
+        return 1;
+    }
+}

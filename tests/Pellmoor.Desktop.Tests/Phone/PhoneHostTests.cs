@@ -1,0 +1,166 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop.Tests.Phone;
+
+/// <summary>The simulated phone behind the real bridge: what it answers, and when.</summary>
+[Collection(OneWorldAtATime.Name)]
+public sealed class PhoneHostTests : IDisposable
+{
+    const float Frame = 1f / 60f;
+
+    readonly MemoryLog log = new();
+    readonly PhoneHost phone;
+    readonly World world;
+    readonly List<string> outcomes = new();
+
+    public PhoneHostTests()
+    {
+        phone = new PhoneHost(log);
+        StaticState.Reset();
+        world = new World(new Services
+        {
+            Store = new MemoryStore(),
+            Clock = new ManualClock(new DateTime(2026, 1, 1)),
+            Language = new FixedLanguage(SystemLanguage.English),
+            Network = new SwitchNetwork(),
+            Http = new OfflineHttp(),
+            Capture = new BlankCapture(),
+            Host = phone,
+            Log = log,
+            Random = new SeededRandom(1),
+        });
+        phone.Connect(world);
+        world.Step(Frame);
+    }
+
+    void AskForVideo(string name) => TavrinAdsManager.ShowVideo(() => outcomes.Add(name + " rewarded"), () => outcomes.Add(name + " failed"));
+
+    /// <summary>Runs the phone and the world side by side for a while, the pointer resting off every button.</summary>
+    void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            phone.Update(Frame, Vector2.Zero, false);
+            world.Step(Frame);
+        }
+    }
+
+    void TapButton()
+    {
+        var b = OverlayLayout.CloseButton(phone.Current!);
+        var centre = new Vector2(b.X + b.W / 2, b.Y + b.H / 2);
+        phone.Update(Frame, centre, true);
+        phone.Update(Frame, centre, false);
+    }
+
+    [Fact]
+    public void A_video_watched_to_the_end_rewards_once_it_closes_by_itself()
+    {
+        AskForVideo("a");
+        Assert.Equal(OverlayKind.Video, phone.Current?.Kind);
+        Run(PhoneHost.VideoSeconds + PhoneHost.VideoLinger - 0.1f);
+        Assert.Empty(outcomes);
+        Run(0.2f);
+        Assert.Null(phone.Current);
+        Assert.Equal(["a rewarded"], outcomes);
+    }
+
+    [Theory]
+    [InlineData(1f, "a failed")]
+    [InlineData(PhoneHost.VideoSeconds + 0.1f, "a rewarded")]
+    public void The_close_button_answers_whether_the_video_had_finished(float watched, string outcome)
+    {
+        AskForVideo("a");
+        Run(watched);
+        TapButton();
+        Assert.Null(phone.Current);
+        Assert.Empty(outcomes);
+        world.Step(Frame);
+        Assert.Equal([outcome], outcomes);
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_video_early_and_is_left_to_the_game_when_nothing_is_shown()
+    {
+        AskForVideo("a");
+        Run(1f);
+        Assert.True(phone.Back());
+        world.Step(Frame);
+        Assert.Equal(["a failed"], outcomes);
+        Assert.False(phone.Back());
+    }
+
+    [Fact]
+    public void A_press_that_slides_off_the_close_button_does_nothing()
+    {
+        AskForVideo("a");
+        var b = OverlayLayout.CloseButton(phone.Current!);
+        phone.Update(Frame, new Vector2(b.X + 1, b.Y + 1), true);
+        phone.Update(Frame, new Vector2(360, 640), false);
+        Assert.NotNull(phone.Current);
+    }
+
+    [Fact]
+    public void A_second_video_replaces_the_first_and_gets_the_one_answer()
+    {
+        TavrinAdsManager.ShowVideo(() => outcomes.Add("a rewarded"), null);
+        Run(1f);
+        var first = phone.Current;
+        AskForVideo("b");
+        Assert.NotSame(first, phone.Current);
+        Run(PhoneHost.VideoSeconds + PhoneHost.VideoLinger + 0.1f);
+        Assert.Equal(["b rewarded"], outcomes);
+    }
+
+    [Fact]
+    public void An_interstitial_covers_the_game_then_closes_without_an_answer()
+    {
+        TavrinAdsManager.ShowChaPing();
+        Assert.True(phone.Covering);
+        Assert.True(phone.Update(Frame, new Vector2(360, 640), true));
+        Run(PhoneHost.InterstitialSeconds + 0.1f);
+        Assert.Null(phone.Current);
+        Assert.False(phone.Update(Frame, new Vector2(360, 640), false));
+        Assert.Empty(outcomes);
+    }
+
+    [Fact]
+    public void Banner_zero_shows_and_hides_the_strip_and_a_hundred_shows_the_privacy_notice()
+    {
+        TavrinAdsManager.ShowBanner(0);
+        Assert.True(phone.BannerShown);
+        TavrinAdsManager.CloseBanner(0);
+        Assert.False(phone.BannerShown);
+        TavrinAdsManager.ShowBanner(100);
+        Assert.Equal(OverlayKind.Privacy, phone.Current?.Kind);
+        Assert.False(phone.Covering);
+        Assert.False(phone.BannerShown);
+        Run(10f);
+        Assert.NotNull(phone.Current);
+        TapButton();
+        Assert.Null(phone.Current);
+    }
+
+    [Fact]
+    public void Leaving_the_game_asks_the_window_to_close()
+    {
+        TavrinAdsManager.Instance.Quit();
+        Assert.True(phone.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(0, PhoneHost.ShakeSeconds)]
+    [InlineData(200, 0.2f)]
+    [InlineData(60000, 0.8f)]
+    public void Vibrating_shakes_the_view_for_its_duration(int milliseconds, float seconds)
+    {
+        TavrinAdsManager.Instance.CreateVibrator(milliseconds);
+        Run(seconds - 0.05f);
+        Assert.NotEqual(Vector3.Zero, phone.Shake(0.1f));
+        Run(0.1f);
+        Assert.Equal(Vector3.Zero, phone.Shake(0.1f));
+    }
+
+    public void Dispose() => world.Dispose();
+}

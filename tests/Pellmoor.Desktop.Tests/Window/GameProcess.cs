@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Pellmoor.Desktop.Tests.Window;
+
+/// <summary>The real game executable as a child process, on a chosen display (or none).</summary>
+public sealed class GameProcess : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    readonly Process process;
+    readonly StringBuilder output = new(), errors = new();
+    readonly string? display;
+
+    GameProcess(string? display, IEnumerable<string> args)
+    {
+        this.display = display;
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "pellmoor.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display == null) info.Environment.Remove("DISPLAY");
+        else info.Environment["DISPLAY"] = display;
+        process = Process.Start(info)!;
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public static GameProcess Start(string? display, params string[] args) => new(display, args);
+
+    /// <summary>Runs the game to its end and returns its exit code.</summary>
+    public static (int Code, string Out, string Err) Run(string? display, params string[] args)
+    {
+        using var game = Start(display, args);
+        var code = game.WaitForExit();
+        return (code, game.Output, game.Errors);
+    }
+
+    public string Output { get { lock (output) return output.ToString(); } }
+    public string Errors { get { lock (errors) return errors.ToString(); } }
+
+    public int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(true);
+            throw new TimeoutException("the game did not finish in time; its log:\n" + Errors);
+        }
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>The game window's id, once it is mapped.</summary>
+    public string Window()
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < Patience)
+        {
+            if (process.HasExited) throw new InvalidOperationException("the game ended before its window showed:\n" + Errors);
+            var (code, text) = Xdotool("search", "--onlyvisible", "--name", "^Pellmoor$");
+            var id = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            if (code == 0 && id != null) return id.Trim();
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException("no game window appeared");
+    }
+
+    /// <summary>
+    /// A press of the left button at a window pixel, held for a while. The game reads input once a frame, so the
+    /// press must last at least a frame to be seen.
+    /// </summary>
+    public void Press(string window, int x, int y, double seconds = 0.05) =>
+        Check(Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1"));
+
+    /// <summary>A key held for a while, sent to the focused game window.</summary>
+    public void Key(string window, string key, double seconds = 0.1)
+    {
+        Check(Xdotool("windowfocus", "--sync", window));
+        Check(Xdotool("keydown", "--window", window, key, "sleep", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "keyup", "--window", window, key));
+    }
+
+    static void Check((int code, string text) result)
+    {
+        if (result.code != 0) throw new InvalidOperationException("xdotool failed: " + result.text);
+    }
+
+    (int, string) Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (display != null) info.Environment["DISPLAY"] = display;
+        using var p = Process.Start(info)!;
+        var text = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, text);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(true);
+        process.Dispose();
+    }
+}

@@ -1,0 +1,46 @@
+using Raylib_cs;
+
+namespace Pellmoor.Desktop.Tests.Window;
+
+/// <summary>A PNG the game saved, read on the CPU (no window needed), with questions about regions of it.</summary>
+public sealed class Screenshot
+{
+    readonly Color[,] pixels;
+
+    public Screenshot(string path)
+    {
+        Assert.True(File.Exists(path), "no screenshot at " + path);
+        var image = Raylib.LoadImage(path);
+        Width = image.Width;
+        Height = image.Height;
+        pixels = new Color[Width, Height];
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++) pixels[x, y] = Raylib.GetImageColor(image, x, y);
+        Raylib.UnloadImage(image);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The share of pixels in a region (fractions of the width and height, top-left origin) that pass a test.</summary>
+    public double Share(double left, double top, double right, double bottom, Func<Color, bool> test)
+    {
+        int x0 = (int)(left * Width), x1 = (int)(right * Width), y0 = (int)(top * Height), y1 = (int)(bottom * Height);
+        var hits = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (test(pixels[x, y])) hits++;
+        return hits / (double)Math.Max(1, (x1 - x0) * (y1 - y0));
+    }
+}
+
+/// <summary>Colour families that the game's screens are made of.</summary>
+public static class Looks
+{
+    public static bool SkyBlue(Color c) => c.B > 150 && c.B > c.R + 40;
+    public static bool Night(Color c) => c.B < 110 && c.R < 60 && c.B > c.R + 15;
+    public static bool Dawn(Color c) => c.R > 190 && c.R > c.G + 25 && c.G > c.B + 15;
+    public static bool Cream(Color c) => c.R > 225 && c.G > 215 && c.B > 180;
+    /// <summary>The grey stone of the first level's column and boards.</summary>
+    public static bool Stone(Color c) => Math.Abs(c.R - c.G) < 14 && Math.Abs(c.G - c.B) < 18 && c.R is > 70 and < 215;
+}

@@ -1,0 +1,109 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop.Tests.Window;
+
+/// <summary>The real game in a real window under X: it starts, shows its screens, and climbs when played.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowTests(XServer x) : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("pellmoor-window-").FullName;
+
+    string Shot(string name) => Path.Combine(folder, name + ".png");
+
+    string[] Play(int frames, string shot, string lang = "en") =>
+        ["play", "--data-dir", folder, "--seed", "3", "--lang", lang, "--window", "540x960", "--frames", frames.ToString(), "--screenshot", shot];
+
+    void NeedDisplay() => Skip.If(x.Display == null, x.SkipReason);
+
+    static void NoErrors(string log) => Assert.DoesNotContain(GameSession.GameErrorPrefix, log);
+
+    [Fact]
+    public void Without_a_display_play_and_bench_say_so_and_exit_2()
+    {
+        foreach (var args in new[] { new[] { "play", "--data-dir", folder }, ["bench", "--seconds", "1"] })
+        {
+            var (code, _, err) = GameProcess.Run(null, args);
+            Assert.Equal(2, code);
+            Assert.Contains("no display found", err);
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void It_shows_the_loading_screen_and_then_the_main_screen(string lang)
+    {
+        NeedDisplay();
+        var early = GameProcess.Run(x.Display, Play(20, Shot("loading"), lang));
+        Assert.True(early.Code == 0, early.Err);
+        var loading = new Screenshot(Shot("loading"));
+        Assert.Equal((540, 960), (loading.Width, loading.Height));
+        Assert.True(loading.Share(0, 0.02, 1, 0.12, Looks.Night) > 0.9, "the loading screen's backdrop is night-blue at the top");
+        Assert.True(loading.Share(0, 0.9, 1, 0.98, Looks.Dawn) > 0.9, "and fades to a warm dawn at the bottom");
+
+        var later = GameProcess.Run(x.Display, Play(420, Shot("main"), lang));
+        Assert.True(later.Code == 0, later.Err);
+        NoErrors(later.Err);
+        var main = new Screenshot(Shot("main"));
+        Assert.True(main.Share(0, 0.12, 1, 0.3, Looks.SkyBlue) > 0.5, "the sky shows above the scene");
+        Assert.True(main.Share(0, 0.72, 1, 0.95, Looks.Cream) > 0.08, "the upgrade cards sit at the bottom");
+        Assert.True(main.Share(0, 0.02, 1, 0.12, Looks.Night) < 0.2, "the loading screen is gone");
+    }
+
+    [SkippableFact]
+    public void A_click_on_start_and_a_held_press_climb_the_spiral()
+    {
+        NeedDisplay();
+        Skip.If(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
+        var before = GameProcess.Run(x.Display, Play(420, Shot("before")));
+        Assert.True(before.Code == 0, before.Err);
+
+        using var game = GameProcess.Start(x.Display, Play(1200, Shot("climb")));
+        var window = game.Window();
+        Thread.Sleep(TimeSpan.FromSeconds(6));
+        game.Press(window, 270, 420);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        game.Press(window, 270, 420, seconds: 5);
+        Assert.Equal(0, game.WaitForExit());
+        NoErrors(game.Errors);
+
+        using (var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog()))
+            Assert.True(store.GetFloat(PlayeData.Gold) > 0, "each board stepped on pays gold");
+        var idle = new Screenshot(Shot("before")).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
+        var climbed = new Screenshot(Shot("climb")).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
+        Assert.True(climbed > idle + 0.05, $"boards and column rise in the middle of the view ({idle:P0} stone before, {climbed:P0} after)");
+    }
+
+    [SkippableFact]
+    public void Esc_opens_the_settings_and_a_held_Space_climbs()
+    {
+        NeedDisplay();
+        Skip.If(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
+        using (var game = GameProcess.Start(x.Display, Play(480, Shot("settings"))))
+        {
+            var window = game.Window();
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            game.Key(window, "Escape");
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(new Screenshot(Shot("settings")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "the settings panel covers the middle");
+
+        using (var game = GameProcess.Start(x.Display, Play(900, Shot("space"))))
+        {
+            var window = game.Window();
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            game.Press(window, 270, 420);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            game.Key(window, "space", seconds: 4);
+            Assert.Equal(0, game.WaitForExit());
+        }
+        using var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog());
+        Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space held on the scene climbs, and each board pays gold");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+}
