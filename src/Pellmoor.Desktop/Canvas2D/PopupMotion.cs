@@ -34,7 +34,7 @@ public sealed class PopupMotion
     /// <summary>Called after each frame's panels were looked at, so panels seen later count as newly shown.</summary>
     public void FrameDone() => started = true;
 
-    public static bool IsDimmer(SceneObject o) =>
+    static bool IsDimmer(SceneObject o) =>
         o.GetComponent<Pellmoor.Platform.Image>() is { Shape: Shape.Rect } image && image.Color.A is > 0f and < 0.95f
         && o.GetComponent<UiRect>() is { } rect && rect.CanvasRect.Size.X >= Camera.ScreenSize.X - 1 && rect.CanvasRect.Size.Y >= Camera.ScreenSize.Y - 1;
 
