@@ -158,7 +158,10 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
             var box = new Rectangle(-TextPixels * 8, -TextPixels, TextPixels * 16, TextPixels * 2);
-            text.Draw(t.Text, box, TextPixels, TextAlign.Center, t.Color, true, true);
+            // A drop shadow instead of a full outline: scenes can hold dozens of floating texts at once.
+            var shade = new Rectangle(box.X + TextShadow, box.Y + TextShadow, box.Width, box.Height);
+            text.Draw(t.Text, shade, TextPixels, TextAlign.Center, ShadowInk with { A = ShadowInk.A * t.Color.A }, false, false);
+            text.Draw(t.Text, box, TextPixels, TextAlign.Center, t.Color, false, false);
             Rlgl.PopMatrix();
         }
         Rlgl.DrawRenderBatchActive();
@@ -166,7 +169,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    const float TextPixels = 64f, TextLift = 0.12f;
+    const float TextPixels = 64f, TextLift = 0.12f, TextShadow = 4f;
+    static readonly Platform.Color ShadowInk = new(0.12f, 0.09f, 0.2f, 0.75f);
 
     /// <summary>A text on a signpost sits on the sign's face, up the post from the object's origin.</summary>
     static Vector3 TextOffset(Text3D t) =>

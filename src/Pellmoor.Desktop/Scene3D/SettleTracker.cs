@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellmoor.Platform;
 
 namespace Pellmoor.Desktop;
@@ -12,7 +11,8 @@ public sealed class SettleTracker
 {
     public const int StillFrames = 12;
 
-    readonly Dictionary<MeshRenderer, (Matrix4x4 matrix, Color colour, int still)> seen = new();
+    // A transform's version moves with every change of it or an ancestor, so no matrix is needed to spot a move.
+    readonly Dictionary<MeshRenderer, (int version, Color colour, int still)> seen = new();
     readonly HashSet<MeshRenderer> live = new();
 
     public static bool Batchable(MeshRenderer r) =>
@@ -23,10 +23,10 @@ public sealed class SettleTracker
     {
         live.Add(r);
         if (r.Static) return true;
-        var matrix = r.Transform.WorldMatrix;
+        var version = r.Transform.Version;
         var colour = r.Material.Color;
-        var still = seen.TryGetValue(r, out var last) && last.matrix == matrix && last.colour == colour ? last.still + 1 : 0;
-        seen[r] = (matrix, colour, still);
+        var still = seen.TryGetValue(r, out var last) && last.version == version && last.colour == colour ? last.still + 1 : 0;
+        seen[r] = (version, colour, Math.Min(still, StillFrames));
         return still >= StillFrames;
     }
 

@@ -11,7 +11,8 @@ namespace Pellmoor.Desktop;
 /// </summary>
 public sealed class StaticBatcher(ModelLibrary models) : IDisposable
 {
-    public const int ChunkSize = 32;
+    /// <summary>Small enough that rebuilding the chunk a new piece joins stays well inside a frame.</summary>
+    public const int ChunkSize = 16;
 
     sealed class Chunk
     {
@@ -21,7 +22,7 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
         public (Vector3 Centre, float Radius) Bounds;
     }
 
-    readonly record struct Snapshot(Matrix4x4 Matrix, Color Color, string Model);
+    readonly record struct Snapshot(int Version, Matrix4x4 Matrix, Color Color, string Model);
 
     readonly List<Chunk> chunks = new();
     readonly Dictionary<MeshRenderer, (Chunk chunk, Snapshot shot)> members = new();
@@ -37,10 +38,12 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
         foreach (var r in statics)
         {
             seen.Add(r);
-            var shot = new Snapshot(r.Transform.WorldMatrix, r.Material.Color, r.Model);
-            if (members.TryGetValue(r, out var entry))
+            var known = members.TryGetValue(r, out var entry);
+            // The world matrix is worked out only when the transform's version says it may have changed.
+            if (known && entry.shot.Version == r.Transform.Version && entry.shot.Color == r.Material.Color && entry.shot.Model == r.Model) continue;
+            var shot = new Snapshot(r.Transform.Version, r.Transform.WorldMatrix, r.Material.Color, r.Model);
+            if (known)
             {
-                if (entry.shot == shot) continue;
                 entry.chunk.Dirty = true;
                 members[r] = (entry.chunk, shot);
                 continue;

@@ -24,6 +24,7 @@ public static class BenchRun
         var folder = Path.Combine(Path.GetTempPath(), "pellmoor-bench-" + Environment.ProcessId);
         try
         {
+            PrepareSave(folder);
             var options = new DesktopOptions { DataDir = folder, Seed = 1, Language = "en" };
             using var session = new GameSession(options, new WindowSettings(720, 1280, false), vsync: false, resizable: false);
             Raylib.SetTargetFPS(0);
@@ -50,6 +51,21 @@ public static class BenchRun
             catch (IOException) { }
         }
     }
+
+    /// <summary>
+    /// A practised climber: fast and tireless, so the measured climb builds most of a level's spiral, the
+    /// heaviest scene a player sees, instead of idling through rests near the ground.
+    /// </summary>
+    static void PrepareSave(string folder)
+    {
+        using var store = SqlitePrefs.OpenDefault(folder, new StderrLog());
+        store.SetInt(PlayeData.Level, 1);
+        store.SetInt(PlayeData.SpeedLevel, BenchSpeedLevel);
+        store.SetInt(PlayeData.StaminaLevel, BenchStaminaLevel);
+        store.Commit();
+    }
+
+    const int BenchSpeedLevel = 18, BenchStaminaLevel = 300;
 
     static void Until(GameSession session, Func<bool> done, float limit)
     {
