@@ -18,20 +18,9 @@ public sealed record GameSettings
 
     public static GameSettings Default { get; } = new();
 
-    /// <summary>Reads "--info-url URL" and "--lang en|zh" from command-line arguments; other arguments are left to their owners.</summary>
-    public static GameSettings FromArgs(IReadOnlyList<string> args)
-    {
-        var settings = Default with { Language = LanguageFromArgs(args) };
-        for (var i = 0; i + 1 < args.Count; i++)
-            if (args[i] == "--info-url") settings = settings with { InfoUrl = args[i + 1], HasInfoUrl = true };
-        return settings;
-    }
-
-    /// <summary>The value of "--lang en|zh", or null when the process locale should decide.</summary>
-    public static string? LanguageFromArgs(IReadOnlyList<string> args)
-    {
-        for (var i = 0; i + 1 < args.Count; i++)
-            if (args[i] == "--lang" && args[i + 1] is "en" or "zh") return args[i + 1];
-        return null;
-    }
+    /// <summary>The settings of a launch from its command line: "--lang en|zh" and "--info-url URL", each null when not given.</summary>
+    public static GameSettings For(string? language, string? infoUrl) =>
+        string.IsNullOrWhiteSpace(infoUrl)
+            ? Default with { Language = language }
+            : Default with { Language = language, InfoUrl = infoUrl.Trim(), HasInfoUrl = true };
 }

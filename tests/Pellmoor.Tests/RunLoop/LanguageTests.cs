@@ -70,25 +70,6 @@ public class LanguageTests
         Assert.Equal(SystemLanguage.English, ProcessLanguage.FromCulture(CultureInfo.InvariantCulture));
 
     [Theory]
-    [InlineData(new[] { "--lang", "zh" }, "zh")]
-    [InlineData(new[] { "sim", "x.txt", "--lang", "en" }, "en")]
-    [InlineData(new[] { "--lang", "fr" }, null)]
-    [InlineData(new[] { "--lang" }, null)]
-    public void The_command_line_override_is_en_or_zh(string[] args, string? expected) =>
-        Assert.Equal(expected, GameSettings.LanguageFromArgs(args));
-
-    [Fact]
-    public void Launch_settings_read_the_language_and_the_information_server_from_the_command_line()
-    {
-        var settings = GameSettings.FromArgs(["sim", "x.txt", "--lang", "zh", "--info-url", "http://127.0.0.1:9/Byte/class/"]);
-        Assert.Equal("zh", settings.Language);
-        Assert.Equal("http://127.0.0.1:9/Byte/class/", settings.InfoUrl);
-        Assert.True(settings.HasInfoUrl);
-        Assert.Null(GameSettings.FromArgs(["play"]).Language);
-        Assert.False(GameSettings.FromArgs(["play"]).HasInfoUrl);
-    }
-
-    [Theory]
     [InlineData("zh", "加载中...")]
     [InlineData("en", "LOADING...")]
     public void A_script_run_with_a_language_setting_shows_its_labels(string language, string shown)
