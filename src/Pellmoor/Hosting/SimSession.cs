@@ -26,7 +26,7 @@ public sealed class SimSession : IDisposable
         Seed = seed;
         this.settings = settings ?? GameSettings.Default;
         if (this.settings.Language != null) language = ProcessLanguage.FromName(this.settings.Language);
-        if (this.settings.HasInfoUrl) http = new AnsweredHttp();
+        if (this.settings.AsksInfoServer) http = new AnsweredHttp();
         if (dataDir == null)
         {
             tempFolder = Path.Combine(Path.GetTempPath(), "pellmoor-sim-" + Guid.NewGuid().ToString("N"));

@@ -13,14 +13,12 @@ public sealed record GameSettings
     /// <summary>"en" or "zh" when the command line chose; null lets the process locale decide.</summary>
     public string? Language { get; init; }
 
-    /// <summary>Whether the information server was named on the command line, so a real request should go out.</summary>
-    public bool HasInfoUrl { get; init; }
-
     public static GameSettings Default { get; } = new();
 
     /// <summary>The settings of a launch from its command line: "--lang en|zh" and "--info-url URL", each null when not given.</summary>
     public static GameSettings For(string? language, string? infoUrl) =>
-        string.IsNullOrWhiteSpace(infoUrl)
-            ? Default with { Language = language }
-            : Default with { Language = language, InfoUrl = infoUrl.Trim(), HasInfoUrl = true };
+        Default with { Language = language, InfoUrl = infoUrl?.Trim() ?? Default.InfoUrl };
+
+    /// <summary>Whether an information server is named, so a real request goes out.</summary>
+    public bool AsksInfoServer => !string.IsNullOrWhiteSpace(InfoUrl);
 }

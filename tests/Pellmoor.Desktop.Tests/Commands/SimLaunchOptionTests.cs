@@ -56,4 +56,13 @@ public sealed class SimLaunchOptionTests : IDisposable
         Assert.Equal("GET /Byte/class/" + PlanTuning.AppId + "/OpenInfo.php HTTP/1.1", Assert.Single(server.Requests));
         Assert.Equal("{\"line\":3,\"expr\":\"PlanManager.MoreAD\",\"value\":[0,1,0,2,0,0,0,0,0,0,0,0,0,0,0]}", output.TrimEnd());
     }
+
+    [Fact]
+    public void Without_info_url_no_server_is_asked_and_the_log_says_so()
+    {
+        var (code, output, error) = Run("sim", Script("start", "frames 3", "print log"));
+        Assert.True(code == 0, error);
+        Assert.Contains(PlanManager.NoServerLine, output);
+        Assert.DoesNotContain("连接错误", output);
+    }
 }
