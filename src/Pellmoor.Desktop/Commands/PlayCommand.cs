@@ -18,13 +18,11 @@ public static class PlayCommand
     /// <summary>Gives a command (the root too, so a bare <c>pellmoor</c> plays) the play options and action.</summary>
     public static void Attach(Command command, Terminal terminal)
     {
-        var lang = new Option<string?>("--lang") { Description = "the language of the texts (default: the system's)", HelpName = "en|zh" };
-        lang.AcceptOnlyFromAmong("en", "zh");
         var o = new Options(
-            lang,
+            LaunchOptions.Language("the language of the texts (default: the system's)"),
             DataDirOption.Create("the save folder (default: the user's data folder)"),
             new Option<int?>("--seed") { Description = "seed of the random numbers (default: from the clock)" },
-            new Option<string?>("--info-url") { Description = "base address of the information server", HelpName = "URL" },
+            LaunchOptions.InfoUrl(),
             new Option<string?>("--window") { Description = "window size in pixels (default: the last one, else 540x960)", HelpName = "WxH" },
             new Option<int?>("--frames") { Description = "run this many frames, then exit (for tests)" },
             new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" });

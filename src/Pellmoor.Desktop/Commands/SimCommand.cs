@@ -3,7 +3,7 @@ using Pellmoor.Hosting;
 
 namespace Pellmoor.Desktop.Commands;
 
-/// <summary><c>pellmoor sim SCRIPT [--data-dir DIR] [--seed N] [--bench]</c>: runs a script against the game without a window.</summary>
+/// <summary><c>pellmoor sim SCRIPT [--data-dir DIR] [--seed N] [--lang en|zh] [--info-url URL] [--bench]</c>: runs a script against the game without a window.</summary>
 public static class SimCommand
 {
     public static Command Create(Terminal terminal)
@@ -11,8 +11,10 @@ public static class SimCommand
         var script = new Argument<FileInfo>("SCRIPT") { Description = "the script to run, one command a line" };
         var dataDir = DataDirOption.Create("the save folder to use (default: a fresh one, removed afterwards)");
         var seed = new Option<int>("--seed") { Description = "seed of the random numbers", DefaultValueFactory = _ => 1 };
+        var lang = LaunchOptions.Language("the language of the texts (default: English, so every machine prints the same)");
+        var infoUrl = LaunchOptions.InfoUrl();
         var bench = new Option<bool>("--bench") { Description = "print game seconds, wall seconds and their ratio last" };
-        var command = new Command("sim", "Run a script against the game world and print its queries as JSON lines") { script, dataDir, seed, bench };
+        var command = new Command("sim", "Run a script against the game world and print its queries as JSON lines") { script, dataDir, seed, lang, infoUrl, bench };
         command.SetAction(result =>
         {
             var file = result.GetValue(script)!;
@@ -23,7 +25,8 @@ public static class SimCommand
                 terminal.Error.WriteLine($"sim: cannot read {file.Name}: {e.Message}");
                 return 2;
             }
-            return Sim.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error);
+            var settings = GameSettings.For(result.GetValue(lang), result.GetValue(infoUrl));
+            return Sim.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error, settings);
         });
         return command;
     }

@@ -48,9 +48,7 @@ public sealed class GameSession : IDisposable
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
         Phone.Connect(World);
-        var settings = GameSettings.Default;
-        if (!string.IsNullOrWhiteSpace(options.InfoUrl)) settings = settings with { InfoUrl = options.InfoUrl };
-        Game.Launch(World, settings);
+        Game.Launch(World, GameSettings.For(options.Language, options.InfoUrl));
     }
 
     /// <summary>Starts every log line about an exception in game code.</summary>

@@ -18,6 +18,9 @@ public sealed class HttpRequest
 
     public bool IsDone => delivered;
 
+    /// <summary>Whether the transport has ended the request; the world has not necessarily delivered it yet.</summary>
+    public bool IsFinished => finished;
+
     public Wait Done => Wait.Until(() => delivered);
 
     /// <summary>Called by the transport, from any thread.</summary>

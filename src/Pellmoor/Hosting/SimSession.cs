@@ -12,7 +12,7 @@ public sealed class SimSession : IDisposable
     readonly string? tempFolder;
     readonly GameSettings settings;
     // Only a named information server is asked; otherwise the game sees the offline answer, the same every run.
-    readonly HttpClientHttp? http;
+    readonly AnsweredHttp? http;
     HeadlessHost? host;
     DateTime clock = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Local);
     SystemLanguage language = SystemLanguage.English;
@@ -26,7 +26,7 @@ public sealed class SimSession : IDisposable
         Seed = seed;
         this.settings = settings ?? GameSettings.Default;
         if (this.settings.Language != null) language = ProcessLanguage.FromName(this.settings.Language);
-        if (this.settings.HasInfoUrl) http = new HttpClientHttp();
+        if (this.settings.AsksInfoServer) http = new AnsweredHttp();
         if (dataDir == null)
         {
             tempFolder = Path.Combine(Path.GetTempPath(), "pellmoor-sim-" + Guid.NewGuid().ToString("N"));

@@ -9,15 +9,23 @@ public sealed partial class PlanManager
     public const string WxHeaderName = "Access-Control-Allow-Headers";
     public const string WxHeaderValue = "Accept, X-Access-Token,X-Application-Name, > X-Request-Sent-Time";
 
-    IEnumerator RequestOpenInfo() => RequestInfo(URL + PlanAPP_ID + "/" + "OpenInfo.php", null);
+    /// <summary>Logged instead of a request when no server address is set.</summary>
+    public const string NoServerLine = "Information server: no address set, the extra-video quotas are not asked for";
+
+    IEnumerator RequestOpenInfo() => RequestInfo(URL, "OpenInfo.php", null);
 
     /// <summary>The same request for the HTTPS endpoint; nothing starts it.</summary>
     IEnumerator RequestWxInfo() =>
-        RequestInfo(URL_WX + PlanAPP_ID + "/" + "Wechat.php", new Dictionary<string, string> { [WxHeaderName] = WxHeaderValue });
+        RequestInfo(URL_WX, "Wechat.php", new Dictionary<string, string> { [WxHeaderName] = WxHeaderValue });
 
-    IEnumerator RequestInfo(string url, IReadOnlyDictionary<string, string>? headers)
+    IEnumerator RequestInfo(string baseUrl, string page, IReadOnlyDictionary<string, string>? headers)
     {
-        var request = World.Get(url, headers);
+        if (string.IsNullOrWhiteSpace(baseUrl))
+        {
+            World.Services.Log.Write(NoServerLine);
+            yield break;
+        }
+        var request = World.Get(baseUrl + PlanAPP_ID + "/" + page, headers);
         yield return request.Done;
         if (request.IsError)
         {

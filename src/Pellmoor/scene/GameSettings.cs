@@ -13,25 +13,12 @@ public sealed record GameSettings
     /// <summary>"en" or "zh" when the command line chose; null lets the process locale decide.</summary>
     public string? Language { get; init; }
 
-    /// <summary>Whether the information server was named on the command line, so a real request should go out.</summary>
-    public bool HasInfoUrl { get; init; }
-
     public static GameSettings Default { get; } = new();
 
-    /// <summary>Reads "--info-url URL" and "--lang en|zh" from command-line arguments; other arguments are left to their owners.</summary>
-    public static GameSettings FromArgs(IReadOnlyList<string> args)
-    {
-        var settings = Default with { Language = LanguageFromArgs(args) };
-        for (var i = 0; i + 1 < args.Count; i++)
-            if (args[i] == "--info-url") settings = settings with { InfoUrl = args[i + 1], HasInfoUrl = true };
-        return settings;
-    }
+    /// <summary>The settings of a launch from its command line: "--lang en|zh" and "--info-url URL", each null when not given.</summary>
+    public static GameSettings For(string? language, string? infoUrl) =>
+        Default with { Language = language, InfoUrl = infoUrl?.Trim() ?? Default.InfoUrl };
 
-    /// <summary>The value of "--lang en|zh", or null when the process locale should decide.</summary>
-    public static string? LanguageFromArgs(IReadOnlyList<string> args)
-    {
-        for (var i = 0; i + 1 < args.Count; i++)
-            if (args[i] == "--lang" && args[i + 1] is "en" or "zh") return args[i + 1];
-        return null;
-    }
+    /// <summary>Whether an information server is named, so a real request goes out.</summary>
+    public bool AsksInfoServer => !string.IsNullOrWhiteSpace(InfoUrl);
 }

@@ -8,13 +8,13 @@ public static class OfferButtons
 {
     public static void Build(World world, SceneObject canvas, UIManger ui)
     {
-        var prop = RoundButton(world, canvas, "ProPBut", "#FF9F1C", "Sprint");
+        var prop = RoundButton(world, canvas, "ProPBut", "#FF9F1C", "冲刺", "Sprint");
         prop.AddComponent<ProPBut>();
         ui.ProPBut = prop;
-        ui.BarrelProPBut = RoundButton(world, canvas, "BarrelProPBut", "#3FA7F5", "Water");
+        ui.BarrelProPBut = RoundButton(world, canvas, "BarrelProPBut", "#3FA7F5", "浇水", "Water");
     }
 
-    static SceneObject RoundButton(World world, SceneObject canvas, string name, string color, string label)
+    static SceneObject RoundButton(World world, SceneObject canvas, string name, string color, string chinese, string english)
     {
         var o = world.CreateObject(name, canvas);
         o.AddComponent<UiRect>().SizeDelta = new Vector2(150f, 150f);
@@ -23,13 +23,7 @@ public static class OfferButtons
         image.Color = Color.Hex(color);
         image.Shadow = true;
         o.AddComponent<Button>();
-        var text = world.CreateObject("Label", o);
-        text.AddComponent<UiRect>().SizeDelta = new Vector2(150f, 50f);
-        var content = text.AddComponent<Text>();
-        content.Content = label;
-        content.FontSize = 30f;
-        content.Bold = true;
-        content.Outline = true;
+        UiKit.Label(world, "Label", o, chinese, english, new Vector2(150f, 50f), Vector2.Zero, 30f);
         o.SetActive(false);
         return o;
     }

@@ -24,13 +24,16 @@ public static class Tuning
     public const float CameraFieldOfView = 44f;
 }
 
-/// <summary>The ad plan's build settings. The information server's addresses are set per build; these are placeholders.</summary>
+/// <summary>The ad plan's build settings.</summary>
 public static class PlanTuning
 {
-    /// <summary>Plain-HTTP base address of the information server, ending in "Byte/class/"; configured per build.</summary>
-    public const string InfoUrl = "http://127.0.0.1:8080/Byte/class/";
-    /// <summary>HTTPS base address of the same server, ending in "Byte/class/"; configured per build.</summary>
-    public const string InfoUrlWx = "https://info.example.com/Byte/class/";
+    /// <summary>
+    /// Plain-HTTP base address of the information server, ending in "Byte/class/". Empty: a build has no server of
+    /// its own, and a guessed address could reach whatever listens there, so nothing is asked unless --info-url names one.
+    /// </summary>
+    public const string InfoUrl = "";
+    /// <summary>HTTPS base address of the same server, ending in "Byte/class/"; empty for the same reason.</summary>
+    public const string InfoUrlWx = "";
     public const string AppId = "pellmoor";
     /// <summary>The desktop build shows popup buttons at once, as the immediate channels do.</summary>
     public const ADTYPE AdType = ADTYPE.抖音;

@@ -4,12 +4,10 @@ using Quillfen;
 namespace Pellmoor;
 
 /// <summary>The fail screen: a revival for a video, or a retry that keeps the column built so far.</summary>
-public sealed class FailPanel : Component
+public sealed class FailPanel : ResultPanel
 {
     /// <summary>After a failure the boards of the reloaded level disappear more slowly.</summary>
     public const float SlowerDisappear = 0.04f;
-
-    public SceneObject? Mesh;
 
     protected override void OnEnable()
     {
@@ -32,19 +30,13 @@ public sealed class FailPanel : Component
     public void OnTryagain()
     {
         Screens.ButtonSound();
-        Mesh?.SetActive(true);
-        Invoke(nameof(InvRankUp), 1f);
-        Invoke(nameof(InvHide), 4f);
+        ShowRankThen(nameof(InvHide));
     }
-
-    /// <summary>The leaderboard moves the player up here once it is part of the game.</summary>
-    public void InvRankUp() { }
 
     public void InvHide()
     {
-        Mesh?.SetActive(false);
         if (GameData._instance != null) GameData._instance.IsResetStart = true;
-        Object.SetActive(false);
+        Close();
         // Runs although the screen is now hidden: delayed calls outlive the hiding.
         Invoke(nameof(InvRetry), 1f);
     }

@@ -4,11 +4,10 @@ using Quillfen;
 namespace Pellmoor;
 
 /// <summary>The win screen: the won level is saved when it comes up; next shows the leaderboard, then the next level.</summary>
-public sealed class WinPanel : Component
+public sealed class WinPanel : ResultPanel
 {
     public SceneObject? ShareBut;
     public SceneObject? NextButton;
-    public SceneObject? Mesh;
 
     protected override void OnEnable()
     {
@@ -38,19 +37,13 @@ public sealed class WinPanel : Component
     public void OnNext()
     {
         Screens.ButtonSound();
-        Mesh?.SetActive(true);
         NextButton?.SetActive(false);
-        Invoke(nameof(InvRankUp), 1f);
-        Invoke(nameof(InvNextLevel), 4f);
+        ShowRankThen(nameof(InvNextLevel));
     }
-
-    /// <summary>The leaderboard moves the player up here once it is part of the game.</summary>
-    public void InvRankUp() { }
 
     public void InvNextLevel()
     {
-        Mesh?.SetActive(false);
-        Object.SetActive(false);
+        Close();
         GameManger._instance?.LoadLevel();
         EventUtil.SendMessage(EventEnum.ReturnMain, 0);
     }

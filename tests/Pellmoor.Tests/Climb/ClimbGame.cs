@@ -10,17 +10,11 @@ namespace Pellmoor.Tests.Climb;
 /// </summary>
 public sealed class ClimbGame : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "pellmoor-climb-" + Guid.NewGuid().ToString("N"));
-    readonly SqlitePrefs store;
+    readonly SavedHost saved;
 
     public ClimbGame(Action<IKeyValueStore>? save = null, bool start = true, int seed = 1)
     {
-        Directory.CreateDirectory(folder);
-        Log = new MemoryLog();
-        store = SqlitePrefs.Open(Path.Combine(folder, "prefs.db"), Log);
-        save?.Invoke(store);
-        store.Commit();
-        Host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
+        saved = new SavedHost(save, new HeadlessOptions { Seed = seed });
         Game.Launch(Host.World);
         StandInPanels();
         Host.Frame();
@@ -39,9 +33,9 @@ public sealed class ClimbGame : IDisposable
         more?.Invoke(s);
     };
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => saved.Host;
     /// <summary>Messages of the save store itself (the game's own log is the host's).</summary>
-    public MemoryLog Log { get; }
+    public MemoryLog Log => saved.Log;
     public World World => Host.World;
     public GameData Data => GameData._instance!;
     public LevelManger Level => LevelManger._instance!;
@@ -138,22 +132,10 @@ public sealed class ClimbGame : IDisposable
     void StandInPanels()
     {
         var ui = UIManger._instance!;
-        ui.FailPanel ??= Hidden("FailPanel");
-        ui.WinPanel ??= Hidden("WinPanel");
-        ui.GuidePanel ??= Hidden("GuidePanel");
+        ui.FailPanel ??= saved.Hidden("FailPanel");
+        ui.WinPanel ??= saved.Hidden("WinPanel");
+        ui.GuidePanel ??= saved.Hidden("GuidePanel");
     }
 
-    SceneObject Hidden(string name)
-    {
-        var o = World.CreateObject(name);
-        o.SetActive(false);
-        return o;
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        store.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => saved.Dispose();
 }

@@ -8,32 +8,19 @@ namespace Pellmoor.Tests.RunLoop;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pellmoor-run-");
-    readonly SqlitePrefs store;
+    readonly SavedHost saved;
 
     /// <param name="save">Values an earlier session left in the save file, written before the game starts.</param>
     public GameRun(HeadlessOptions? options = null, GameSettings? settings = null, Action<IKeyValueStore>? save = null)
     {
-        store = SqlitePrefs.Open(SavePath, new MemoryLog());
-        save?.Invoke(store);
-        store.Commit();
-        options ??= new HeadlessOptions();
-        Host = new HeadlessHost(new HeadlessOptions
-        {
-            Store = store,
-            Seed = options.Seed,
-            Language = options.Language,
-            Clock = options.Clock,
-            Http = options.Http,
-            FrameTime = options.FrameTime,
-        });
+        saved = new SavedHost(save, options);
         Game.Launch(Host.World, settings ?? GameSettings.Default);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => saved.Host;
     public World World => Host.World;
     public IKeyValueStore Store => Host.Services.Store;
-    public string SavePath => Path.Combine(folder.FullName, DataFolder.FileName);
+    public string SavePath => saved.SavePath;
     public PlanManager Plan => PlanManager.Instance!;
     public MainPanel Main => MainPanel._instance!;
     public GameData Data => GameData._instance!;
@@ -96,15 +83,9 @@ public sealed class GameRun : IDisposable
     public SqlitePrefs Reopened()
     {
         Host.Dispose();
-        store.Dispose();
+        saved.Store.Dispose();
         return SqlitePrefs.Open(SavePath, new MemoryLog());
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        store.Dispose();
-        try { folder.Delete(recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => saved.Dispose();
 }

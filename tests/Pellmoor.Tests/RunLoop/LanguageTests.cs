@@ -53,6 +53,23 @@ public class LanguageTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.ChineseSimplified, "冲刺", "浇水")]
+    [InlineData(SystemLanguage.English, "Sprint", "Water")]
+    public void The_offer_buttons_are_labelled_in_the_system_language(SystemLanguage language, string prop, string barrel)
+    {
+        using var run = new GameRun(new HeadlessOptions { Language = language });
+        run.Host.Frame();
+        // A label picks its version when it is first shown, as the game shows an offer.
+        static string Label(SceneObject? button)
+        {
+            button!.SetActive(true);
+            return button.Transform.Find("Label")!.Object.GetComponent<Text>()!.Content;
+        }
+        Assert.Equal(prop, Label(run.Ui.ProPBut));
+        Assert.Equal(barrel, Label(run.Ui.BarrelProPBut));
+    }
+
+    [Theory]
     [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
     [InlineData("zh-Hant-HK", SystemLanguage.ChineseTraditional)]
     [InlineData("zh_CN.UTF-8", SystemLanguage.ChineseSimplified)]
@@ -68,25 +85,6 @@ public class LanguageTests
     [Fact]
     public void The_invariant_locale_counts_as_english() =>
         Assert.Equal(SystemLanguage.English, ProcessLanguage.FromCulture(CultureInfo.InvariantCulture));
-
-    [Theory]
-    [InlineData(new[] { "--lang", "zh" }, "zh")]
-    [InlineData(new[] { "sim", "x.txt", "--lang", "en" }, "en")]
-    [InlineData(new[] { "--lang", "fr" }, null)]
-    [InlineData(new[] { "--lang" }, null)]
-    public void The_command_line_override_is_en_or_zh(string[] args, string? expected) =>
-        Assert.Equal(expected, GameSettings.LanguageFromArgs(args));
-
-    [Fact]
-    public void Launch_settings_read_the_language_and_the_information_server_from_the_command_line()
-    {
-        var settings = GameSettings.FromArgs(["sim", "x.txt", "--lang", "zh", "--info-url", "http://127.0.0.1:9/Byte/class/"]);
-        Assert.Equal("zh", settings.Language);
-        Assert.Equal("http://127.0.0.1:9/Byte/class/", settings.InfoUrl);
-        Assert.True(settings.HasInfoUrl);
-        Assert.Null(GameSettings.FromArgs(["play"]).Language);
-        Assert.False(GameSettings.FromArgs(["play"]).HasInfoUrl);
-    }
 
     [Theory]
     [InlineData("zh", "加载中...")]

@@ -137,6 +137,25 @@ public class MainScreenTests
         run.Host.Wait(0.6f);
         Assert.Equal(run.Main.SetBut!.GetComponent<UiRect>()!.AnchoredPosition.X, run.Main.BirDegg!.GetComponent<UiRect>()!.AnchoredPosition.X, 3);
     }
+
+    [Fact]
+    public void The_parked_egg_counter_is_wholly_off_screen_and_the_shown_one_wholly_on()
+    {
+        // Beyond the box itself the window paints a soft shadow a few pixels wide.
+        const float shadow = 14f;
+        using var run = new GameRun(save: s => s.SetInt(PlayeData.BirDegg, 0)).Loaded();
+        var (canvasMin, canvasSize) = run.Find("Canvas").GetComponent<UiRect>()!.CanvasRect;
+        var egg = run.Main.BirDegg!.GetComponent<UiRect>()!;
+        run.Main.BirDeggMove();
+        run.Host.Wait(0.6f);
+        var (min, size) = egg.CanvasRect;
+        Assert.InRange(min.X - shadow, canvasMin.X, canvasMin.X + canvasSize.X - size.X - 2 * shadow);
+
+        run.Main.SetBirDeggMove();
+        run.Host.Wait(0.6f);
+        Assert.Equal(-410f, egg.AnchoredPosition.X, 3);
+        Assert.True(egg.CanvasRect.Min.X + size.X + shadow <= canvasMin.X, "some of the parked egg counter shows at the left edge");
+    }
 }
 
 /// <summary>The endless motions of the main screen.</summary>

@@ -113,6 +113,19 @@ public class QuotaTests
         Assert.True(run.World.Time.Frame > 10, "frames stood still while the request waited");
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("   ")]
+    public void Without_a_server_address_nothing_is_asked_and_one_line_says_so(string? baseUrl)
+    {
+        // The offline transport would log a connection error for any request, so its absence shows none went out.
+        using var run = new GameRun(settings: baseUrl == null ? null : GameSettings.Default with { InfoUrl = baseUrl });
+        Preset(run.Plan);
+        run.Host.Frames(30);
+        Assert.Equal([PlanManager.NoServerLine], run.Host.Log.Lines.Where(l => l.Contains("server") || l.StartsWith(" 连接错误：") || l.StartsWith("Web=")));
+        Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+    }
+
     /// <summary>Marks the first entries, so an entry the answer leaves alone can be seen to keep its value.</summary>
     static void Preset(PlanManager plan)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pellmoor.Platform;
-using Pellmoor.Platform.Tests;
 
 namespace Pellmoor.Tests.State;
 
@@ -19,13 +18,11 @@ sealed class LevelWorld : IDisposable
     public const string BoardPath = "Test/Board/";
     public const string ColumnPath = "Test/Column/";
 
-    readonly TempFolder folder = new();
+    readonly SavedHost saved;
 
     public LevelWorld(int savedLevel, int seed = 1)
     {
-        Store = SqlitePrefs.Open(folder.File("prefs.db"), new MemoryLog());
-        Store.SetInt(PlayeData.Level, savedLevel);
-        Host = new HeadlessHost(new HeadlessOptions { Store = Store, Seed = seed });
+        saved = new SavedHost(s => s.SetInt(PlayeData.Level, savedLevel), new HeadlessOptions { Seed = seed });
         StaticState.Reset();
         for (var n = 1; n <= 10; n++)
         {
@@ -45,8 +42,8 @@ sealed class LevelWorld : IDisposable
             }
             managers.AddComponent<GameManger>();
             var ui = managers.AddComponent<UIManger>();
-            ui.MainPanel = Hidden("MainPanel");
-            ui.LoadPanel = Hidden("LoadPanel");
+            ui.MainPanel = saved.Hidden("MainPanel");
+            ui.LoadPanel = saved.Hidden("LoadPanel");
             ui.ProPBut = World.CreateObject("ProPBut");
             ui.BarrelProPBut = World.CreateObject("BarrelProPBut");
             World.CreateObject("Main Camera").AddComponent<CameraFollow>();
@@ -54,8 +51,8 @@ sealed class LevelWorld : IDisposable
         Host.Frame();
     }
 
-    public SqlitePrefs Store { get; }
-    public HeadlessHost Host { get; }
+    public SqlitePrefs Store => saved.Store;
+    public HeadlessHost Host => saved.Host;
     public World World => Host.World;
     public GameData Data => GameData._instance!;
     public GameManger Manager => GameManger._instance!;
@@ -88,17 +85,5 @@ sealed class LevelWorld : IDisposable
         return o;
     }
 
-    SceneObject Hidden(string name)
-    {
-        var o = World.CreateObject(name);
-        o.SetActive(false);
-        return o;
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Store.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => saved.Dispose();
 }

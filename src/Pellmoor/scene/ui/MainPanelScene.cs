@@ -39,6 +39,9 @@ public static class MainPanelScene
 
         // Hidden and parked off the left edge until an egg is carried; then it slides in under the settings button.
         var egg = UiKit.Node(world, "BirDegg", root, new Vector2(130, 76), new Vector2(-410, -185), UiKit.Top);
+        // Its point sits near the right end of the box, so at the parked x of -410 the whole box and its soft
+        // shadow clear the canvas edge at -360, and under the settings button it stays inside the right edge.
+        egg.GetComponent<UiRect>()!.Pivot = new Vector2(0.75f, 0.5f);
         UiKit.Panel(egg, UiKit.Glass, corner: 38f, catches: false);
         UiKit.Icon(world, "Egg", egg, Shape.Egg, UiKit.Cream, 54, new Vector2(-32, 0));
         panel.BirDeggText = UiKit.Number(world, "Count", egg, new Vector2(80, 50), new Vector2(28, 0), 32);

@@ -8,11 +8,7 @@ public static class ResultScenes
 {
     public static WinPanel BuildWin(World world, SceneObject canvas)
     {
-        var root = UiKit.Fill(world, "WinPanel", canvas);
-        var panel = root.AddComponent<WinPanel>();
-        UiKit.Dimmer(world, root);
-        var card = UiKit.Card(world, "Card", root, new Vector2(600, 640), new Vector2(0, 60), UiKit.Cream);
-        Ribbon(world, card, UiKit.Sun, "过关啦！", "LEVEL CLEAR!");
+        var (panel, card) = Frame<WinPanel>(world, canvas, 640, UiKit.Sun, "过关啦！", "LEVEL CLEAR!");
         UiKit.Icon(world, "Trophy", card, Shape.Trophy, UiKit.Sun, 210, new Vector2(0, 90));
         foreach (var x in new[] { -170f, 170f }) UiKit.Icon(world, "Star", card, Shape.Star, UiKit.Orange, 70, new Vector2(x, 150));
         UiKit.Label(world, "Reward", card, "高度 +100 米", "HEIGHT +100 M", new Vector2(520, 50), new Vector2(0, -60), 34, UiKit.Ink, outline: false);
@@ -21,25 +17,41 @@ public static class ResultScenes
         UiKit.Icon(world, "Share", share.Object, Shape.Share, Color.White, 40, new Vector2(-62, 0));
         UiKit.Label(world, "Label", share.Object, "分享", "SHARE", new Vector2(130, 40), new Vector2(22, 0), 30);
         panel.ShareBut = share.Object;
-        panel.Mesh = Backdrop(world, root);
-        root.SetActive(false);
-        return panel;
+        return Hidden(world, panel);
     }
 
     public static FailPanel BuildFail(World world, SceneObject canvas)
     {
-        var root = UiKit.Fill(world, "FailPanel", canvas);
-        var panel = root.AddComponent<FailPanel>();
-        UiKit.Dimmer(world, root);
-        var card = UiKit.Card(world, "Card", root, new Vector2(600, 620), new Vector2(0, 60), UiKit.Cream);
-        Ribbon(world, card, UiKit.Berry, "差一点！", "SO CLOSE!");
+        var (panel, card) = Frame<FailPanel>(world, canvas, 620, UiKit.Berry, "差一点！", "SO CLOSE!");
         UiKit.Icon(world, "Heart", card, Shape.Heart, UiKit.Berry, 170, new Vector2(0, 100));
         UiKit.Label(world, "Question", card, "看视频原地复活？", "REVIVE RIGHT HERE?", new Vector2(540, 50), new Vector2(0, -20), 36, UiKit.Ink, outline: false);
         var revive = UiKit.TextButton(world, "Resurrection", card, new Vector2(380, 108), new Vector2(20, -130), UiKit.Leaf, "复活", "REVIVE", panel.OnResurrection);
         UiKit.VideoBadge(world, "Video", revive.Object, 52, new Vector2(-150, 0));
         UiKit.TextButton(world, "Tryagain", card, new Vector2(300, 80), new Vector2(0, -250), UiKit.Sky, "再试一次", "TRY AGAIN", panel.OnTryagain);
-        panel.Mesh = Backdrop(world, root);
-        root.SetActive(false);
+        return Hidden(world, panel);
+    }
+
+    /// <summary>A screen named after its panel type: the dimmed game behind a card whose ribbon carries the title.</summary>
+    static (T Panel, SceneObject Card) Frame<T>(World world, SceneObject canvas, float cardHeight, Color color, string chinese, string english)
+        where T : ResultPanel, new()
+    {
+        var root = UiKit.Fill(world, typeof(T).Name, canvas);
+        var panel = root.AddComponent<T>();
+        UiKit.Dimmer(world, root);
+        var card = UiKit.Card(world, "Card", root, new Vector2(600, cardHeight), new Vector2(0, 60), UiKit.Cream);
+        Ribbon(world, card, color, chinese, english);
+        return (panel, card);
+    }
+
+    /// <summary>
+    /// Adds the backdrop that covers everything built so far while the leaderboard is up, and hides the screen
+    /// until the game shows it.
+    /// </summary>
+    static T Hidden<T>(World world, T panel) where T : ResultPanel
+    {
+        panel.Mesh = UiKit.Dimmer(world, panel.Object, "Mesh");
+        panel.Mesh.SetActive(false);
+        panel.Object.SetActive(false);
         return panel;
     }
 
@@ -48,13 +60,5 @@ public static class ResultScenes
         var ribbon = UiKit.Node(world, "Ribbon", card, new Vector2(520, 100), new Vector2(0, 300));
         UiKit.Panel(ribbon, color, corner: 50f, accent: Color.White, catches: false);
         UiKit.Label(world, "Title", ribbon, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
-    }
-
-    /// <summary>The backdrop that covers the card while the leaderboard is up.</summary>
-    static SceneObject Backdrop(World world, SceneObject root)
-    {
-        var mesh = UiKit.Dimmer(world, root, "Mesh");
-        mesh.SetActive(false);
-        return mesh;
     }
 }
