@@ -5,7 +5,22 @@ namespace Pellmoor.Platform;
 /// <summary>A physics body: kinematic bodies are moved by code, dynamic ones by velocity and gravity.</summary>
 public sealed class Body : Component
 {
-    public bool IsKinematic { get; set; } = true;
+    bool kinematic = true;
+
+    public bool IsKinematic
+    {
+        get => kinematic;
+        set
+        {
+            if (kinematic == value) return;
+            kinematic = value;
+            if (InWorld) World.Physics.KinematicChanged(value);
+        }
+    }
+
+    /// <summary>Whether the physics world moves this body (it is shown and enabled).</summary>
+    internal bool InWorld { get; set; }
+
     public bool UseGravity { get; set; } = true;
     public Vector3 Velocity { get; set; }
 

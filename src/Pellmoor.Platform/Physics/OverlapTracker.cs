@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pellmoor.Platform;
 
 /// <summary>
@@ -8,6 +10,8 @@ namespace Pellmoor.Platform;
 internal sealed class OverlapTracker
 {
     readonly List<Collider> listed = new();
+    // The listed colliders' boxes side by side, so testing a moved one against all of them reads one block of memory.
+    readonly List<(Vector3 Min, Vector3 Max)> boxes = new();
     readonly List<Collider> moved = new();
     readonly List<(Collider A, Collider B)> pairs = new();
     int pass;
@@ -24,13 +28,15 @@ internal sealed class OverlapTracker
         foreach (var m in moved)
         {
             var (min, max) = m.CurrentBounds;
-            foreach (var other in listed)
+            var self = m.TrackedIndex;
+            for (var i = 0; i < boxes.Count; i++)
             {
+                var (omin, omax) = boxes[i];
+                if (!(min.X <= omax.X && max.X >= omin.X && min.Y <= omax.Y && max.Y >= omin.Y && min.Z <= omax.Z && max.Z >= omin.Z)) continue;
                 // A pair of two moved colliders is tested once, by the one listed first.
-                if (other == m || other.MovedPass == pass && other.TrackedIndex < m.TrackedIndex) continue;
-                var (omin, omax) = other.CurrentBounds;
-                if (min.X <= omax.X && max.X >= omin.X && min.Y <= omax.Y && max.Y >= omin.Y && min.Z <= omax.Z && max.Z >= omin.Z)
-                    pairs.Add(other.Order < m.Order ? (other, m) : (m, other));
+                var other = listed[i];
+                if (i == self || other.MovedPass == pass && i < self) continue;
+                pairs.Add(other.Order < m.Order ? (other, m) : (m, other));
             }
         }
         foreach (var (a, b) in pairs) overlapping(a, b);
@@ -53,10 +59,12 @@ internal sealed class OverlapTracker
             }
             c.TrackedPass = pass;
             c.TrackedIndex = kept;
-            listed[kept++] = c;
+            listed[kept] = c;
             if (c.RefreshBounds()) Moved(c);
+            boxes[kept++] = c.CurrentBounds;
         }
         listed.RemoveRange(kept, listed.Count - kept);
+        boxes.RemoveRange(kept, boxes.Count - kept);
         if (!joined) return;
         joined = false;
         foreach (var c in colliders)
@@ -66,6 +74,7 @@ internal sealed class OverlapTracker
             c.TrackedIndex = listed.Count;
             listed.Add(c);
             c.RefreshBounds();
+            boxes.Add(c.CurrentBounds);
             Moved(c);
         }
     }

@@ -12,11 +12,13 @@ public sealed class PhysicsWorld
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Body> bodies = new();
+    // Every board of a climb has a kinematic body; the list is walked only while one of them moves by itself.
+    int dynamicBodies;
     readonly OverlapTracker overlaps = new();
     readonly HashSet<(int, int)> ignoredLayers = new();
     readonly List<(Collider, Collider)> events = new();
-    readonly HashSet<(Collider, Collider)> triggers = new(), foundTriggers = new();
-    readonly HashSet<(Collider, Collider)> collisions = new(), foundCollisions = new();
+    readonly HashSet<(Collider, Collider)> triggers = new(PairComparer.Instance), foundTriggers = new(PairComparer.Instance);
+    readonly HashSet<(Collider, Collider)> collisions = new(PairComparer.Instance), foundCollisions = new(PairComparer.Instance);
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -33,10 +35,21 @@ public sealed class PhysicsWorld
 
     internal void Register(Body b)
     {
-        if (!bodies.Contains(b)) bodies.Add(b);
+        if (b.InWorld) return;
+        b.InWorld = true;
+        bodies.Add(b);
+        if (!b.IsKinematic) dynamicBodies++;
     }
 
-    internal void Unregister(Body b) => bodies.Remove(b);
+    internal void Unregister(Body b)
+    {
+        if (!b.InWorld) return;
+        b.InWorld = false;
+        bodies.Remove(b);
+        if (!b.IsKinematic) dynamicBodies--;
+    }
+
+    internal void KinematicChanged(bool kinematic) => dynamicBodies += kinematic ? -1 : 1;
 
     internal void Register(Collider c)
     {
@@ -64,12 +77,13 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         // Moving bodies calls no game code, so the list cannot change meanwhile.
-        foreach (var b in bodies)
-        {
-            if (b.IsKinematic || !b.IsActiveAndEnabled) continue;
-            if (b.UseGravity) b.Velocity += Gravity * dt;
-            b.Transform.Position += b.Velocity * dt;
-        }
+        if (dynamicBodies > 0)
+            foreach (var b in bodies)
+            {
+                if (b.IsKinematic || !b.IsActiveAndEnabled) continue;
+                if (b.UseGravity) b.Velocity += Gravity * dt;
+                b.Transform.Position += b.Velocity * dt;
+            }
         Contacts();
     }
 
@@ -146,4 +160,14 @@ public sealed class PhysicsWorld
     static (Collider, Collider) Order(Collider a, Collider b) => a.Order < b.Order ? (a, b) : (b, a);
 
     static (int, int) LayerPair(int a, int b) => a <= b ? (a, b) : (b, a);
+}
+
+/// <summary>Pairs of colliders hashed by their creation numbers, which are unique in a world and cheaper than object hashes.</summary>
+sealed class PairComparer : IEqualityComparer<(Collider, Collider)>
+{
+    public static readonly PairComparer Instance = new();
+
+    public bool Equals((Collider, Collider) x, (Collider, Collider) y) => ReferenceEquals(x.Item1, y.Item1) && ReferenceEquals(x.Item2, y.Item2);
+
+    public int GetHashCode((Collider, Collider) pair) => pair.Item1.Order * 7919 + pair.Item2.Order;
 }
