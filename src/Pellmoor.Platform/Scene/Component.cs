@@ -33,6 +33,15 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// Set while the per-frame hook has nothing to do and nothing but the component itself can give it work (most
+    /// boards of a climb, at every frame): the frame pass then passes over it without a call. Clear it first.
+    /// </summary>
+    protected internal bool FrameIdle { get; set; }
+
+    /// <summary>The same for the per-fixed-step hook.</summary>
+    protected internal bool StepIdle { get; set; }
+
     public bool IsActiveAndEnabled => !IsDestroyed && enabled && Object.ActiveInHierarchy;
 
     /// <summary>Once, when the object is first shown (at once for an object that is shown).</summary>

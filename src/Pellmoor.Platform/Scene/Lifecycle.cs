@@ -163,6 +163,7 @@ public sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
+            if (pass == Pass.Frame ? c.FrameIdle : pass == Pass.FixedStep && c.StepIdle) continue;
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try
             {

@@ -43,7 +43,11 @@ public sealed class FailPanel : Component
     public void InvHide()
     {
         Mesh?.SetActive(false);
-        if (GameData._instance != null) GameData._instance.IsResetStart = true;
+        if (GameData._instance != null)
+        {
+            GameData._instance.IsResetStart = true;
+            Board.WakeForRetry(World);
+        }
         Object.SetActive(false);
         // Runs although the screen is now hidden: delayed calls outlive the hiding.
         Invoke(nameof(InvRetry), 1f);
