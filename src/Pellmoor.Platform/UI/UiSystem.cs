@@ -16,7 +16,20 @@ public sealed class UiSystem
     public Component? PressedControl { get; private set; }
 
     /// <summary>The button or tick box under the pointer, pressed or not, for the hover look.</summary>
-    public Component? HoveredControl { get; private set; }
+    /// <remarks>Looked up when asked: a held or resting pointer clicks nothing, and headless runs never ask.</remarks>
+    public Component? HoveredControl
+    {
+        get
+        {
+            if (hoverStale) hovered = ControlOf(HitTest(hoverAt));
+            hoverStale = false;
+            return hovered;
+        }
+    }
+
+    Component? hovered;
+    Vector2 hoverAt;
+    bool hoverStale;
 
     // Shown canvases register themselves, so a frame's hit test does not walk the whole scene to find them.
     readonly List<Canvas> shown = new();
@@ -78,18 +91,19 @@ public sealed class UiSystem
         return null;
     }
 
-    Vector2? restingAt;
-
     internal void HandleInput()
     {
         var input = world.Input;
-        // A pointer that rests where it was, untouched, keeps what it hovers; the hover look of a mouse left
-        // still catches up at its next move.
-        var resting = !input.Pressed && !input.Held && !input.Released;
-        if (resting && restingAt == input.Position) return;
-        restingAt = resting ? input.Position : null;
+        if (!input.Pressed && !input.Released)
+        {
+            hoverAt = input.Position;
+            hoverStale = true;
+            if (!input.Held) PressedControl = null;
+            return;
+        }
         var under = ControlOf(HitTest(input.Position));
-        HoveredControl = under;
+        hovered = under;
+        hoverStale = false;
         if (input.Pressed) PressedControl = under;
         if (input.Released)
         {
@@ -97,7 +111,6 @@ public sealed class UiSystem
             PressedControl = null;
             if (pressed != null && pressed == under) Click(pressed);
         }
-        else if (!input.Held) PressedControl = null;
     }
 
     /// <summary>Clicks a control as a finger would; nothing happens when it is not interactable.</summary>
