@@ -45,16 +45,18 @@ public abstract class Collider : Component
         set => Reshape(ref center, value);
     }
     internal bool Registered { get; set; }
-    /// <summary>The last pass of the overlap tracker that listed this collider, its place there, and the last pass it moved in.</summary>
-    internal int TrackedPass { get; set; }
+    /// <summary>Whether the overlap tracker lists this collider, its place there, the last pass it moved in, and whether it waits to be looked at.</summary>
+    internal bool Listed { get; set; }
     internal int TrackedIndex { get; set; }
     internal int MovedPass { get; set; }
+    internal bool Suspected { get; set; }
 
     /// <summary>Sets a shape value and marks the cached world box stale.</summary>
     protected void Reshape<T>(ref T field, T value)
     {
         field = value;
         shapeChanged = true;
+        if (Registered) World.Physics.Moved(this);
     }
 
     /// <summary>The world box as of the last <see cref="RefreshBounds"/>.</summary>

@@ -49,6 +49,9 @@ public sealed class PhysicsWorld
         if (!b.IsKinematic) dynamicBodies--;
     }
 
+    /// <summary>A registered collider's transform or shape changed.</summary>
+    internal void Moved(Collider c) => overlaps.Suspect(c);
+
     internal void KinematicChanged(bool kinematic) => dynamicBodies += kinematic ? -1 : 1;
 
     internal void Register(Collider c)
@@ -56,6 +59,8 @@ public sealed class PhysicsWorld
         if (c.Registered) return;
         c.Registered = true;
         colliders.Add(c);
+        c.Transform.Watch(c);
+        world.ShownChanges++;
         overlaps.Joined();
     }
 
@@ -64,6 +69,8 @@ public sealed class PhysicsWorld
         if (!c.Registered) return;
         c.Registered = false;
         colliders.Remove(c);
+        c.Transform.Unwatch(c);
+        world.ShownChanges++;
         collisions.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
         // A collider that goes away while touching a trigger leaves it, at once.
         var left = triggers.Where(p => p.Item1 == c || p.Item2 == c).ToList();
@@ -91,7 +98,7 @@ public sealed class PhysicsWorld
     {
         foundTriggers.Clear();
         foundCollisions.Clear();
-        overlaps.Run(colliders, Classify);
+        overlaps.Run(world, colliders, Classify);
         // Nothing began or ended touching: the usual step of a climb, where the same few pairs touch on.
         if (triggers.SetEquals(foundTriggers) && collisions.SetEquals(foundCollisions)) return;
         var left = Fresh(triggers, foundTriggers);

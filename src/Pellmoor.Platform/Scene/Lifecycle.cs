@@ -91,6 +91,7 @@ public sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
+        world.ShownChanges++;
         anyDestroyed = true;
         if (c.Created) Call(c, x => x.OnDestroy());
         world.Scheduler.Forget(c);

@@ -101,6 +101,7 @@ public sealed class SceneObject
             return;
         }
         ActiveInHierarchy = now;
+        World.ShownChanges++;
         if (now) World.Lifecycle.Activated(this);
         else World.Lifecycle.Deactivated(this);
         foreach (var child in Transform.Children.ToArray()) child.Object.RefreshActive();
@@ -110,6 +111,7 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
+        World.ShownChanges++;
         foreach (var child in Transform.Children.ToArray()) child.Object.MarkDestroyed();
         if (wasActive)
         {

@@ -160,9 +160,18 @@ public sealed class Transform
         Parent = null;
     }
 
+    /// <summary>Colliders on this object, told of every change so the physics step need not ask each of them.</summary>
+    List<Collider>? watchers;
+
+    internal void Watch(Collider c) => (watchers ??= new()).Add(c);
+
+    internal void Unwatch(Collider c) => watchers?.Remove(c);
+
     void Invalidate()
     {
         Version++;
+        if (watchers != null)
+            foreach (var c in watchers) Object.World.Physics.Moved(c);
         if (worldDirty && children.Count == 0) return;
         worldDirty = true;
         foreach (var c in children) c.Invalidate();
