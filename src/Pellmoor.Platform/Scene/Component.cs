@@ -27,9 +27,9 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            // Otherwise the component was not shown before nor is now, and nothing else changes.
+            var attachedTo = Object;
+            if (attachedTo != null) attachedTo.World.ShownChanges++;
             if (!Created || !Object.ActiveInHierarchy || IsDestroyed) return;
-            World.ShownChanges++;
             if (value) World.Lifecycle.Call(this, c => c.OnEnable());
             else World.Lifecycle.Call(this, c => c.OnDisable());
         }

@@ -14,6 +14,8 @@ public sealed class Lifecycle
     readonly List<Component> sleeping = new();
     readonly Dictionary<Type, (bool frame, bool after, bool step, bool start)> overrides = new();
     int order;
+    // The shown-state count at which no waiting component could start; -1 after one joined the waiting list.
+    int startChecked = -1;
     int building;
     bool anyDestroyed;
 
@@ -112,7 +114,11 @@ public sealed class Lifecycle
                 if (o.step) fixedStep.Add(c);
                 // A component with none of these hooks has nothing to start; hidden ones would only be
                 // looked at again and again.
-                if (o.frame || o.after || o.step || o.start) unstarted.Add(c);
+                if (o.frame || o.after || o.step || o.start)
+                {
+                    unstarted.Add(c);
+                    startChecked = -1;
+                }
                 else c.Started = true;
             }
             pending.Clear();
@@ -143,10 +149,16 @@ public sealed class Lifecycle
         Commit();
     }
 
+    /// <summary>
+    /// Whether a component waits to start. The hidden ones that wait (panels not shown yet) are looked through
+    /// again only after something was shown, enabled or added since the last look found none.
+    /// </summary>
     bool AnyToStart()
     {
+        if (startChecked == world.ShownChanges) return false;
         foreach (var c in unstarted)
             if (!c.Started && c.IsActiveAndEnabled) return true;
+        startChecked = world.ShownChanges;
         return false;
     }
 
