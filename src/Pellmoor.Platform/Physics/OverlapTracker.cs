@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Pellmoor.Platform;
 
@@ -12,6 +13,7 @@ internal sealed class OverlapTracker
     readonly List<Collider> listed = new();
     // The listed colliders' boxes side by side, so testing a moved one against all of them reads one block of memory.
     readonly List<(Vector3 Min, Vector3 Max)> boxes = new();
+    float[] lows = new float[256], highs = new float[256];
     readonly List<Collider> moved = new();
     readonly List<Collider> suspects = new();
     int shownChanges = -1;
@@ -27,21 +29,55 @@ internal sealed class OverlapTracker
     {
         Gather(world, colliders);
         foreach (var m in moved) Forget(m);
-        foreach (var m in moved)
+        foreach (var m in moved) Test(m);
+        foreach (var (a, b) in pairs) overlapping(a, b);
+    }
+
+    /// <summary>Pairs a moved collider with every listed one whose box meets its own, in list order.</summary>
+    void Test(Collider m)
+    {
+        var (min, max) = m.CurrentBounds;
+        var count = boxes.Count;
+        var i = 0;
+        // Heights first, eight at a time: the boards of a climb are stacked, so few share a moved box's height.
+        if (Vector256.IsHardwareAccelerated)
         {
-            var (min, max) = m.CurrentBounds;
-            var self = m.TrackedIndex;
-            for (var i = 0; i < boxes.Count; i++)
+            var bottom = Vector256.Create(min.Y);
+            var top = Vector256.Create(max.Y);
+            for (; i + 8 <= count; i += 8)
             {
-                var (omin, omax) = boxes[i];
-                if (!(min.X <= omax.X && max.X >= omin.X && min.Y <= omax.Y && max.Y >= omin.Y && min.Z <= omax.Z && max.Z >= omin.Z)) continue;
-                // A pair of two moved colliders is tested once, by the one listed first.
-                var other = listed[i];
-                if (i == self || other.MovedPass == pass && i < self) continue;
-                pairs.Add(other.Order < m.Order ? (other, m) : (m, other));
+                var meets = Vector256.LessThanOrEqual(bottom, Vector256.Create(highs.AsSpan(i, 8))) & Vector256.GreaterThanOrEqual(top, Vector256.Create(lows.AsSpan(i, 8)));
+                for (var bits = meets.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
+                    TestBox(m, min, max, i + BitOperations.TrailingZeroCount(bits));
             }
         }
-        foreach (var (a, b) in pairs) overlapping(a, b);
+        for (; i < count; i++)
+            if (min.Y <= highs[i] && max.Y >= lows[i]) TestBox(m, min, max, i);
+    }
+
+    void TestBox(Collider m, Vector3 min, Vector3 max, int i)
+    {
+        var (omin, omax) = boxes[i];
+        if (!(min.X <= omax.X && max.X >= omin.X && min.Y <= omax.Y && max.Y >= omin.Y && min.Z <= omax.Z && max.Z >= omin.Z)) return;
+        // A pair of two moved colliders is tested once, by the one listed first.
+        var other = listed[i];
+        var self = m.TrackedIndex;
+        if (i == self || other.MovedPass == pass && i < self) return;
+        pairs.Add(other.Order < m.Order ? (other, m) : (m, other));
+    }
+
+    /// <summary>Keeps the box of a listed collider, with its heights beside the others for <see cref="Test"/>.</summary>
+    void SetBox(int i, (Vector3 Min, Vector3 Max) box)
+    {
+        if (i == boxes.Count) boxes.Add(box);
+        else boxes[i] = box;
+        if (i >= lows.Length)
+        {
+            Array.Resize(ref lows, lows.Length * 2);
+            Array.Resize(ref highs, highs.Length * 2);
+        }
+        lows[i] = box.Min.Y;
+        highs[i] = box.Max.Y;
     }
 
     /// <summary>A collider's transform or shape changed since the last pass: its box is looked at again.</summary>
@@ -72,7 +108,7 @@ internal sealed class OverlapTracker
         foreach (var c in suspects)
         {
             if (!c.Listed || !c.RefreshBounds()) continue;
-            boxes[c.TrackedIndex] = c.CurrentBounds;
+            SetBox(c.TrackedIndex, c.CurrentBounds);
             Moved(c);
         }
         // In list order, as a walk through the whole list would find them.
@@ -95,7 +131,7 @@ internal sealed class OverlapTracker
             c.TrackedIndex = kept;
             listed[kept] = c;
             if (c.RefreshBounds()) Moved(c);
-            boxes[kept++] = c.CurrentBounds;
+            SetBox(kept++, c.CurrentBounds);
         }
         listed.RemoveRange(kept, listed.Count - kept);
         boxes.RemoveRange(kept, boxes.Count - kept);
@@ -108,7 +144,7 @@ internal sealed class OverlapTracker
             c.TrackedIndex = listed.Count;
             listed.Add(c);
             c.RefreshBounds();
-            boxes.Add(c.CurrentBounds);
+            SetBox(boxes.Count, c.CurrentBounds);
             Moved(c);
         }
     }
