@@ -35,14 +35,34 @@ public abstract class Component
         }
     }
 
+    bool frameIdle, stepIdle;
+    // Places in the world's per-frame and per-step lists, -1 while not in them.
+    internal int FrameSlot = -1, StepSlot = -1;
+
     /// <summary>
     /// Set while the per-frame hook has nothing to do and nothing but the component itself can give it work (most
     /// boards of a climb, at every frame): the frame pass then passes over it without a call. Clear it first.
     /// </summary>
-    protected internal bool FrameIdle { get; set; }
+    protected internal bool FrameIdle
+    {
+        get => frameIdle;
+        set
+        {
+            frameIdle = value;
+            if (FrameSlot >= 0) World.Lifecycle.Rest(this, frameHook: true, value);
+        }
+    }
 
     /// <summary>The same for the per-fixed-step hook.</summary>
-    protected internal bool StepIdle { get; set; }
+    protected internal bool StepIdle
+    {
+        get => stepIdle;
+        set
+        {
+            stepIdle = value;
+            if (StepSlot >= 0) World.Lifecycle.Rest(this, frameHook: false, value);
+        }
+    }
 
     public bool IsActiveAndEnabled => !IsDestroyed && enabled && Object.ActiveInHierarchy;
 

@@ -9,7 +9,8 @@ namespace Pellmoor.Platform;
 public sealed class Lifecycle
 {
     readonly World world;
-    readonly List<Component> frame = new(), afterFrame = new(), fixedStep = new(), unstarted = new(), pending = new();
+    readonly HookList frame = new(frameHook: true), fixedStep = new(frameHook: false);
+    readonly List<Component> afterFrame = new(), unstarted = new(), pending = new();
     // Components added while a tree is being built; woken together once the outermost build ends.
     readonly List<Component> sleeping = new();
     readonly Dictionary<Type, (bool frame, bool after, bool step, bool start)> overrides = new();
@@ -109,9 +110,9 @@ public sealed class Lifecycle
             {
                 if (c.IsDestroyed) continue;
                 var o = Overrides(c.GetType());
-                if (o.frame) frame.Add(c);
+                if (o.frame) frame.Add(c, c.FrameIdle);
                 if (o.after) afterFrame.Add(c);
-                if (o.step) fixedStep.Add(c);
+                if (o.step) fixedStep.Add(c, c.StepIdle);
                 // A component with none of these hooks has nothing to start; hidden ones would only be
                 // looked at again and again.
                 if (o.frame || o.after || o.step || o.start)
@@ -126,9 +127,9 @@ public sealed class Lifecycle
         if (anyDestroyed)
         {
             anyDestroyed = false;
-            frame.RemoveAll(c => c.IsDestroyed);
+            frame.RemoveDestroyed();
             afterFrame.RemoveAll(c => c.IsDestroyed);
-            fixedStep.RemoveAll(c => c.IsDestroyed);
+            fixedStep.RemoveDestroyed();
             unstarted.RemoveAll(c => c.IsDestroyed);
         }
     }
@@ -164,35 +165,49 @@ public sealed class Lifecycle
 
     enum Pass { Frame, AfterFrame, FixedStep }
 
-    internal void RunFrame() => Run(frame, Pass.Frame);
-    internal void RunAfterFrame() => Run(afterFrame, Pass.AfterFrame);
-    internal void RunFixedStep() => Run(fixedStep, Pass.FixedStep);
+    internal void RunFrame() => Run(frame);
+    internal void RunFixedStep() => Run(fixedStep);
+
+    internal void RunAfterFrame()
+    {
+        var count = afterFrame.Count;
+        for (var i = 0; i < count; i++) Hook(afterFrame[i], Pass.AfterFrame);
+        Commit();
+    }
+
+    internal void Rest(Component c, bool frameHook, bool rest)
+    {
+        if (frameHook) frame.SetResting(c.FrameSlot, rest);
+        else fixedStep.SetResting(c.StepSlot, rest);
+    }
+
+    void Run(HookList list)
+    {
+        var pass = list == frame ? Pass.Frame : Pass.FixedStep;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+            if (!list.IsResting(i)) Hook(list[i], pass);
+        Commit();
+    }
 
     // The hooks are called directly rather than through a delegate: these passes run for every board of a
     // climb at every frame and step.
-    void Run(List<Component> list, Pass pass)
+    void Hook(Component c, Pass pass)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        if (!c.Started || !c.IsActiveAndEnabled) return;
+        try
         {
-            var c = list[i];
-            if (pass == Pass.Frame ? c.FrameIdle : pass == Pass.FixedStep && c.StepIdle) continue;
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
-            try
+            switch (pass)
             {
-                switch (pass)
-                {
-                    case Pass.Frame: c.OnFrame(); break;
-                    case Pass.AfterFrame: c.OnAfterFrame(); break;
-                    default: c.OnFixedStep(); break;
-                }
-            }
-            catch (Exception e) when (ErrorSink != null)
-            {
-                Report(e);
+                case Pass.Frame: c.OnFrame(); break;
+                case Pass.AfterFrame: c.OnAfterFrame(); break;
+                default: c.OnFixedStep(); break;
             }
         }
-        Commit();
+        catch (Exception e) when (ErrorSink != null)
+        {
+            Report(e);
+        }
     }
 
     void Report(Exception e) => ErrorSink!(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
