@@ -128,10 +128,16 @@ internal sealed class OverlapTracker
                 Forget(c);
                 continue;
             }
-            c.TrackedIndex = kept;
-            listed[kept] = c;
-            if (c.RefreshBounds()) Moved(c);
-            SetBox(kept++, c.CurrentBounds);
+            // Only a suspect's box can have changed; the others keep their place unless one before them left.
+            var refreshed = c.Suspected && c.RefreshBounds();
+            if (refreshed) Moved(c);
+            if (kept != i || refreshed)
+            {
+                c.TrackedIndex = kept;
+                listed[kept] = c;
+                SetBox(kept, c.CurrentBounds);
+            }
+            kept++;
         }
         listed.RemoveRange(kept, listed.Count - kept);
         boxes.RemoveRange(kept, boxes.Count - kept);
