@@ -94,6 +94,7 @@ public sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
+        c.Object.ComponentsChanged();
         world.ShownChanges++;
         anyDestroyed = true;
         if (c.Created) Call(c, x => x.OnDestroy());

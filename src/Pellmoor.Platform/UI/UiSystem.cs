@@ -68,15 +68,14 @@ public sealed class UiSystem
     static Graphic? HitIn(SceneObject o, Vector2 point)
     {
         if (!o.ActiveInHierarchy) return null;
-        var children = o.Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        var t = o.Transform;
+        for (var i = t.ChildCount - 1; i >= 0; i--)
         {
-            var hit = HitIn(children[i].Object, point);
+            var hit = HitIn(t.GetChild(i).Object, point);
             if (hit != null) return hit;
         }
-        var g = o.GetComponent<Graphic>();
+        var (g, rect) = o.Ui;
         if (g == null || !g.Enabled || !g.RaycastTarget) return null;
-        var rect = o.GetComponent<UiRect>();
         return rect != null && rect.Contains(point) ? g : null;
     }
 
