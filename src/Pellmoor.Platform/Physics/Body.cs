@@ -76,18 +76,21 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body on this object or the nearest ancestor, which owns the contacts.</summary>
+    /// <remarks>Kept until a component joins, leaves or is destroyed or an object moves to another parent anywhere.</remarks>
     public Body? AttachedBody
     {
         get
         {
-            for (var t = Transform; t != null; t = t.Parent)
-            {
-                var b = t.Object.GetComponent<Body>();
-                if (b != null) return b;
-            }
-            return null;
+            if (bodyFoundAt == World.StructureChanges) return body;
+            body = null;
+            for (var t = Transform; t != null && body == null; t = t.Parent) body = t.Object.GetComponent<Body>();
+            bodyFoundAt = World.StructureChanges;
+            return body;
         }
     }
+
+    Body? body;
+    int bodyFoundAt = -1;
 
     /// <summary>World-space box around the shape.</summary>
     public abstract (Vector3 Min, Vector3 Max) Bounds { get; }

@@ -31,7 +31,7 @@ public sealed class PhysicsWorld
         else ignoredLayers.Remove(LayerPair(a, b));
     }
 
-    public bool AreLayersIgnored(int a, int b) => ignoredLayers.Contains(LayerPair(a, b));
+    public bool AreLayersIgnored(int a, int b) => ignoredLayers.Count > 0 && ignoredLayers.Contains(LayerPair(a, b));
 
     internal void Register(Body b)
     {

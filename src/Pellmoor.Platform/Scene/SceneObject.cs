@@ -135,7 +135,11 @@ public sealed class SceneObject
     internal (Graphic? Graphic, UiRect? Rect) Ui => ui ??= (GetComponent<Graphic>(), GetComponent<UiRect>());
 
     /// <summary>A component joined, left or was destroyed.</summary>
-    internal void ComponentsChanged() => ui = null;
+    internal void ComponentsChanged()
+    {
+        ui = null;
+        World.StructureChanges++;
+    }
 
     public override string ToString() => Name;
 }

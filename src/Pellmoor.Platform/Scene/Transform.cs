@@ -117,6 +117,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Object.World.StructureChanges++;
         if (keepWorld)
         {
             Position = pos;
@@ -158,6 +159,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Object.World.StructureChanges++;
     }
 
     /// <summary>Colliders on this object, told of every change so the physics step need not ask each of them.</summary>
