@@ -153,6 +153,7 @@ public sealed class Transform
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        Object.World.StructureChanges++;
     }
 
     internal void DetachForDestroy()

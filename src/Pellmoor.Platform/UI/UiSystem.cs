@@ -53,7 +53,7 @@ public sealed class UiSystem
         foreach (var canvas in shown)
         {
             if (topCanvas != null && !Above(canvas, topCanvas)) continue;
-            var hit = HitIn(canvas.Object, point);
+            var hit = HitIn(canvas, point);
             if (hit == null) continue;
             top = hit;
             topCanvas = canvas;
@@ -65,18 +65,30 @@ public sealed class UiSystem
 
     public bool IsOverUi(Vector2 point) => HitTest(point) != null;
 
-    static Graphic? HitIn(SceneObject o, Vector2 point)
+    /// <summary>The topmost graphic of a canvas under a point that catches rays, children above their parent, later siblings above earlier ones.</summary>
+    Graphic? HitIn(Canvas canvas, Vector2 point)
     {
-        if (!o.ActiveInHierarchy) return null;
-        var t = o.Transform;
-        for (var i = t.ChildCount - 1; i >= 0; i--)
+        // The climb asks at every frame it is held; the tree is walked again only once something was shown,
+        // hidden, added, removed or reordered.
+        var at = (world.ShownChanges, world.StructureChanges);
+        if (canvas.TargetsListedAt != at)
         {
-            var hit = HitIn(t.GetChild(i).Object, point);
-            if (hit != null) return hit;
+            canvas.Targets.Clear();
+            List(canvas.Object, canvas.Targets);
+            canvas.TargetsListedAt = at;
         }
+        foreach (var (g, rect) in canvas.Targets)
+            if (g.Enabled && g.RaycastTarget && rect != null && rect.Contains(point)) return g;
+        return null;
+    }
+
+    static void List(SceneObject o, List<(Graphic, UiRect?)> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var t = o.Transform;
+        for (var i = t.ChildCount - 1; i >= 0; i--) List(t.GetChild(i).Object, into);
         var (g, rect) = o.Ui;
-        if (g == null || !g.Enabled || !g.RaycastTarget) return null;
-        return rect != null && rect.Contains(point) ? g : null;
+        if (g != null) into.Add((g, rect));
     }
 
     /// <summary>The enabled button or tick box on the hit object or its nearest ancestor.</summary>
