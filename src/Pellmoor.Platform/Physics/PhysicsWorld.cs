@@ -71,7 +71,8 @@ public sealed class PhysicsWorld
         colliders.Remove(c);
         c.Transform.Unwatch(c);
         world.ShownChanges++;
-        collisions.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
+        if (collisions.Count > 0) collisions.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
+        if (triggers.Count == 0) return;
         // A collider that goes away while touching a trigger leaves it, at once.
         var left = triggers.Where(p => p.Item1 == c || p.Item2 == c).ToList();
         foreach (var pair in left)
