@@ -115,7 +115,7 @@ internal sealed class OverlapTracker
         if (moved.Count > 1) moved.Sort(static (a, b) => a.TrackedIndex.CompareTo(b.TrackedIndex));
     }
 
-    /// <summary>Drops colliders that left (with their pairs), refreshes every box and lists the colliders that came.</summary>
+    /// <summary>Drops colliders that left (with their pairs), refreshes the boxes that may have changed and lists the colliders that came.</summary>
     void GatherAll(List<Collider> colliders)
     {
         var kept = 0;
