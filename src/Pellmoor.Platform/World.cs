@@ -56,6 +56,12 @@ public sealed class World : IDisposable
     public Templates Templates { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>Counts every change of what is shown, enabled, destroyed or registered with physics, so a pass can tell nothing changed.</summary>
+    internal int ShownChanges { get; set; }
+
+    /// <summary>Counts every component that joins, leaves or is destroyed and every change of parent.</summary>
+    internal int StructureChanges { get; set; }
+
     /// <summary>The camera the scene is drawn from; the first camera created unless set.</summary>
     public Camera? MainCamera { get; set; }
 

@@ -147,4 +147,21 @@ public sealed class PhysicsTests : IDisposable
             ["gate enter feet Untagged @1", "feet enter gate Untagged @1", "carrier enter gate Untagged @1", "gate exit feet @2", "feet exit gate @2", "carrier exit gate @2"],
             log.Lines);
     }
+
+    [Fact]
+    public void Standing_colliders_meet_when_a_box_grows_and_part_when_it_shrinks()
+    {
+        var gate = Trigger("gate", new Vector3(3, 0, 0), new Vector3(1, 1, 1));
+        var still = host.World.CreateObject("still");
+        still.AddComponent<Body>();
+        still.AddComponent<SphereCollider>().Radius = 0.25f;
+        still.Attach(new Contacts(log));
+        host.Frames(3);
+        Assert.Empty(log.Lines);
+        gate.GetComponent<BoxCollider>()!.Size = new Vector3(7, 1, 1);
+        host.Frames(3);
+        gate.GetComponent<BoxCollider>()!.Size = new Vector3(1, 1, 1);
+        host.Frames(2);
+        Assert.Equal(["gate enter still Untagged @4", "still enter gate Untagged @4", "gate exit still @7", "still exit gate @7"], log.Lines);
+    }
 }

@@ -56,6 +56,31 @@ public sealed class UiTests : IDisposable
     }
 
     [Fact]
+    public void Each_change_to_the_interface_alone_shows_in_the_next_hit_test()
+    {
+        var p = new Vector2(360, 640);
+        var a = Box("a", p, new Vector2(100, 100));
+        var b = Box("b", p, new Vector2(100, 100));
+        Assert.Equal("b", HitName(p));
+        a.Transform.SetAsLastSibling();
+        Assert.Equal("a", HitName(p));
+        a.GetComponent<Image>()!.Enabled = false;
+        Assert.Equal("b", HitName(p));
+        var plain = host.World.CreateObject("plain", canvas);
+        plain.AddComponent<UiRect>().SizeDelta = new Vector2(100, 100);
+        plain.Transform.Position = new Vector3(p, 0);
+        Assert.Equal("b", HitName(p));
+        plain.AddComponent<Image>();
+        Assert.Equal("plain", HitName(p));
+        plain.Transform.SetParent(b.Transform);
+        Assert.Equal("plain", HitName(p));
+        host.World.DestroyNow(b);
+        Assert.Null(HitName(p));
+        a.GetComponent<Image>()!.Enabled = true;
+        Assert.Equal("a", HitName(p));
+    }
+
+    [Fact]
     public void A_canvas_sorted_higher_is_hit_before_one_made_later()
     {
         Box("low", new Vector2(360, 640), new Vector2(200, 200));

@@ -5,7 +5,22 @@ namespace Pellmoor.Platform;
 /// <summary>A physics body: kinematic bodies are moved by code, dynamic ones by velocity and gravity.</summary>
 public sealed class Body : Component
 {
-    public bool IsKinematic { get; set; } = true;
+    bool kinematic = true;
+
+    public bool IsKinematic
+    {
+        get => kinematic;
+        set
+        {
+            if (kinematic == value) return;
+            kinematic = value;
+            if (InWorld) World.Physics.KinematicChanged(value);
+        }
+    }
+
+    /// <summary>Whether the physics world moves this body (it is shown and enabled).</summary>
+    internal bool InWorld { get; set; }
+
     public bool UseGravity { get; set; } = true;
     public Vector3 Velocity { get; set; }
 
@@ -30,16 +45,18 @@ public abstract class Collider : Component
         set => Reshape(ref center, value);
     }
     internal bool Registered { get; set; }
-    /// <summary>The last pass of the overlap tracker that listed this collider, its place there, and the last pass it moved in.</summary>
-    internal int TrackedPass { get; set; }
+    /// <summary>Whether the overlap tracker lists this collider, its place there, the last pass it moved in, and whether it waits to be looked at.</summary>
+    internal bool Listed { get; set; }
     internal int TrackedIndex { get; set; }
     internal int MovedPass { get; set; }
+    internal bool Suspected { get; set; }
 
     /// <summary>Sets a shape value and marks the cached world box stale.</summary>
     protected void Reshape<T>(ref T field, T value)
     {
         field = value;
         shapeChanged = true;
+        if (Registered) World.Physics.Moved(this);
     }
 
     /// <summary>The world box as of the last <see cref="RefreshBounds"/>.</summary>
@@ -59,18 +76,21 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body on this object or the nearest ancestor, which owns the contacts.</summary>
+    /// <remarks>Kept until a component joins, leaves or is destroyed or an object moves to another parent anywhere.</remarks>
     public Body? AttachedBody
     {
         get
         {
-            for (var t = Transform; t != null; t = t.Parent)
-            {
-                var b = t.Object.GetComponent<Body>();
-                if (b != null) return b;
-            }
-            return null;
+            if (bodyFoundAt == World.StructureChanges) return body;
+            body = null;
+            for (var t = Transform; t != null && body == null; t = t.Parent) body = t.Object.GetComponent<Body>();
+            bodyFoundAt = World.StructureChanges;
+            return body;
         }
     }
+
+    Body? body;
+    int bodyFoundAt = -1;
 
     /// <summary>World-space box around the shape.</summary>
     public abstract (Vector3 Min, Vector3 Max) Bounds { get; }

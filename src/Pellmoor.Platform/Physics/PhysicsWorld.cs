@@ -12,11 +12,13 @@ public sealed class PhysicsWorld
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Body> bodies = new();
+    // Every board of a climb has a kinematic body; the list is walked only while one of them moves by itself.
+    int dynamicBodies;
     readonly OverlapTracker overlaps = new();
     readonly HashSet<(int, int)> ignoredLayers = new();
     readonly List<(Collider, Collider)> events = new();
-    readonly HashSet<(Collider, Collider)> triggers = new(), foundTriggers = new();
-    readonly HashSet<(Collider, Collider)> collisions = new(), foundCollisions = new();
+    readonly HashSet<(Collider, Collider)> triggers = new(PairComparer.Instance), foundTriggers = new(PairComparer.Instance);
+    readonly HashSet<(Collider, Collider)> collisions = new(PairComparer.Instance), foundCollisions = new(PairComparer.Instance);
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -29,20 +31,36 @@ public sealed class PhysicsWorld
         else ignoredLayers.Remove(LayerPair(a, b));
     }
 
-    public bool AreLayersIgnored(int a, int b) => ignoredLayers.Contains(LayerPair(a, b));
+    public bool AreLayersIgnored(int a, int b) => ignoredLayers.Count > 0 && ignoredLayers.Contains(LayerPair(a, b));
 
     internal void Register(Body b)
     {
-        if (!bodies.Contains(b)) bodies.Add(b);
+        if (b.InWorld) return;
+        b.InWorld = true;
+        bodies.Add(b);
+        if (!b.IsKinematic) dynamicBodies++;
     }
 
-    internal void Unregister(Body b) => bodies.Remove(b);
+    internal void Unregister(Body b)
+    {
+        if (!b.InWorld) return;
+        b.InWorld = false;
+        bodies.Remove(b);
+        if (!b.IsKinematic) dynamicBodies--;
+    }
+
+    /// <summary>A registered collider's transform or shape changed.</summary>
+    internal void Moved(Collider c) => overlaps.Suspect(c);
+
+    internal void KinematicChanged(bool kinematic) => dynamicBodies += kinematic ? -1 : 1;
 
     internal void Register(Collider c)
     {
         if (c.Registered) return;
         c.Registered = true;
         colliders.Add(c);
+        c.Transform.Watch(c);
+        world.ShownChanges++;
         overlaps.Joined();
     }
 
@@ -51,7 +69,10 @@ public sealed class PhysicsWorld
         if (!c.Registered) return;
         c.Registered = false;
         colliders.Remove(c);
-        collisions.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
+        c.Transform.Unwatch(c);
+        world.ShownChanges++;
+        if (collisions.Count > 0) collisions.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
+        if (triggers.Count == 0) return;
         // A collider that goes away while touching a trigger leaves it, at once.
         var left = triggers.Where(p => p.Item1 == c || p.Item2 == c).ToList();
         foreach (var pair in left)
@@ -64,12 +85,13 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         // Moving bodies calls no game code, so the list cannot change meanwhile.
-        foreach (var b in bodies)
-        {
-            if (b.IsKinematic || !b.IsActiveAndEnabled) continue;
-            if (b.UseGravity) b.Velocity += Gravity * dt;
-            b.Transform.Position += b.Velocity * dt;
-        }
+        if (dynamicBodies > 0)
+            foreach (var b in bodies)
+            {
+                if (b.IsKinematic || !b.IsActiveAndEnabled) continue;
+                if (b.UseGravity) b.Velocity += Gravity * dt;
+                b.Transform.Position += b.Velocity * dt;
+            }
         Contacts();
     }
 
@@ -77,7 +99,7 @@ public sealed class PhysicsWorld
     {
         foundTriggers.Clear();
         foundCollisions.Clear();
-        overlaps.Run(colliders, Classify);
+        overlaps.Run(world, colliders, Classify);
         // Nothing began or ended touching: the usual step of a climb, where the same few pairs touch on.
         if (triggers.SetEquals(foundTriggers) && collisions.SetEquals(foundCollisions)) return;
         var left = Fresh(triggers, foundTriggers);
@@ -146,4 +168,14 @@ public sealed class PhysicsWorld
     static (Collider, Collider) Order(Collider a, Collider b) => a.Order < b.Order ? (a, b) : (b, a);
 
     static (int, int) LayerPair(int a, int b) => a <= b ? (a, b) : (b, a);
+}
+
+/// <summary>Pairs of colliders hashed by their creation numbers, which are unique in a world and cheaper than object hashes.</summary>
+sealed class PairComparer : IEqualityComparer<(Collider, Collider)>
+{
+    public static readonly PairComparer Instance = new();
+
+    public bool Equals((Collider, Collider) x, (Collider, Collider) y) => ReferenceEquals(x.Item1, y.Item1) && ReferenceEquals(x.Item2, y.Item2);
+
+    public int GetHashCode((Collider, Collider) pair) => pair.Item1.Order * 7919 + pair.Item2.Order;
 }

@@ -27,9 +27,40 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            var attachedTo = Object;
+            if (attachedTo != null) attachedTo.World.ShownChanges++;
             if (!Created || !Object.ActiveInHierarchy || IsDestroyed) return;
             if (value) World.Lifecycle.Call(this, c => c.OnEnable());
             else World.Lifecycle.Call(this, c => c.OnDisable());
+        }
+    }
+
+    bool frameIdle, stepIdle;
+    // Places in the world's per-frame and per-step lists, -1 while not in them.
+    internal int FrameSlot = -1, StepSlot = -1;
+
+    /// <summary>
+    /// Set while the per-frame hook has nothing to do and nothing but the component itself can give it work (most
+    /// boards of a climb, at every frame): the frame pass then passes over it without a call. Clear it first.
+    /// </summary>
+    protected internal bool FrameIdle
+    {
+        get => frameIdle;
+        set
+        {
+            frameIdle = value;
+            if (FrameSlot >= 0) World.Lifecycle.Rest(this, frameHook: true, value);
+        }
+    }
+
+    /// <summary>The same for the per-fixed-step hook.</summary>
+    protected internal bool StepIdle
+    {
+        get => stepIdle;
+        set
+        {
+            stepIdle = value;
+            if (StepSlot >= 0) World.Lifecycle.Rest(this, frameHook: false, value);
         }
     }
 

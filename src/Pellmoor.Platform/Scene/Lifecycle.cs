@@ -9,11 +9,14 @@ namespace Pellmoor.Platform;
 public sealed class Lifecycle
 {
     readonly World world;
-    readonly List<Component> frame = new(), afterFrame = new(), fixedStep = new(), unstarted = new(), pending = new();
+    readonly HookList frame = new(frameHook: true), fixedStep = new(frameHook: false);
+    readonly List<Component> afterFrame = new(), unstarted = new(), pending = new();
     // Components added while a tree is being built; woken together once the outermost build ends.
     readonly List<Component> sleeping = new();
     readonly Dictionary<Type, (bool frame, bool after, bool step, bool start)> overrides = new();
     int order;
+    // The shown-state count at which no waiting component could start; -1 after one joined the waiting list.
+    int startChecked = -1;
     int building;
     bool anyDestroyed;
 
@@ -91,6 +94,8 @@ public sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
+        c.Object.ComponentsChanged();
+        world.ShownChanges++;
         anyDestroyed = true;
         if (c.Created) Call(c, x => x.OnDestroy());
         world.Scheduler.Forget(c);
@@ -106,12 +111,16 @@ public sealed class Lifecycle
             {
                 if (c.IsDestroyed) continue;
                 var o = Overrides(c.GetType());
-                if (o.frame) frame.Add(c);
+                if (o.frame) frame.Add(c, c.FrameIdle);
                 if (o.after) afterFrame.Add(c);
-                if (o.step) fixedStep.Add(c);
+                if (o.step) fixedStep.Add(c, c.StepIdle);
                 // A component with none of these hooks has nothing to start; hidden ones would only be
                 // looked at again and again.
-                if (o.frame || o.after || o.step || o.start) unstarted.Add(c);
+                if (o.frame || o.after || o.step || o.start)
+                {
+                    unstarted.Add(c);
+                    startChecked = -1;
+                }
                 else c.Started = true;
             }
             pending.Clear();
@@ -119,9 +128,9 @@ public sealed class Lifecycle
         if (anyDestroyed)
         {
             anyDestroyed = false;
-            frame.RemoveAll(c => c.IsDestroyed);
+            frame.RemoveDestroyed();
             afterFrame.RemoveAll(c => c.IsDestroyed);
-            fixedStep.RemoveAll(c => c.IsDestroyed);
+            fixedStep.RemoveDestroyed();
             unstarted.RemoveAll(c => c.IsDestroyed);
         }
     }
@@ -142,43 +151,64 @@ public sealed class Lifecycle
         Commit();
     }
 
+    /// <summary>
+    /// Whether a component waits to start. The hidden ones that wait (panels not shown yet) are looked through
+    /// again only after something was shown, enabled or added since the last look found none.
+    /// </summary>
     bool AnyToStart()
     {
+        if (startChecked == world.ShownChanges) return false;
         foreach (var c in unstarted)
             if (!c.Started && c.IsActiveAndEnabled) return true;
+        startChecked = world.ShownChanges;
         return false;
     }
 
     enum Pass { Frame, AfterFrame, FixedStep }
 
-    internal void RunFrame() => Run(frame, Pass.Frame);
-    internal void RunAfterFrame() => Run(afterFrame, Pass.AfterFrame);
-    internal void RunFixedStep() => Run(fixedStep, Pass.FixedStep);
+    internal void RunFrame() => Run(frame);
+    internal void RunFixedStep() => Run(fixedStep);
+
+    internal void RunAfterFrame()
+    {
+        var count = afterFrame.Count;
+        for (var i = 0; i < count; i++) Hook(afterFrame[i], Pass.AfterFrame);
+        Commit();
+    }
+
+    internal void Rest(Component c, bool frameHook, bool rest)
+    {
+        if (frameHook) frame.SetResting(c.FrameSlot, rest);
+        else fixedStep.SetResting(c.StepSlot, rest);
+    }
+
+    void Run(HookList list)
+    {
+        var pass = list == frame ? Pass.Frame : Pass.FixedStep;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+            if (!list.IsResting(i)) Hook(list[i], pass);
+        Commit();
+    }
 
     // The hooks are called directly rather than through a delegate: these passes run for every board of a
     // climb at every frame and step.
-    void Run(List<Component> list, Pass pass)
+    void Hook(Component c, Pass pass)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        if (!c.Started || !c.IsActiveAndEnabled) return;
+        try
         {
-            var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
-            try
+            switch (pass)
             {
-                switch (pass)
-                {
-                    case Pass.Frame: c.OnFrame(); break;
-                    case Pass.AfterFrame: c.OnAfterFrame(); break;
-                    default: c.OnFixedStep(); break;
-                }
-            }
-            catch (Exception e) when (ErrorSink != null)
-            {
-                Report(e);
+                case Pass.Frame: c.OnFrame(); break;
+                case Pass.AfterFrame: c.OnAfterFrame(); break;
+                default: c.OnFixedStep(); break;
             }
         }
-        Commit();
+        catch (Exception e) when (ErrorSink != null)
+        {
+            Report(e);
+        }
     }
 
     void Report(Exception e) => ErrorSink!(e is TargetInvocationException { InnerException: { } inner } ? inner : e);

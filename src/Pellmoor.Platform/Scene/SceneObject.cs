@@ -36,6 +36,7 @@ public sealed class SceneObject
         if (component.Object != null) throw new InvalidOperationException("component already attached");
         component.Object = this;
         components.Add(component);
+        ComponentsChanged();
         World.Lifecycle.Added(component);
         return component;
     }
@@ -101,6 +102,7 @@ public sealed class SceneObject
             return;
         }
         ActiveInHierarchy = now;
+        World.ShownChanges++;
         if (now) World.Lifecycle.Activated(this);
         else World.Lifecycle.Deactivated(this);
         foreach (var child in Transform.Children.ToArray()) child.Object.RefreshActive();
@@ -110,6 +112,7 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
+        World.ShownChanges++;
         foreach (var child in Transform.Children.ToArray()) child.Object.MarkDestroyed();
         if (wasActive)
         {
@@ -120,7 +123,23 @@ public sealed class SceneObject
         foreach (var c in components) World.Lifecycle.Destroyed(c);
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        ComponentsChanged();
+    }
+
+    // The graphic and rect of an interface object, looked up once: every hit test asks every shown one.
+    (Graphic? Graphic, UiRect? Rect)? ui;
+
+    internal (Graphic? Graphic, UiRect? Rect) Ui => ui ??= (GetComponent<Graphic>(), GetComponent<UiRect>());
+
+    /// <summary>A component joined, left or was destroyed.</summary>
+    internal void ComponentsChanged()
+    {
+        ui = null;
+        World.StructureChanges++;
+    }
 
     public override string ToString() => Name;
 }

@@ -117,6 +117,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Object.World.StructureChanges++;
         if (keepWorld)
         {
             Position = pos;
@@ -152,17 +153,28 @@ public sealed class Transform
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        Object.World.StructureChanges++;
     }
 
     internal void DetachForDestroy()
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Object.World.StructureChanges++;
     }
+
+    /// <summary>Colliders on this object, told of every change so the physics step need not ask each of them.</summary>
+    List<Collider>? watchers;
+
+    internal void Watch(Collider c) => (watchers ??= new()).Add(c);
+
+    internal void Unwatch(Collider c) => watchers?.Remove(c);
 
     void Invalidate()
     {
         Version++;
+        if (watchers != null)
+            foreach (var c in watchers) Object.World.Physics.Moved(c);
         if (worldDirty && children.Count == 0) return;
         worldDirty = true;
         foreach (var c in children) c.Invalidate();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Pellmoor.Platform;
 
@@ -10,17 +11,27 @@ sealed class SaveFile : IDisposable
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value NOT NULL) WITHOUT ROWID";
 
     readonly SqliteConnection connection;
-    readonly SqliteCommand upsert, delete, deleteAll;
+    // The frame's writes go straight through prepared statements: one commit a frame is the hot path of a climb,
+    // and the ADO layer would prepare its BEGIN and COMMIT afresh and make a reader for every statement.
+    readonly Statement begin, commit, rollback, upsertInt, upsertFloat, delete, deleteAll;
+    readonly Dictionary<string, byte[]> keyBytes = new(StringComparer.Ordinal);
 
     SaveFile(string path, SqliteConnection connection)
     {
         Path = path;
         this.connection = connection;
-        upsert = Command("INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-                         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value", "$key", "$kind", "$value");
-        delete = Command("DELETE FROM prefs WHERE key = $key", "$key");
-        deleteAll = Command("DELETE FROM prefs");
+        var db = connection.Handle!;
+        begin = new Statement(db, "BEGIN");
+        commit = new Statement(db, "COMMIT");
+        rollback = new Statement(db, "ROLLBACK");
+        upsertInt = new Statement(db, Upsert("int"));
+        upsertFloat = new Statement(db, Upsert("float"));
+        delete = new Statement(db, "DELETE FROM prefs WHERE key = ?1");
+        deleteAll = new Statement(db, "DELETE FROM prefs");
     }
+
+    static string Upsert(string kind) =>
+        $"INSERT INTO prefs (key, kind, value) VALUES (?1, '{kind}', ?2) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
     public string Path { get; }
 
@@ -53,12 +64,17 @@ sealed class SaveFile : IDisposable
         {
             connection.Open();
             // WAL with NORMAL sync survives a killed process; only a power cut may lose the last commits.
-            Execute(connection, "PRAGMA journal_mode = WAL");
+            // NORMAL comes first so that making a new file's log does not wait for the disk.
             Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "PRAGMA journal_mode = WAL");
             var check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException("integrity check: " + check);
             Execute(connection, Schema);
             Load(connection, copy);
+            // Closing leaves the log beside the file instead of copying it back and waiting for the disk: it holds
+            // every commit already, the next open reads it, and the log is folded in as it grows meanwhile.
+            var rc = raw.sqlite3_db_config(connection.Handle!, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
             return new SaveFile(path, connection);
         }
         catch
@@ -112,35 +128,36 @@ sealed class SaveFile : IDisposable
     }
 
     /// <summary>One transaction: a delete-all first when asked, then every changed key as it now is in the copy.</summary>
-    public void Write(bool clearFirst, IEnumerable<string> changed, MemoryStore copy)
+    public void Write(bool clearFirst, HashSet<string> changed, MemoryStore copy)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = delete.Transaction = deleteAll.Transaction = transaction;
-        if (clearFirst) deleteAll.ExecuteNonQuery();
-        foreach (var key in changed)
+        begin.Run();
+        try
         {
-            var kind = copy.KindOf(key);
-            if (kind == StoreKind.None)
+            if (clearFirst) deleteAll.Run();
+            foreach (var key in changed)
             {
-                delete.Parameters[0].Value = key;
-                delete.ExecuteNonQuery();
-                continue;
+                switch (copy.KindOf(key))
+                {
+                    case StoreKind.Int: upsertInt.Run(KeyBytes(key), copy.GetInt(key)); break;
+                    case StoreKind.Float: upsertFloat.Run(KeyBytes(key), copy.GetFloat(key)); break;
+                    default: delete.Run(KeyBytes(key)); break;
+                }
             }
-            upsert.Parameters[0].Value = key;
-            upsert.Parameters[1].Value = kind == StoreKind.Int ? "int" : "float";
-            // Boxed apart: a conditional of int and double would widen the int and store it as a real.
-            upsert.Parameters[2].Value = kind == StoreKind.Int ? (object)copy.GetInt(key) : (double)copy.GetFloat(key);
-            upsert.ExecuteNonQuery();
+            commit.Run();
         }
-        transaction.Commit();
+        catch
+        {
+            // A failed statement may leave the transaction open; the next frame starts a fresh one.
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0) rollback.Run();
+            throw;
+        }
     }
 
-    SqliteCommand Command(string sql, params string[] parameters)
+    /// <summary>The key as UTF-8, made once per key rather than at every write.</summary>
+    byte[] KeyBytes(string key)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var p in parameters) command.Parameters.Add(new SqliteParameter(p, null));
-        return command;
+        if (!keyBytes.TryGetValue(key, out var bytes)) keyBytes[key] = bytes = System.Text.Encoding.UTF8.GetBytes(key);
+        return bytes;
     }
 
     static void Execute(SqliteConnection connection, string sql)
@@ -159,9 +176,7 @@ sealed class SaveFile : IDisposable
 
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
-        deleteAll.Dispose();
+        foreach (var statement in new[] { begin, commit, rollback, upsertInt, upsertFloat, delete, deleteAll }) statement.Dispose();
         connection.Dispose();
     }
 }

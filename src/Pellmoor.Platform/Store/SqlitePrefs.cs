@@ -48,15 +48,20 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
 
     public void SetInt(string key, int value)
     {
+        if (Unchanged(key, StoreKind.Int, value == copy.GetInt(key))) return;
         copy.SetInt(key, value);
         dirty.Add(key);
     }
 
     public void SetFloat(string key, float value)
     {
+        if (Unchanged(key, StoreKind.Float, BitConverter.SingleToInt32Bits(value) == BitConverter.SingleToInt32Bits(copy.GetFloat(key)))) return;
         copy.SetFloat(key, value);
         dirty.Add(key);
     }
+
+    /// <summary>A write of what the file already holds needs no commit: same kind, same bits, and nothing pending for the key.</summary>
+    bool Unchanged(string key, StoreKind kind, bool sameValue) => sameValue && copy.KindOf(key) == kind && !dirty.Contains(key) && !cleared;
 
     public void DeleteKey(string key)
     {

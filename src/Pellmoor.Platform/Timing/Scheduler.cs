@@ -46,6 +46,7 @@ public sealed class Scheduler
 {
     readonly World world;
     readonly List<ScheduledCall> calls = new();
+    readonly List<ScheduledCall> due = new();
     readonly List<Routine> routines = new();
     long seq;
 
@@ -109,8 +110,7 @@ public sealed class Scheduler
     internal void RunDueCalls()
     {
         var now = world.Time.NowPrecise + 1e-9;
-        var due = calls.Where(c => c.State == CallState.Waiting && c.Due <= now).OrderBy(c => c.Due).ThenBy(c => c.Seq).ToList();
-        foreach (var c in due)
+        foreach (var c in Due(now))
         {
             do
             {
@@ -128,6 +128,16 @@ public sealed class Scheduler
         calls.RemoveAll(c => c.State is CallState.Complete or CallState.Cancelled || c.Owner.IsDestroyed);
     }
 
+    /// <summary>The waiting calls that are due, earliest first; most frames have none, and then nothing is sorted.</summary>
+    List<ScheduledCall> Due(double now)
+    {
+        due.Clear();
+        foreach (var c in calls)
+            if (c.State == CallState.Waiting && c.Due <= now) due.Add(c);
+        if (due.Count > 1) due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
+        return due;
+    }
+
     /// <summary>Resumes routines whose wait is over (all but the end-of-frame waits).</summary>
     internal void RunRoutines() => Resume(endOfFrame: false);
 
@@ -135,9 +145,11 @@ public sealed class Scheduler
 
     void Resume(bool endOfFrame)
     {
-        var batch = routines.ToArray();
-        foreach (var r in batch)
+        // Routines started meanwhile join the end and wait for the next pass; none leave the list until after the loop.
+        var count = routines.Count;
+        for (var i = 0; i < count; i++)
         {
+            var r = routines[i];
             if (!r.IsRunning) continue;
             if (endOfFrame != r.Waiting is Wait.End) continue;
             if (Ready(r)) Advance(r);

@@ -71,9 +71,11 @@ public sealed class TweenRunner
     internal void Update()
     {
         var delta = world.Time.Delta;
-        var batch = tweens.ToArray();
-        foreach (var t in batch)
+        // Animations made meanwhile join the end of the list and wait for the next frame; none leave it until after the loop.
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
         {
+            var t = tweens[i];
             if (t.InSequence || !t.IsActive) continue;
             if (OwnerGone(t.Owner)) { t.Kill(); continue; }
             if (t.BornFrame != world.Time.Frame) t.Advance(delta);

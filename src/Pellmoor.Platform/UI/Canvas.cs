@@ -17,6 +17,10 @@ public sealed class Canvas : Component
         Transform.LocalPosition = new Vector3(ReferenceSize / 2f, 0);
     }
 
+    /// <summary>The shown objects with a graphic, in the order a hit test tries them, and the scene state they were listed at.</summary>
+    internal readonly List<(Graphic Graphic, UiRect? Rect)> Targets = new();
+    internal (int Shown, int Structure) TargetsListedAt = (-1, -1);
+
     protected internal override void OnEnable() => World.Ui.Shown(this);
     protected internal override void OnDisable() => World.Ui.Hidden(this);
 }

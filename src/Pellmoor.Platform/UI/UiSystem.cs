@@ -16,7 +16,20 @@ public sealed class UiSystem
     public Component? PressedControl { get; private set; }
 
     /// <summary>The button or tick box under the pointer, pressed or not, for the hover look.</summary>
-    public Component? HoveredControl { get; private set; }
+    /// <remarks>Looked up when asked: a held or resting pointer clicks nothing, and headless runs never ask.</remarks>
+    public Component? HoveredControl
+    {
+        get
+        {
+            if (hoverStale) hovered = ControlOf(HitTest(hoverAt));
+            hoverStale = false;
+            return hovered;
+        }
+    }
+
+    Component? hovered;
+    Vector2 hoverAt;
+    bool hoverStale;
 
     // Shown canvases register themselves, so a frame's hit test does not walk the whole scene to find them.
     readonly List<Canvas> shown = new();
@@ -40,7 +53,7 @@ public sealed class UiSystem
         foreach (var canvas in shown)
         {
             if (topCanvas != null && !Above(canvas, topCanvas)) continue;
-            var hit = HitIn(canvas.Object, point);
+            var hit = HitIn(canvas, point);
             if (hit == null) continue;
             top = hit;
             topCanvas = canvas;
@@ -52,19 +65,30 @@ public sealed class UiSystem
 
     public bool IsOverUi(Vector2 point) => HitTest(point) != null;
 
-    static Graphic? HitIn(SceneObject o, Vector2 point)
+    /// <summary>The topmost graphic of a canvas under a point that catches rays, children above their parent, later siblings above earlier ones.</summary>
+    Graphic? HitIn(Canvas canvas, Vector2 point)
     {
-        if (!o.ActiveInHierarchy) return null;
-        var children = o.Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        // The climb asks at every frame it is held; the tree is walked again only once something was shown,
+        // hidden, added, removed or reordered.
+        var at = (world.ShownChanges, world.StructureChanges);
+        if (canvas.TargetsListedAt != at)
         {
-            var hit = HitIn(children[i].Object, point);
-            if (hit != null) return hit;
+            canvas.Targets.Clear();
+            List(canvas.Object, canvas.Targets);
+            canvas.TargetsListedAt = at;
         }
-        var g = o.GetComponent<Graphic>();
-        if (g == null || !g.Enabled || !g.RaycastTarget) return null;
-        var rect = o.GetComponent<UiRect>();
-        return rect != null && rect.Contains(point) ? g : null;
+        foreach (var (g, rect) in canvas.Targets)
+            if (g.Enabled && g.RaycastTarget && rect != null && rect.Contains(point)) return g;
+        return null;
+    }
+
+    static void List(SceneObject o, List<(Graphic, UiRect?)> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var t = o.Transform;
+        for (var i = t.ChildCount - 1; i >= 0; i--) List(t.GetChild(i).Object, into);
+        var (g, rect) = o.Ui;
+        if (g != null) into.Add((g, rect));
     }
 
     /// <summary>The enabled button or tick box on the hit object or its nearest ancestor.</summary>
@@ -78,18 +102,19 @@ public sealed class UiSystem
         return null;
     }
 
-    Vector2? restingAt;
-
     internal void HandleInput()
     {
         var input = world.Input;
-        // A pointer that rests where it was, untouched, keeps what it hovers; the hover look of a mouse left
-        // still catches up at its next move.
-        var resting = !input.Pressed && !input.Held && !input.Released;
-        if (resting && restingAt == input.Position) return;
-        restingAt = resting ? input.Position : null;
+        if (!input.Pressed && !input.Released)
+        {
+            hoverAt = input.Position;
+            hoverStale = true;
+            if (!input.Held) PressedControl = null;
+            return;
+        }
         var under = ControlOf(HitTest(input.Position));
-        HoveredControl = under;
+        hovered = under;
+        hoverStale = false;
         if (input.Pressed) PressedControl = under;
         if (input.Released)
         {
@@ -97,7 +122,6 @@ public sealed class UiSystem
             PressedControl = null;
             if (pressed != null && pressed == under) Click(pressed);
         }
-        else if (!input.Held) PressedControl = null;
     }
 
     /// <summary>Clicks a control as a finger would; nothing happens when it is not interactable.</summary>

@@ -65,9 +65,19 @@ public static class SimLookup
         }
         if (typeof(Component).IsAssignableFrom(type))
             foreach (var root in world.Roots)
-                foreach (var component in root.GetComponentsInChildren<Component>())
-                    if (type.IsInstanceOfType(component)) return component;
+                if (FirstShown(root, type) is { } found) return found;
         throw new SimError(line, $"no live {type.Name}");
+    }
+
+    /// <summary>The first live component of the type on a shown object, depth first, without listing the rest of the scene.</summary>
+    static Component? FirstShown(SceneObject o, Type type)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        foreach (var c in o.Components)
+            if (!c.IsDestroyed && type.IsInstanceOfType(c)) return c;
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+            if (FirstShown(o.Transform.GetChild(i).Object, type) is { } found) return found;
+        return null;
     }
 
     /// <summary>The public operation of that name whose parameters take these script arguments (ints, floats, booleans).</summary>

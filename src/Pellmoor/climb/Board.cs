@@ -32,6 +32,15 @@ public sealed class Board : Component
             Object.Name = parent.Name;
             indexName = int.TryParse(parent.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         }
+        // A climb lays hundreds of boards: each rests until a revival or a retry gives it something to do.
+        FrameIdle = !IsFuhuo;
+        StepIdle = !GameData._instance!.IsResetStart;
+    }
+
+    /// <summary>A retry has begun (<see cref="GameData.IsResetStart"/> was just set): every board, shown or not, falls from its next fixed step.</summary>
+    public static void WakeForRetry(World world)
+    {
+        foreach (var board in world.FindAll<Board>(includeHidden: true)) board.StepIdle = false;
     }
 
     protected override void OnDestroy() => EventUtil.RemoveListener(EventEnum.UPRestoreWood, UPRestoreWood);
@@ -48,7 +57,11 @@ public sealed class Board : Component
         if (AudioManager._instance?.IsCloseAudio == false) PoolControl.Instance.Spawn(PoolTemplates.DisappearAudio, Object, 0);
     }
 
-    void UPRestoreWood(object? _) => IsFuhuo = true;
+    void UPRestoreWood(object? _)
+    {
+        IsFuhuo = true;
+        FrameIdle = false;
+    }
 
     protected override void OnFrame()
     {
@@ -62,11 +75,16 @@ public sealed class Board : Component
             data.Board.Add(Object);
         }
         IsFuhuo = false;
+        FrameIdle = true;
     }
 
     protected override void OnFixedStep()
     {
-        if (!GameData._instance!.IsResetStart || Rig == null) return;
+        if (!GameData._instance!.IsResetStart || Rig == null)
+        {
+            StepIdle = true;
+            return;
+        }
         if (!IsDeath)
         {
             Rig.IsKinematic = false;

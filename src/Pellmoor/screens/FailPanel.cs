@@ -35,7 +35,11 @@ public sealed class FailPanel : ResultPanel
 
     public void InvHide()
     {
-        if (GameData._instance != null) GameData._instance.IsResetStart = true;
+        if (GameData._instance != null)
+        {
+            GameData._instance.IsResetStart = true;
+            Board.WakeForRetry(World);
+        }
         Close();
         // Runs although the screen is now hidden: delayed calls outlive the hiding.
         Invoke(nameof(InvRetry), 1f);

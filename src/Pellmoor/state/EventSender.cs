@@ -17,7 +17,9 @@ public class EventSender<TKey, TArg> where TKey : notnull
     public void RemoveListener(TKey eventType, Action<TArg> eventHandler)
     {
         if (!dict.TryGetValue(eventType, out var list)) return;
-        list.RemoveAll(h => h.Equals(eventHandler));
+        // Equal handlers share a receiver; comparing that first keeps a scene of hundreds of listeners quick to tear down.
+        var receiver = eventHandler.Target;
+        list.RemoveAll(h => ReferenceEquals(h.Target, receiver) && h.Equals(eventHandler));
         if (list.Count == 0) dict.Remove(eventType);
     }
 
