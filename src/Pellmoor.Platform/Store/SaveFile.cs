@@ -58,18 +58,21 @@ sealed class SaveFile : IDisposable
     static SaveFile Open(string path, MemoryStore copy)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        var fresh = IsFresh(path);
         // No pooling: a closed store must really let go of the file, so it can be reopened or moved aside.
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             connection.Open();
-            // WAL with NORMAL sync survives a killed process; only a power cut may lose the last commits.
-            // NORMAL comes first so that making a new file's log does not wait for the disk.
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            // A new file holds nothing yet that a power cut could cost, so making it waits for no disk flush.
+            // Afterwards WAL with NORMAL sync survives a killed process; only a power cut may lose the last commits.
+            Execute(connection, fresh ? "PRAGMA synchronous = OFF" : "PRAGMA synchronous = NORMAL");
+            if (fresh) Execute(connection, "PRAGMA page_size = 1024");
             Execute(connection, "PRAGMA journal_mode = WAL");
             var check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException("integrity check: " + check);
             Execute(connection, Schema);
+            if (fresh) Execute(connection, "PRAGMA synchronous = NORMAL");
             Load(connection, copy);
             // Closing leaves the log beside the file instead of copying it back and waiting for the disk: it holds
             // every commit already, the next open reads it, and the log is folded in as it grows meanwhile.
@@ -83,6 +86,10 @@ sealed class SaveFile : IDisposable
             throw;
         }
     }
+
+    /// <summary>No file yet (or an empty one) and no log beside it: nothing saved that making the file could lose.</summary>
+    static bool IsFresh(string path) =>
+        !File.Exists(path + "-wal") && (!File.Exists(path) || new FileInfo(path).Length == 0);
 
     static void Load(SqliteConnection connection, MemoryStore copy)
     {
@@ -130,19 +137,18 @@ sealed class SaveFile : IDisposable
     /// <summary>One transaction: a delete-all first when asked, then every changed key as it now is in the copy.</summary>
     public void Write(bool clearFirst, HashSet<string> changed, MemoryStore copy)
     {
+        // A single statement is a transaction of its own: most frames change one key, and skipping BEGIN and
+        // COMMIT spares two steps through the engine.
+        if (!clearFirst && changed.Count == 1)
+        {
+            foreach (var key in changed) WriteKey(key, copy);
+            return;
+        }
         begin.Run();
         try
         {
             if (clearFirst) deleteAll.Run();
-            foreach (var key in changed)
-            {
-                switch (copy.KindOf(key))
-                {
-                    case StoreKind.Int: upsertInt.Run(KeyBytes(key), copy.GetInt(key)); break;
-                    case StoreKind.Float: upsertFloat.Run(KeyBytes(key), copy.GetFloat(key)); break;
-                    default: delete.Run(KeyBytes(key)); break;
-                }
-            }
+            foreach (var key in changed) WriteKey(key, copy);
             commit.Run();
         }
         catch
@@ -150,6 +156,17 @@ sealed class SaveFile : IDisposable
             // A failed statement may leave the transaction open; the next frame starts a fresh one.
             if (raw.sqlite3_get_autocommit(connection.Handle) == 0) rollback.Run();
             throw;
+        }
+    }
+
+    /// <summary>The key as it now is in the copy: its value, or gone.</summary>
+    void WriteKey(string key, MemoryStore copy)
+    {
+        switch (copy.KindOf(key))
+        {
+            case StoreKind.Int: upsertInt.Run(KeyBytes(key), copy.GetInt(key)); break;
+            case StoreKind.Float: upsertFloat.Run(KeyBytes(key), copy.GetFloat(key)); break;
+            default: delete.Run(KeyBytes(key)); break;
         }
     }
 
