@@ -25,6 +25,9 @@ public static class Sim
         for (var i = 0; i < 2 && bench; i++) bench = Play(steps, null, seed, settings, TextWriter.Null, TextWriter.Null, out _) == 0;
         // The measured run's lines wait in memory until the clock stops: writing out is not the game's time.
         var lines = bench ? new StringWriter() : output;
+        // The warm-up's garbage goes first, so the measured run reuses memory already mapped, as a game that has
+        // run for a while does, instead of faulting in fresh pages for everything it makes.
+        if (bench) GC.Collect();
         var clock = Stopwatch.StartNew();
         var code = Play(steps, dataDir, seed, settings, lines, error, out var gameSeconds);
         var wall = clock.Elapsed.TotalSeconds;
