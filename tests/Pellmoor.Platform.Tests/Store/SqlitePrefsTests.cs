@@ -150,6 +150,26 @@ public sealed class SqlitePrefsTests : IDisposable
         Assert.True(what.Length > 0);
     }
 
+    [Fact]
+    public void An_empty_file_becomes_a_new_store_that_keeps_its_writes_and_is_readable_meanwhile()
+    {
+        File.WriteAllBytes(DbPath, []);
+        using (var store = Open())
+        {
+            store.SetInt("kept", 7);
+            store.Commit();
+            using var other = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+            other.Open();
+            using var read = other.CreateCommand();
+            read.CommandText = "SELECT value FROM prefs WHERE key = 'kept'";
+            Assert.Equal(7L, read.ExecuteScalar());
+        }
+        Assert.Empty(log.Lines);
+        Assert.Empty(Directory.GetFiles(folder.Path, "prefs.db.broken-*"));
+        using var again = Open();
+        Assert.Equal(7, again.GetInt("kept"));
+    }
+
     [Theory]
     [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO prefs VALUES ('a', 'text', 'x')")]
     [InlineData("CREATE TABLE prefs (name TEXT, number INTEGER)")]
