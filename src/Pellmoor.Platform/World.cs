@@ -235,6 +235,12 @@ public sealed class World : IDisposable
     {
         var now = Time.NowPrecise + 1e-9;
         if (nextDestroyAt > now) return;
+        DestroyDue(now);
+    }
+
+    // Apart from the frame's quick check, so that a frame with nothing due makes no closure.
+    void DestroyDue(double now)
+    {
         var due = delayedDestroys.Where(d => d.at <= now).ToList();
         delayedDestroys.RemoveAll(d => d.at <= now);
         nextDestroyAt = delayedDestroys.Count == 0 ? double.MaxValue : delayedDestroys.Min(d => d.at);

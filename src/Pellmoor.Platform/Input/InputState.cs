@@ -45,7 +45,16 @@ public sealed class InputState
         wasDown = down;
         pendingTap = false;
         Touches = Held || Released
-            ? [new Touch(0, Position, Pressed ? TouchPhase.Began : Released ? TouchPhase.Ended : TouchPhase.Held)]
+            ? One(new Touch(0, Position, Pressed ? TouchPhase.Began : Released ? TouchPhase.Ended : TouchPhase.Held))
             : Array.Empty<Touch>();
     }
+
+    /// <summary>A held finger is the same touch frame after frame: its list is kept rather than made again.</summary>
+    IReadOnlyList<Touch> One(Touch touch) =>
+        Touches is Touch[] { Length: 1 } last && Same(last[0], touch) ? last : [touch];
+
+    static bool Same(Touch a, Touch b) =>
+        a.Id == b.Id && a.Phase == b.Phase
+        && BitConverter.SingleToInt32Bits(a.Position.X) == BitConverter.SingleToInt32Bits(b.Position.X)
+        && BitConverter.SingleToInt32Bits(a.Position.Y) == BitConverter.SingleToInt32Bits(b.Position.Y);
 }

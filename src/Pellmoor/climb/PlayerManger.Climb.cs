@@ -136,9 +136,11 @@ public sealed partial class PlayerManger : Component
             IsProp = true;
             return;
         }
-        foreach (var touch in input.Touches)
+        // Indexed: walking the list through its interface would make an enumerator every frame of a climb.
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (World.Ui.IsOverUi(touch.Position))
+            if (World.Ui.IsOverUi(touches[i].Position))
             {
                 IsProp = true;
                 return;
