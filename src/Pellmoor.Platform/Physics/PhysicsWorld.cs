@@ -20,7 +20,14 @@ public sealed class PhysicsWorld
     readonly HashSet<(Collider, Collider)> triggers = new(PairComparer.Instance), foundTriggers = new(PairComparer.Instance);
     readonly HashSet<(Collider, Collider)> collisions = new(PairComparer.Instance), foundCollisions = new(PairComparer.Instance);
 
-    internal PhysicsWorld(World world) => this.world = world;
+    // Made once: a method passed afresh would be wrapped in a new delegate at every step.
+    readonly Action<Collider, Collider> classify;
+
+    internal PhysicsWorld(World world)
+    {
+        this.world = world;
+        classify = Classify;
+    }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
@@ -99,7 +106,7 @@ public sealed class PhysicsWorld
     {
         foundTriggers.Clear();
         foundCollisions.Clear();
-        overlaps.Run(world, colliders, Classify);
+        overlaps.Run(world, colliders, classify);
         // Nothing began or ended touching: the usual step of a climb, where the same few pairs touch on.
         if (triggers.SetEquals(foundTriggers) && collisions.SetEquals(foundCollisions)) return;
         var left = Fresh(triggers, foundTriggers);
