@@ -148,13 +148,7 @@ public sealed class SceneRenderer : IDisposable
             var letter = t.Size * MathF.Abs(t.Transform.LossyScale.Y);
             if (depth < 0.5f || letter * focal / depth < 4f) continue;
             var (x, y) = t.Billboard ? (right, up) : Axes(t.Transform.WorldMatrix);
-            var k = letter / TextPixels;
-            // Text pixels run right and down; a small lift towards the camera keeps it off the face it sits on.
-            var place = new Matrix4x4(
-                x.X * k, x.Y * k, x.Z * k, 0,
-                -y.X * k, -y.Y * k, -y.Z * k, 0,
-                forward.X, forward.Y, forward.Z, 0,
-                at.X - forward.X * TextLift, at.Y - forward.Y * TextLift, at.Z - forward.Z * TextLift, 1);
+            var place = TextPlacement.Plane(x, y, forward, at, letter / TextPixels, TextLift);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
             var box = new Rectangle(-TextPixels * 8, -TextPixels, TextPixels * 16, TextPixels * 2);

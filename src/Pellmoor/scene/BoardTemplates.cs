@@ -41,7 +41,8 @@ public static class BoardTemplates
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(2.6f, 0.18f, 1.1f);
         var gold = world.CreateObject("LoadPos", plank);
-        gold.Transform.LocalPosition = new Vector3(Spiral.StandRadius - Spiral.PlankRadius, 0.1f, 0f);
+        // At the outer end: the floating gold rises in front of this point, beside the climber rather than over its face.
+        gold.Transform.LocalPosition = new Vector3(Spiral.OuterRadius - Spiral.PlankRadius, 0.1f, 0f);
         plank.AddComponent<Board>().LoadPos = gold;
         return board;
     }

@@ -12,16 +12,23 @@ public static class Tuning
     /// </summary>
     public static readonly float[] DisappearNum = [1.2f, 1.2f, 1.1f, 1.0f, 0.95f, 0.9f, 0.9f, 0.9f, 0.9f, 0.95f];
 
-    /// <summary>The camera sits a little above the character, so the next boards show above its head.</summary>
-    public const float CameraDistanceUp = 2.5f;
+    /// <summary>
+    /// The camera sits well above the character and looks down onto it, so the climber reads over the top of
+    /// the column it stands beside and the steps below show their treads.
+    /// </summary>
+    public const float CameraDistanceUp = 3.5f;
     /// <summary>Not used by the follower (the level sets the depth); kept as the aim offset it records.</summary>
     public const float CameraDistanceAway = -10f;
-    /// <summary>The column a little left of centre, so the spiral reads as a staircase winding away.</summary>
-    public const float CameraX = 1.2f;
-    /// <summary>Looks slightly down onto the character from above.</summary>
-    public const float CameraPitch = 6f;
-    /// <summary>Vertical view angle: narrow enough that the climber reads at a glance, wide enough for the whole spiral.</summary>
-    public const float CameraFieldOfView = 44f;
+    /// <summary>
+    /// The climber climbs on the column's left flank; with the camera a little left of the axis the climber sits
+    /// near the middle of the view and the column a little right of it, so the spiral reads as a staircase
+    /// winding up and away.
+    /// </summary>
+    public const float CameraX = -0.6f;
+    /// <summary>Looks down onto the character from above (degrees).</summary>
+    public const float CameraPitch = 10f;
+    /// <summary>Vertical view angle: narrow enough that the climber reads at a glance, wide enough for the spiral's width.</summary>
+    public const float CameraFieldOfView = 38f;
 }
 
 /// <summary>The ad plan's build settings.</summary>
