@@ -19,8 +19,13 @@ public static class SkyPainter
         var zenith = Color4.Lerp(ZenithLow, ZenithHigh, a);
         var horizon = Horizon(cameraHeight);
         var mid = Color4.Lerp(zenith, horizon, 0.55f);
+        // The gradient is opaque and covers the whole view: without blending a software renderer reads no pixel back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, width, height / 2, zenith.ToRaylib(), mid.ToRaylib());
         Raylib.DrawRectangleGradientV(0, height / 2, width, height - height / 2, mid.ToRaylib(), horizon.ToRaylib());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         // Soft clouds drifting at two depths; they slide down as the camera rises so the climb is felt.
         var k = width / 720f;
         for (var i = 0; i < 7; i++)
