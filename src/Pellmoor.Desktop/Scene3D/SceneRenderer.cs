@@ -78,7 +78,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var r in clear) DrawOne(r, clock);
         Rlgl.EnableDepthMask();
-        DrawTexts(world, camera, height, height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
+        DrawTexts(world, camera, view, height, height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
         Raylib.EndMode3D();
     }
 
@@ -132,7 +132,7 @@ public sealed class SceneRenderer : IDisposable
     /// 3D texts are drawn in the scene, so what stands in front of them hides them; they face the camera unless
     /// they lie on their object. Glyph quads test depth but do not write it, so their clear edges hide nothing.
     /// </summary>
-    void DrawTexts(World world, Camera3D camera, int height, float focal)
+    void DrawTexts(World world, Camera3D camera, ViewFrustum view, int height, float focal)
     {
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var right = Vector3.Normalize(Vector3.Cross(forward, camera.Up));
@@ -147,6 +147,8 @@ public sealed class SceneRenderer : IDisposable
             var depth = Vector3.Dot(at - camera.Position, forward);
             var letter = t.Size * MathF.Abs(t.Transform.LossyScale.Y);
             if (depth < 0.5f || letter * focal / depth < 4f) continue;
+            // The sphere round the text's box and its shadow: texts off the view cost no glyph work.
+            if (!view.Sees(at, letter * TextReach + TextLift)) continue;
             var (x, y) = t.Billboard ? (right, up) : Axes(t.Transform.WorldMatrix);
             var place = TextPlacement.Plane(x, y, forward, at, letter / TextPixels, TextLift);
             Rlgl.PushMatrix();
@@ -164,6 +166,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     const float TextPixels = 64f, TextLift = 0.12f, TextShadow = 4f;
+
+    /// <summary>Half the diagonal of the 16 by 2 letter box, with room for the shadow's offset, in letters.</summary>
+    const float TextReach = 8.2f;
     static readonly Platform.Color ShadowInk = new(0.12f, 0.09f, 0.2f, 0.75f);
 
     /// <summary>A text on a signpost sits on the sign's face, up the post from the object's origin.</summary>
