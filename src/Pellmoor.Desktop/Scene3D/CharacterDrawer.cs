@@ -22,15 +22,12 @@ public sealed class CharacterDrawer(ModelLibrary models)
                    * Matrix4x4.CreateTranslation(hip + pose.BodyOffset)
                    * renderer.Transform.WorldMatrix;
         // The material's colour is the skin's; the clothes keep their own colours and share only its fade.
-        var alpha = Color4.From(renderer.Material.Color).A;
-        var clothes = Palette.White with { A = alpha };
-        var skin = SkinTint(renderer.Material) with { A = alpha };
+        var skin = SkinTint(renderer.Material) with { A = Color4.From(renderer.Material.Color).A };
         foreach (var p in models.Parts)
         {
             var joint = Matrix4x4.CreateFromQuaternion(EulerMath.FromEuler(pose.Joint(p.Part.Name))) * Matrix4x4.CreateTranslation(p.Part.Pivot);
             var m = Space.ToRaylib(joint * body);
-            shader.Draw(p.Clothes, m, clothes);
-            shader.Draw(p.Skin, m, skin);
+            shader.Draw(p.Mesh, m, skin);
         }
     }
 

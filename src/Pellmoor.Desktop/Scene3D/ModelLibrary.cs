@@ -19,7 +19,7 @@ public sealed class ModelLibrary : IDisposable
             cpu[name] = data;
             gpu[name] = GpuMesh.Upload(data);
         }
-        Parts = CharacterParts.Build().Select(p => new UploadedPart(p, GpuMesh.Upload(p.Clothes), GpuMesh.Upload(p.Skin))).ToList();
+        Parts = CharacterParts.Build().Select(p => new UploadedPart(p, GpuMesh.Upload(p.Combined()))).ToList();
     }
 
     public IReadOnlyList<UploadedPart> Parts { get; }
@@ -39,12 +39,8 @@ public sealed class ModelLibrary : IDisposable
     public void Dispose()
     {
         foreach (var m in gpu.Values) Raylib.UnloadMesh(m);
-        foreach (var p in Parts)
-        {
-            Raylib.UnloadMesh(p.Clothes);
-            Raylib.UnloadMesh(p.Skin);
-        }
+        foreach (var p in Parts) Raylib.UnloadMesh(p.Mesh);
     }
 }
 
-public sealed record UploadedPart(CharacterPart Part, Mesh Clothes, Mesh Skin);
+public sealed record UploadedPart(CharacterPart Part, Mesh Mesh);
