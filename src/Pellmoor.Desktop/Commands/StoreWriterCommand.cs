@@ -19,7 +19,7 @@ public static class StoreWriterCommand
         command.Hidden = true;
         command.SetAction(result =>
         {
-            var log = new ConsoleLog(terminal.Error);
+            var log = new WriterLog(terminal.Error);
             using var store = SqlitePrefs.OpenDefault(result.GetValue(dataDir), log);
             using var host = new HeadlessHost(new HeadlessOptions { Store = store });
             var limit = result.GetValue(frames);
@@ -33,10 +33,5 @@ public static class StoreWriterCommand
             return 0;
         });
         return command;
-    }
-
-    sealed class ConsoleLog(TextWriter writer) : ILog
-    {
-        public void Write(string line) => writer.WriteLine(line);
     }
 }

@@ -3,10 +3,12 @@ using Pellmoor.Platform;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>The log goes to stderr, one line per entry, so a player's terminal and the tests can read it.</summary>
-public sealed class StderrLog : ILog
+/// <summary>One line per entry to a writer; the game logs to stderr, so a player's terminal and the tests can read it.</summary>
+public sealed class WriterLog(TextWriter writer) : ILog
 {
-    public void Write(string line) => Console.Error.WriteLine(line);
+    public static WriterLog Stderr() => new(Console.Error);
+
+    public void Write(string line) => writer.WriteLine(line);
 }
 
 public sealed class SystemClock : IClock

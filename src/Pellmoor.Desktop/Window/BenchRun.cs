@@ -58,7 +58,7 @@ public static class BenchRun
     /// </summary>
     static void PrepareSave(string folder)
     {
-        using var store = SqlitePrefs.OpenDefault(folder, new StderrLog());
+        using var store = SqlitePrefs.OpenDefault(folder, WriterLog.Stderr());
         store.SetInt(PlayeData.Level, 1);
         store.SetInt(PlayeData.SpeedLevel, BenchSpeedLevel);
         store.SetInt(PlayeData.StaminaLevel, BenchStaminaLevel);

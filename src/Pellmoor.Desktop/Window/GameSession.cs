@@ -9,7 +9,7 @@ namespace Pellmoor.Desktop;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    readonly StderrLog log = new();
+    readonly WriterLog log = WriterLog.Stderr();
     readonly SqlitePrefs store;
     readonly HttpClientHttp http = new();
     readonly FontAtlas font;
