@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Pellmoor.Hosting;
 
@@ -20,9 +21,7 @@ public static class Sim
             return e.ExitCode;
         }
 
-        // A benchmark first plays the script twice on a fresh save and says nothing, so the measured run
-        // shows the game's own speed rather than the one-off cost of compiling it.
-        for (var i = 0; i < 2 && bench; i++) bench = Play(steps, null, seed, settings, TextWriter.Null, TextWriter.Null, out _) == 0;
+        if (bench) bench = WarmUp(steps, seed, settings);
         // The measured run's lines wait in memory until the clock stops: writing out is not the game's time.
         var lines = bench ? new StringWriter() : output;
         // The warm-up's garbage goes first, so the measured run reuses memory already mapped, as a game that has
@@ -35,6 +34,23 @@ public static class Sim
         output.Write(lines.ToString());
         if (code == 0) output.WriteLine(BenchLine(gameSeconds, wall));
         return code;
+    }
+
+    /// <summary>
+    /// Plays the script on fresh saves, saying nothing, until a whole run compiles no new code, so the measured
+    /// run shows the game's own speed rather than the runtime still compiling and re-optimising it beside the
+    /// frame loop (which takes several runs of a short script). False when the script fails.
+    /// </summary>
+    static bool WarmUp(List<SimStep> steps, int seed, GameSettings? settings)
+    {
+        const int mostRuns = 20;
+        for (var run = 0; run < mostRuns; run++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            if (Play(steps, null, seed, settings, TextWriter.Null, TextWriter.Null, out _) != 0) return false;
+            if (run > 0 && JitInfo.GetCompiledMethodCount() == compiled) break;
+        }
+        return true;
     }
 
     static int Play(List<SimStep> steps, string? dataDir, int seed, GameSettings? settings, TextWriter output, TextWriter error, out double gameSeconds)
