@@ -13,7 +13,7 @@ public static class SimCommand
         var seed = new Option<int>("--seed") { Description = "seed of the random numbers", DefaultValueFactory = _ => 1 };
         var lang = LaunchOptions.Language("the language of the texts (default: English, so every machine prints the same)");
         var infoUrl = LaunchOptions.InfoUrl();
-        var bench = new Option<bool>("--bench") { Description = "print game seconds, wall seconds and their ratio last" };
+        var bench = new Option<bool>("--bench") { Description = "print game seconds, wall seconds (the median of five runs on fresh saves, after warming up) and their ratio last" };
         var command = new Command("sim", "Run a script against the game world and print its queries as JSON lines") { script, dataDir, seed, lang, infoUrl, bench };
         command.SetAction(result =>
         {

@@ -21,19 +21,34 @@ public static class Sim
             return e.ExitCode;
         }
 
-        if (bench) bench = WarmUp(steps, seed, settings);
-        // The measured run's lines wait in memory until the clock stops: writing out is not the game's time.
-        var lines = bench ? new StringWriter() : output;
-        // The warm-up's garbage goes first, so the measured run reuses memory already mapped, as a game that has
-        // run for a while does, instead of faulting in fresh pages for everything it makes.
-        if (bench) GC.Collect();
-        var clock = Stopwatch.StartNew();
-        var code = Play(steps, dataDir, seed, settings, lines, error, out var gameSeconds);
-        var wall = clock.Elapsed.TotalSeconds;
-        if (!bench) return code;
-        output.Write(lines.ToString());
+        // A failing script is not timed: it runs once and reports its fault as it would without --bench.
+        if (!bench || !WarmUp(steps, seed, settings)) return Play(steps, dataDir, seed, settings, output, error, out _);
+        var wall = MedianWall(steps, seed, settings, out var gameSeconds);
+        var code = Play(steps, dataDir, seed, settings, output, error, out _);
         if (code == 0) output.WriteLine(BenchLine(gameSeconds, wall));
         return code;
+    }
+
+    /// <summary>
+    /// The middle wall time of a few silent runs on fresh saves: one run of a short script lasts tens of
+    /// milliseconds, so a single one would report whatever else the machine did in that moment.
+    /// </summary>
+    static double MedianWall(List<SimStep> steps, int seed, GameSettings? settings, out double gameSeconds)
+    {
+        const int runs = 5;
+        var walls = new double[runs];
+        gameSeconds = 0;
+        for (var i = 0; i < runs; i++)
+        {
+            // The last run's garbage goes first, so this one reuses memory already mapped, as a game that has
+            // run for a while does, instead of faulting in fresh pages for everything it makes.
+            GC.Collect();
+            var clock = Stopwatch.StartNew();
+            Play(steps, null, seed, settings, TextWriter.Null, TextWriter.Null, out gameSeconds);
+            walls[i] = clock.Elapsed.TotalSeconds;
+        }
+        Array.Sort(walls);
+        return walls[runs / 2];
     }
 
     /// <summary>

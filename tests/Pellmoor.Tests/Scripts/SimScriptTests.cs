@@ -227,4 +227,13 @@ public class SimScriptTests
         Assert.InRange(bench.GetProperty("game_seconds").GetDouble(), 2.0, 2.02);
         Assert.True(bench.GetProperty("wall_seconds").GetDouble() > 0);
     }
+
+    [Fact]
+    public void A_script_that_fails_under_bench_reports_its_fault_once_and_no_bench_line()
+    {
+        var run = SimRun.Of("start\nwait 4\nprint GameData.IsLoadPanel\nclick Canvas/WinPanel", bench: true);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(["{\"line\":3,\"expr\":\"GameData.IsLoadPanel\",\"value\":true}"], run.Lines);
+        Assert.Equal("sim: line 4: cannot click Canvas/WinPanel: WinPanel is hidden\n", run.Error);
+    }
 }
