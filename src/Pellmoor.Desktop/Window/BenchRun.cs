@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Pellmoor.Platform;
 using Raylib_cs;
 
@@ -13,6 +14,9 @@ public static class BenchRun
 {
     /// <summary>Frames before measuring: shaders compile and the first meshes upload.</summary>
     const float WarmUpSeconds = 1f;
+
+    /// <summary>The most warm-up intervals a phase waits for the runtime to stop compiling.</summary>
+    const int MostWarmUps = 10;
 
     public static int Run(float seconds, Terminal terminal)
     {
@@ -32,11 +36,11 @@ public static class BenchRun
             session.Pilot = pilot.Drive;
             Until(session, () => GameData._instance?.IsLoadPanel == true, 30f);
             session.DrawScene = false;
-            Until(session, () => false, WarmUpSeconds);
+            WarmUp(session);
             var baseline = Measure(session, seconds / 2);
             session.DrawScene = true;
             Until(session, () => pilot.Started, 5f);
-            Until(session, () => false, WarmUpSeconds);
+            WarmUp(session);
             var game = Measure(session, seconds / 2);
             var boards = GameData._instance?.MovePos.Count ?? 0;
             terminal.Out.WriteLine($"baseline: {baseline.Count} frames; game: {game.Count} frames, {boards} boards climbed");
@@ -71,6 +75,21 @@ public static class BenchRun
     {
         var clock = Stopwatch.StartNew();
         while (!done() && clock.Elapsed.TotalSeconds < limit && !session.Closing) Step(session);
+    }
+
+    /// <summary>
+    /// Plays warm-up intervals until one compiles no new code (with a cap): the runtime keeps re-optimising
+    /// framework code in the background for seconds, and new paths compile when first run, so a phase measured
+    /// meanwhile shows the compiler rather than the frames.
+    /// </summary>
+    static void WarmUp(GameSession session)
+    {
+        for (var i = 0; i < MostWarmUps && !session.Closing; i++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            Until(session, () => false, WarmUpSeconds);
+            if (JitInfo.GetCompiledMethodCount() == compiled) break;
+        }
     }
 
     static FrameTimes Measure(GameSession session, float seconds)
