@@ -48,6 +48,7 @@ public sealed class GameSession : IDisposable
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
         Phone.Connect(World);
+        CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
         Game.Launch(World, GameSettings.For(options.Language, options.InfoUrl));
     }
 
