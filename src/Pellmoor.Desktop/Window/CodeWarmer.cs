@@ -12,8 +12,8 @@ public static class CodeWarmer
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts compiling the given assemblies' methods; returns at once.</summary>
-    public static void Start(params Assembly[] assemblies)
+    /// <summary>Starts compiling the given assemblies' methods; returns the thread that does it at once.</summary>
+    public static Thread Start(params Assembly[] assemblies)
     {
         var thread = new Thread(() => { foreach (var a in assemblies) Warm(a); })
         {
@@ -22,6 +22,7 @@ public static class CodeWarmer
             Name = "code warmer",
         };
         thread.Start();
+        return thread;
     }
 
     static void Warm(Assembly assembly)
@@ -40,9 +41,13 @@ public static class CodeWarmer
 
     static void Prepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) return;
-        try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
-        // A method the runtime cannot prepare ahead is simply compiled when first called, as it would be anyway.
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException) { }
+        try
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) return;
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        // Warming is only ever a head start: a method the runtime cannot prepare ahead (for whatever reason) is
+        // compiled when first called, as it would be anyway, and must never take the game down from this thread.
+        catch (Exception) { }
     }
 }
