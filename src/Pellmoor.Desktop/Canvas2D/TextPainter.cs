@@ -20,6 +20,8 @@ public sealed class TextPainter(FontAtlas atlas)
     const float LineSpacing = 1.18f;
     const float SmallestFit = 0.6f;
 
+    public FontAtlas Atlas => atlas;
+
     float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
 
     /// <summary>

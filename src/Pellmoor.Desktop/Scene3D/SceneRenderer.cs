@@ -13,6 +13,7 @@ public sealed class SceneRenderer : IDisposable
     readonly CharacterDrawer character;
     readonly Particles particles = new();
     readonly TextPainter text;
+    readonly TextImages textImages;
     readonly List<MeshRenderer> staticList = new();
     readonly List<MeshRenderer> clear = new();
     readonly HashSet<MeshRenderer> batched = new();
@@ -21,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextPainter text)
     {
         this.text = text;
+        textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
     }
@@ -153,19 +155,34 @@ public sealed class SceneRenderer : IDisposable
             var place = TextPlacement.Plane(x, y, forward, at, letter / TextPixels, TextLift);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
-            var box = new Rectangle(-TextPixels * 8, -TextPixels, TextPixels * 16, TextPixels * 2);
-            // A drop shadow instead of a full outline: scenes can hold dozens of floating texts at once.
-            var shade = new Rectangle(box.X + TextShadow, box.Y + TextShadow, box.Width, box.Height);
-            text.Draw(t.Text, shade, TextPixels, TextAlign.Center, ShadowInk with { A = ShadowInk.A * t.Color.A }, false, false);
-            text.Draw(t.Text, box, TextPixels, TextAlign.Center, t.Color, false, false);
+            DrawText(t);
             Rlgl.PopMatrix();
         }
+        textImages.FrameDone();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
-    const float TextPixels = 64f, TextLift = 0.12f, TextShadow = 4f;
+    /// <summary>A text in its plane's pixels: one quad from its own texture, or glyph by glyph when it has markup or is long.</summary>
+    void DrawText(Text3D t)
+    {
+        var box = new Rectangle(-TextPixels * 8, -TextPixels, TextPixels * 16, TextPixels * 2);
+        if (textImages.For(t.Text, t.Color, ShadowInk, box.Width) is { } image)
+        {
+            var size = new Vector2(image.Texture.Width, image.Texture.Height);
+            // Where the glyph path puts a line: centred across the box, its letters centred down it.
+            var at = new Vector2(-image.Width / 2f, -TextPixels / 2f);
+            Raylib.DrawTexturePro(image.Texture, new Rectangle(Vector2.Zero, size), new Rectangle(at, size), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, (int)(255 * Math.Clamp(t.Color.A, 0f, 1f))));
+            return;
+        }
+        // A drop shadow instead of a full outline: scenes can hold dozens of floating texts at once.
+        var shade = new Rectangle(box.X + TextImages.ShadowOffset, box.Y + TextImages.ShadowOffset, box.Width, box.Height);
+        text.Draw(t.Text, shade, TextPixels, TextAlign.Center, ShadowInk with { A = ShadowInk.A * t.Color.A }, false, false);
+        text.Draw(t.Text, box, TextPixels, TextAlign.Center, t.Color, false, false);
+    }
+
+    const float TextPixels = TextImages.Pixels, TextLift = 0.12f;
 
     /// <summary>Half the diagonal of the 16 by 2 letter box, with room for the shadow's offset, in letters.</summary>
     const float TextReach = 8.2f;
@@ -187,6 +204,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         statics.Dispose();
+        textImages.Dispose();
         shader.Dispose();
         models.Dispose();
     }

@@ -45,4 +45,7 @@ public static class Looks
     public static bool Cream(Color c) => c.R > 225 && c.G > 215 && c.B > 180;
     /// <summary>The grey stone of the first level's column and boards.</summary>
     public static bool Stone(Color c) => Math.Abs(c.R - c.G) < 14 && Math.Abs(c.G - c.B) < 18 && c.R is > 70 and < 215;
+    /// <summary>The height sign's dark board and its white letters.</summary>
+    public static bool SignBoard(Color c) => c.R < 60 && c.G < 60 && c.B < 70;
+    public static bool Letter(Color c) => c.R > 200 && c.G > 200 && c.B > 200;
 }
