@@ -64,7 +64,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(camera);
         // Opaque meshes need no blending, and a software renderer saves a read of every pixel they cover.
         Rlgl.DisableColorBlend();
-        statics.Draw(shader, view);
+        statics.Draw(shader, view, camera.Position);
         foreach (var r in renderers)
         {
             if (!r.Enabled || batched.Contains(r)) continue;

@@ -96,10 +96,19 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
         Rebuilds++;
     }
 
-    public void Draw(LitShader shader, ViewFrustum view)
+    readonly List<(float Distance, Chunk Chunk)> inView = new();
+
+    /// <summary>
+    /// Draws the chunks in view nearest first: what they hide then fails the depth test before it is shaded, and
+    /// a software renderer skips the colour work of every hidden pixel.
+    /// </summary>
+    public void Draw(LitShader shader, ViewFrustum view, Vector3 eye)
     {
+        inView.Clear();
         foreach (var c in chunks)
-            if (view.Sees(c.Bounds.Centre, c.Bounds.Radius)) shader.Draw(c.Gpu, Matrix4x4.Identity, Palette.White);
+            if (view.Sees(c.Bounds.Centre, c.Bounds.Radius)) inView.Add((Vector3.DistanceSquared(c.Bounds.Centre, eye), c));
+        inView.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, c) in inView) shader.Draw(c.Gpu, Matrix4x4.Identity, Palette.White);
     }
 
     public void Dispose()
