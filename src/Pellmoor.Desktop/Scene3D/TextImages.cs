@@ -39,16 +39,16 @@ public sealed class TextImages(FontAtlas atlas) : IDisposable
             kept[key] = (found.Image, frame);
             return found.Image;
         }
-        if (Raylib.MeasureTextEx(atlas.Font, text, Pixels, 0f).X > widest) return null;
+        var size = Raylib.MeasureTextEx(atlas.Font, text, Pixels, 0f);
+        if (size.X > widest) return null;
         if (kept.Count >= MostKept) Evict();
-        var image = Draw(text, key.Item2, shadow);
+        var image = Draw(text, size, key.Item2, shadow);
         kept[key] = (image, frame);
         return image;
     }
 
-    Entry Draw(string text, PColor color, PColor shadow)
+    Entry Draw(string text, Vector2 size, PColor color, PColor shadow)
     {
-        var size = Raylib.MeasureTextEx(atlas.Font, text, Pixels, 0f);
         int width = (int)MathF.Ceiling(size.X) + ShadowOffset, height = (int)MathF.Ceiling(size.Y) + ShadowOffset;
         var rgba = new byte[width * height * 4];
         Stamp(rgba, width, height, text, ShadowOffset, shadow);
