@@ -167,8 +167,15 @@ public sealed class World : IDisposable
     public List<T> FindAll<T>(bool includeHidden = false) where T : class
     {
         var list = new List<T>();
-        foreach (var r in roots.ToArray()) list.AddRange(r.GetComponentsInChildren<T>(includeHidden));
+        FindAll(list, includeHidden);
         return list;
+    }
+
+    /// <summary>Fills a caller's list (emptied first) with what <see cref="FindAll{T}(bool)"/> returns; a renderer calls it every frame.</summary>
+    public void FindAll<T>(List<T> into, bool includeHidden = false) where T : class
+    {
+        into.Clear();
+        foreach (var r in roots) r.CollectComponents(into, includeHidden);
     }
 
     /// <summary>Queues a message from the phone host to the object of that name; delivered before the next frame.</summary>

@@ -109,4 +109,22 @@ public class BuildTests
         });
         Assert.Equal(["built", "a.create", "a.enable", "b.create", "b.enable"], log.Lines);
     }
+
+    [Theory]
+    [InlineData(false, new[] { "root", "child" })]
+    [InlineData(true, new[] { "root", "child", "hidden" })]
+    public void Finding_into_a_list_empties_it_and_gives_live_components_in_scene_order(bool includeHidden, string[] expected)
+    {
+        using var host = Kit.Host();
+        var log = new Journal();
+        var root = Tree(host.World, log);
+        var gone = host.World.CreateObject("gone", root);
+        gone.Attach(new Probe(log, "gone"));
+        host.World.Destroy(gone);
+        host.World.Step(0.02f);
+        var found = new List<Probe> { new(log, "stale") };
+        host.World.FindAll(found, includeHidden);
+        Assert.Equal(expected, found.Select(p => p.Name));
+        Assert.Equal(found, host.World.FindAll<Probe>(includeHidden));
+    }
 }

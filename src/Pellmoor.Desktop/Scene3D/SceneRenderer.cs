@@ -14,6 +14,10 @@ public sealed class SceneRenderer : IDisposable
     readonly Particles particles = new();
     readonly TextPainter text;
     readonly TextImages textImages;
+    // Filled afresh each frame; kept so the scene walk allocates nothing.
+    readonly List<MeshRenderer> renderers = new();
+    readonly List<ParticleEmitter> emitters = new();
+    readonly List<Text3D> texts = new();
     readonly List<MeshRenderer> staticList = new();
     readonly List<MeshRenderer> clear = new();
     readonly HashSet<MeshRenderer> batched = new();
@@ -48,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         shader.Frame(camera.Position, SkyPainter.Horizon(eye.Y));
-        var renderers = world.FindAll<MeshRenderer>();
+        world.FindAll(renderers);
         staticList.Clear();
         clear.Clear();
         batched.Clear();
@@ -56,7 +60,8 @@ public sealed class SceneRenderer : IDisposable
             if (r.Enabled && SettleTracker.Batchable(r) && settle.Settled(r) && batched.Add(r)) staticList.Add(r);
         settle.EndFrame();
         statics.Sync(staticList);
-        particles.Update(world.FindAll<ParticleEmitter>(), dt);
+        world.FindAll(emitters);
+        particles.Update(emitters, dt);
 
         var view = new ViewFrustum(camera, width / (float)height, cam.Near, cam.Far);
         // The camera's own clip planes: raylib's near plane of 0.01 leaves too little depth precision at 20 units.
@@ -73,7 +78,7 @@ public sealed class SceneRenderer : IDisposable
             DrawOne(r, clock);
         }
         Rlgl.EnableColorBlend();
-        DrawShadows(renderers);
+        DrawShadows();
         DrawParticles();
         var eyeR = camera.Position;
         clear.Sort((a, b) => Vector3.DistanceSquared(Space.ToRaylib(b.Transform.Position), eyeR).CompareTo(Vector3.DistanceSquared(Space.ToRaylib(a.Transform.Position), eyeR)));
@@ -95,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A soft dark disc under the climber's feet ties it to the board it stands on.</summary>
-    void DrawShadows(List<MeshRenderer> renderers)
+    void DrawShadows()
     {
         var disc = models.Mesh(Pellmoor.Models.Cylinder);
         Rlgl.DisableDepthMask();
@@ -142,7 +147,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var t in world.FindAll<Text3D>())
+        world.FindAll(texts);
+        foreach (var t in texts)
         {
             if (!t.Enabled || string.IsNullOrEmpty(t.Text)) continue;
             var at = Space.ToRaylib(t.Transform.Position + TextOffset(t));

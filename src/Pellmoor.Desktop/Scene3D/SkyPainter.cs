@@ -38,5 +38,7 @@ public static class SkyPainter
             Raylib.DrawEllipse((int)x, (int)y, 110 * k * depth, 34 * k * depth, c);
             Raylib.DrawEllipse((int)(x + 60 * k * depth), (int)(y - 18 * k * depth), 70 * k * depth, 30 * k * depth, c);
         }
+        // Shaded while the scene in front of it is prepared.
+        GpuFlush.Now();
     }
 }

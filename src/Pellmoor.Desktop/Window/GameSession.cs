@@ -98,6 +98,8 @@ public sealed class GameSession : IDisposable
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
         if (DrawScene) scene.Draw(world, w, h, frameTime);
         else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
+        // The scene is shaded while the interface is built.
+        GpuFlush.Now();
         canvas.Draw(world, w, h);
         overlay.Draw(Phone, w, h, (float)Raylib.GetTime());
         Window.EndContent();

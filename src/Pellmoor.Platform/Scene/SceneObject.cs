@@ -73,15 +73,18 @@ public sealed class SceneObject
     public List<T> GetComponentsInChildren<T>(bool includeHidden = false) where T : class
     {
         var list = new List<T>();
-        Collect(this, list, includeHidden);
+        CollectComponents(list, includeHidden);
         return list;
+    }
 
-        static void Collect(SceneObject o, List<T> into, bool hidden)
-        {
-            if (!hidden && !o.ActiveInHierarchy) return;
-            into.AddRange(o.GetComponents<T>());
-            foreach (var child in o.Transform.Children) Collect(child.Object, into, hidden);
-        }
+    /// <summary>Appends this subtree's live components of type T, depth first, without a list per object.</summary>
+    internal void CollectComponents<T>(List<T> into, bool includeHidden) where T : class
+    {
+        if (!includeHidden && !ActiveInHierarchy) return;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Object.CollectComponents(into, includeHidden);
     }
 
     /// <summary>Shows or hides the object; hooks run on every component whose effective state changes.</summary>
