@@ -20,7 +20,11 @@ public sealed class ModelLibrary : IDisposable
             gpu[name] = GpuMesh.Upload(data);
         }
         Parts = CharacterParts.Build().Select(p => new UploadedPart(p, GpuMesh.Upload(p.Combined()))).ToList();
+        PropModels.CoveredColumn(CoveredColumn);
     }
+
+    /// <summary>A column piece without its top, for the merged meshes, where the piece above is known.</summary>
+    public MeshData CoveredColumn { get; } = new();
 
     public IReadOnlyList<UploadedPart> Parts { get; }
 

@@ -48,10 +48,18 @@ public static partial class PropModels
             m.Quad(new Vector3(-1.25f, 0.091f, z - 0.02f), new Vector3(-1.25f, 0.091f, z + 0.02f), new Vector3(1.25f, 0.091f, z + 0.02f), new Vector3(1.25f, 0.091f, z - 0.02f), Mortar);
     }
 
-    static void Column(MeshData m)
+    static void Column(MeshData m) => ColumnPiece(m, topCap: true);
+
+    /// <summary>A column piece with another piece on top of it, which hides its top.</summary>
+    public static void CoveredColumn(MeshData m) => ColumnPiece(m, topCap: false);
+
+    /// <summary>The height of a column piece: the next one stands this far above it.</summary>
+    public const float ColumnPieceHeight = 0.4f;
+
+    static void ColumnPiece(MeshData m, bool topCap)
     {
-        // Only the sides and the top: the piece below covers each bottom.
-        m.Frustum(new Vector3(0, 0.03f, 0), 1f, 1f, 0.37f, 10, White, Grain, 0.1f, bottomCap: false);
+        // Never a bottom: the piece below covers it.
+        m.Frustum(new Vector3(0, 0.03f, 0), 1f, 1f, ColumnPieceHeight - 0.03f, 10, White, Grain, 0.1f, topCap: topCap, bottomCap: false);
         m.Frustum(Vector3.Zero, 0.96f, 0.96f, 0.03f, 10, Mortar, Mortar, 0.1f, topCap: false, bottomCap: false);
     }
 

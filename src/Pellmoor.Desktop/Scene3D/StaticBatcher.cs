@@ -35,6 +35,7 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
     public void Sync(IEnumerable<MeshRenderer> statics)
     {
         seen.Clear();
+        var changed = false;
         foreach (var r in statics)
         {
             seen.Add(r);
@@ -42,6 +43,7 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
             // The world matrix is worked out only when the transform's version says it may have changed.
             if (known && entry.shot.Version == r.Transform.Version && entry.shot.Color == r.Material.Color && entry.shot.Model == r.Model) continue;
             var shot = new Snapshot(r.Transform.Version, r.Transform.WorldMatrix, r.Material.Color, r.Model);
+            changed = true;
             if (known)
             {
                 entry.chunk.Dirty = true;
@@ -53,7 +55,8 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
             chunk.Dirty = true;
             members[r] = (chunk, shot);
         }
-        if (seen.Count != members.Count) DropUnseen();
+        if (seen.Count != members.Count) { DropUnseen(); changed = true; }
+        if (changed) FindCovered();
         foreach (var c in chunks)
             if (c.Dirty) Rebuild(c);
     }
@@ -81,13 +84,29 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
         }
     }
 
+    /// <summary>Column pieces with another on top lose their hidden top; a chunk whose pieces change so is rebuilt.</summary>
+    void FindCovered()
+    {
+        pieces.Clear();
+        foreach (var (r, (_, shot)) in members)
+            if (shot.Model == Pellmoor.Models.Column) pieces.Add((r, shot.Matrix));
+        var now = ColumnStack.Covered(pieces);
+        foreach (var (r, (chunk, _)) in members)
+            if (now.Contains(r) != covered.Contains(r)) chunk.Dirty = true;
+        covered = now;
+    }
+
+    readonly List<(MeshRenderer, Matrix4x4)> pieces = new();
+    HashSet<MeshRenderer> covered = new();
+
     void Rebuild(Chunk c)
     {
         scratch.Clear();
         foreach (var r in c.Members)
         {
             var shot = members[r].shot;
-            scratch.Append(models.Data(shot.Model), Space.ToRaylib(shot.Matrix), Color4.From(shot.Color));
+            var data = covered.Contains(r) ? models.CoveredColumn : models.Data(shot.Model);
+            scratch.Append(data, Space.ToRaylib(shot.Matrix), Color4.From(shot.Color));
         }
         GpuMesh.Unload(ref c.Gpu);
         c.Gpu = GpuMesh.Upload(scratch);
