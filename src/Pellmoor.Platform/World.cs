@@ -167,15 +167,20 @@ public sealed class World : IDisposable
     public List<T> FindAll<T>(bool includeHidden = false) where T : class
     {
         var list = new List<T>();
-        FindAll(list, includeHidden);
+        foreach (var r in roots) r.CollectComponents(list, includeHidden);
         return list;
     }
 
-    /// <summary>Fills a caller's list (emptied first) with what <see cref="FindAll{T}(bool)"/> returns; a renderer calls it every frame.</summary>
-    public void FindAll<T>(List<T> into, bool includeHidden = false) where T : class
+    internal ComponentIndex Index { get; } = new();
+
+    /// <summary>
+    /// Fills a caller's list (emptied first) with every live, shown component of a sealed type, in the order they
+    /// were attached. What <see cref="FindAll{T}(bool)"/> finds, without walking the scene: a renderer's every frame.
+    /// </summary>
+    public void FindShown<T>(List<T> into) where T : Component
     {
-        into.Clear();
-        foreach (var r in roots) r.CollectComponents(into, includeHidden);
+        if (!typeof(T).IsSealed) throw new ArgumentException($"{typeof(T).Name} is not sealed: components of types derived from it would be missed");
+        Index.Shown(into);
     }
 
     /// <summary>Queues a message from the phone host to the object of that name; delivered before the next frame.</summary>

@@ -110,21 +110,39 @@ public class BuildTests
         Assert.Equal(["built", "a.create", "a.enable", "b.create", "b.enable"], log.Lines);
     }
 
-    [Theory]
-    [InlineData(false, new[] { "root", "child" })]
-    [InlineData(true, new[] { "root", "child", "hidden" })]
-    public void Finding_into_a_list_empties_it_and_gives_live_components_in_scene_order(bool includeHidden, string[] expected)
+    sealed class Tag(string name) : Component
+    {
+        public string Name { get; } = name;
+    }
+
+    [Fact]
+    public void Finding_the_shown_gives_what_a_scene_walk_finds_in_the_order_attached()
     {
         using var host = Kit.Host();
-        var log = new Journal();
-        var root = Tree(host.World, log);
-        var gone = host.World.CreateObject("gone", root);
-        gone.Attach(new Probe(log, "gone"));
-        host.World.Destroy(gone);
-        host.World.Step(0.02f);
-        var found = new List<Probe> { new(log, "stale") };
-        host.World.FindAll(found, includeHidden);
-        Assert.Equal(expected, found.Select(p => p.Name));
-        Assert.Equal(found, host.World.FindAll<Probe>(includeHidden));
+        var world = host.World;
+        var late = world.CreateObject("late");
+        var root = world.CreateObject("root");
+        root.Attach(new Tag("root"));
+        var hidden = world.CreateObject("hidden", root);
+        hidden.Attach(new Tag("hidden"));
+        hidden.SetActive(false);
+        var gone = world.CreateObject("gone", root);
+        gone.Attach(new Tag("gone"));
+        var child = world.CreateObject("child", gone);
+        child.Attach(new Tag("child of gone"));
+        late.Attach(new Tag("late"));
+        world.Destroy(gone);
+        world.Step(0.02f);
+        var found = new List<Tag> { new("stale") };
+        world.FindShown(found);
+        Assert.Equal(["root", "late"], found.Select(t => t.Name));
+        Assert.Equal(found.ToHashSet(), world.FindAll<Tag>().ToHashSet());
+        hidden.SetActive(true);
+        world.FindShown(found);
+        Assert.Equal(["root", "hidden", "late"], found.Select(t => t.Name));
     }
+
+    [Fact]
+    public void Finding_the_shown_refuses_a_type_others_derive_from() =>
+        Assert.Throws<ArgumentException>(() => Kit.Host().World.FindShown(new List<Probe>()));
 }

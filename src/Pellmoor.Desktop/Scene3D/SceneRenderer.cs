@@ -52,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         shader.Frame(camera.Position, SkyPainter.Horizon(eye.Y));
-        world.FindAll(renderers);
+        world.FindShown(renderers);
         staticList.Clear();
         clear.Clear();
         batched.Clear();
@@ -60,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
             if (r.Enabled && SettleTracker.Batchable(r) && settle.Settled(r) && batched.Add(r)) staticList.Add(r);
         settle.EndFrame();
         statics.Sync(staticList);
-        world.FindAll(emitters);
+        world.FindShown(emitters);
         particles.Update(emitters, dt);
 
         var view = new ViewFrustum(camera, width / (float)height, cam.Near, cam.Far);
@@ -147,7 +147,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        world.FindAll(texts);
+        world.FindShown(texts);
         foreach (var t in texts)
         {
             if (!t.Enabled || string.IsNullOrEmpty(t.Text)) continue;

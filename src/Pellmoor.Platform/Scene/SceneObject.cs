@@ -36,6 +36,7 @@ public sealed class SceneObject
         if (component.Object != null) throw new InvalidOperationException("component already attached");
         component.Object = this;
         components.Add(component);
+        World.Index.Add(component);
         ComponentsChanged();
         World.Lifecycle.Added(component);
         return component;
