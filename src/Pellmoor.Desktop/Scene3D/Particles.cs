@@ -27,11 +27,17 @@ public sealed class Particles
     readonly Dictionary<ParticleEmitter, EmitterState> states = new();
     readonly Random random = new(5);
 
-    public IEnumerable<Particle> All => states.Values.SelectMany(s => s.Live);
+    // Kept between frames: the update runs every frame and allocates nothing once the scene is warm.
+    readonly HashSet<ParticleEmitter> alive = new();
+    readonly List<ParticleEmitter> gone = new();
+    readonly List<Particle> all = new();
 
-    public void Update(IEnumerable<ParticleEmitter> emitters, float dt)
+    /// <summary>Every live particle after the last update.</summary>
+    public IReadOnlyList<Particle> All => all;
+
+    public void Update(List<ParticleEmitter> emitters, float dt)
     {
-        var alive = new HashSet<ParticleEmitter>();
+        alive.Clear();
         foreach (var e in emitters)
         {
             alive.Add(e);
@@ -47,12 +53,16 @@ public sealed class Particles
             s.Plays = e.Plays;
             Step(s, e.Kind, dt);
         }
-        foreach (var gone in states.Keys.Where(k => !alive.Contains(k)).ToList())
+        gone.Clear();
+        foreach (var (e, s) in states)
         {
-            var s = states[gone];
-            Step(s, gone.Kind, dt);
-            if (s.Live.Count == 0) states.Remove(gone);
+            if (alive.Contains(e)) continue;
+            Step(s, e.Kind, dt);
+            if (s.Live.Count == 0) gone.Add(e);
         }
+        foreach (var e in gone) states.Remove(e);
+        all.Clear();
+        foreach (var s in states.Values) all.AddRange(s.Live);
     }
 
     static bool IsBurst(string kind) => kind is "burst" or "confetti" or "win" or "poof" or "crack" or "coins";

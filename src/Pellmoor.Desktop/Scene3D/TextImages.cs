@@ -126,9 +126,12 @@ public sealed class TextImages(FontAtlas atlas) : IDisposable
 
     void Evict()
     {
-        var oldest = kept.MinBy(e => e.Value.Used);
-        Raylib.UnloadTexture(oldest.Value.Image.Texture);
-        kept.Remove(oldest.Key);
+        // A plain loop rather than a query: this first runs mid-climb, and a query's code would be compiled then.
+        var (oldest, used) = (default((string, PColor)), long.MaxValue);
+        foreach (var (key, (_, at)) in kept)
+            if (at < used) (oldest, used) = (key, at);
+        Raylib.UnloadTexture(kept[oldest].Image.Texture);
+        kept.Remove(oldest);
     }
 
     public void Dispose()
