@@ -16,7 +16,14 @@ public static class CodeWarmer
     /// <summary>Starts compiling the given assemblies' methods; returns the thread that does it at once.</summary>
     public static Thread Start(params Assembly[] assemblies)
     {
-        var thread = new Thread(() => { foreach (var a in assemblies) Warm(a); })
+        var thread = new Thread(() =>
+        {
+            var types = assemblies.SelectMany(TypesOf).ToList();
+            var ours = types.ToHashSet();
+            var collections = new HashSet<Type>();
+            foreach (var type in types) Warm(type, ours, collections);
+            foreach (var collection in collections) WarmWithNested(collection);
+        })
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -26,22 +33,19 @@ public static class CodeWarmer
         return thread;
     }
 
-    static void Warm(Assembly assembly)
+    static Type[] TypesOf(Assembly assembly)
     {
-        Type[] types;
-        try { types = assembly.GetTypes(); }
-        catch (ReflectionTypeLoadException e) { types = e.Types.OfType<Type>().ToArray(); }
-        var ours = types.ToHashSet();
-        var collections = new HashSet<Type>();
-        foreach (var type in types)
-        {
-            // Open generic code is compiled per use; only what is already concrete can be prepared.
-            if (type.ContainsGenericParameters) continue;
-            WarmType(type);
-            foreach (var field in type.GetFields(Declared))
-                if (HoldsOurValues(field.FieldType, ours)) collections.Add(field.FieldType);
-        }
-        foreach (var collection in collections) WarmWithNested(collection);
+        try { return assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>().ToArray(); }
+    }
+
+    static void Warm(Type type, HashSet<Type> ours, HashSet<Type> collections)
+    {
+        // Open generic code is compiled per use; only what is already concrete can be prepared.
+        if (type.ContainsGenericParameters) return;
+        WarmType(type);
+        foreach (var field in type.GetFields(Declared))
+            if (HoldsOurValues(field.FieldType, ours)) collections.Add(field.FieldType);
     }
 
     static void WarmType(Type type)
