@@ -126,7 +126,7 @@ public sealed class TextImages(FontAtlas atlas) : IDisposable
 
     void Evict()
     {
-        // A plain loop rather than a query: this first runs mid-climb, and a query's code would be compiled then.
+        // A plain loop rather than a query: this first runs mid-climb; the loop's code is compiled ahead with the cache's, a query's would be compiled then.
         var (oldest, used) = (default((string, PColor)), long.MaxValue);
         foreach (var (key, (_, at)) in kept)
             if (at < used) (oldest, used) = (key, at);
