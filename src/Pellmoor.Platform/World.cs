@@ -39,6 +39,7 @@ public sealed class World : IDisposable
         Input = new InputState();
         Ui = new UiSystem(this);
         Templates = new Templates(this);
+        Index = new ComponentIndex(this);
         Current = this;
     }
 
@@ -171,7 +172,7 @@ public sealed class World : IDisposable
         return list;
     }
 
-    internal ComponentIndex Index { get; } = new();
+    internal ComponentIndex Index { get; }
 
     /// <summary>
     /// Fills a caller's list (emptied first) with every live, shown component of a sealed type, in the order they

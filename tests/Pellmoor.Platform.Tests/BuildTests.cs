@@ -138,8 +138,9 @@ public class BuildTests
         Assert.Equal(["root", "late"], found.Select(t => t.Name));
         Assert.Equal(found.ToHashSet(), world.FindAll<Tag>().ToHashSet());
         hidden.SetActive(true);
+        world.CreateObject("after", root).Attach(new Tag("after"));
         world.FindShown(found);
-        Assert.Equal(["root", "hidden", "late"], found.Select(t => t.Name));
+        Assert.Equal(["root", "hidden", "late", "after"], found.Select(t => t.Name));
     }
 
     [Fact]
