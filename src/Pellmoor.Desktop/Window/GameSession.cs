@@ -31,7 +31,7 @@ public sealed class GameSession : IDisposable
         overlay = new OverlayPainter(text);
         audio = new RaylibAudio(log);
         store = SqlitePrefs.OpenDefault(options.DataDir, log);
-        Phone = new PhoneHost(log);
+        Phone = new PhoneHost(log, options.PhoneAds);
         World = new World(new Services
         {
             Store = store,
