@@ -10,7 +10,6 @@ namespace Pellmoor.Desktop;
 public sealed class Autopilot
 {
     public const float ClimbSeconds = 1.6f, RestSeconds = 0.8f;
-    const string StartArea = "Canvas/MainPanel/StartPanel/StartArea";
 
     float clock;
 
@@ -22,7 +21,7 @@ public sealed class Autopilot
         clock += dt;
         var data = GameData._instance;
         if (data == null || !data.IsLoadPanel) return;
-        if (!data.StartGame) { Tap(world, Centre(world.Find(StartArea))); return; }
+        if (!data.StartGame) { Tap(world, PointerInput.Centre(world.Find(PointerInput.StartArea))); return; }
         var hold = clock % (ClimbSeconds + RestSeconds) < ClimbSeconds;
         var spot = PointerInput.SceneSpot(world);
         if (hold) world.Input.SetPointer(true, spot);
@@ -36,10 +35,4 @@ public sealed class Autopilot
         world.Input.SetPointer(false, p);
     }
 
-    static Vector2? Centre(SceneObject? o)
-    {
-        if (o?.GetComponent<UiRect>() is not { } rect) return null;
-        var (min, size) = rect.CanvasRect;
-        return min + size / 2f;
-    }
 }
