@@ -1,6 +1,6 @@
 using System.CommandLine;
-using Pellmoor.Hosting;
 using Pellmoor.Platform;
+using Pellmoor.Sim;
 
 namespace Pellmoor.Desktop.Commands;
 
@@ -35,7 +35,7 @@ public static class SimCommand
                 terminal.Error.WriteLine(FolderLock.InUseLine("sim", DataFolder.Resolve(named)));
                 return FolderLock.InUseExitCode;
             }
-            return Sim.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error, settings);
+            return SimRunner.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error, settings);
         });
         return command;
     }

@@ -10,10 +10,10 @@ public sealed class OneGamePerFolderTests(XServer x) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [SkippableFact]
+    [Fact]
     public void A_second_play_on_the_folder_of_a_running_one_says_so_and_exits_two_and_a_killed_one_lets_go()
     {
-        Skip.If(x.Display == null, x.SkipReason);
+        x.Need();
         using (var first = GameProcess.Start(x.Display, "play", "--data-dir", folder, "--window", "540x960"))
         {
             first.Window();
