@@ -16,7 +16,7 @@ public static class PanelScenes
         var popups = RewardScenes.Build(world, canvas);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 
-        world.CreateObject(TavrinAdsManager.ObjectName).AddComponent<TavrinAdsManager>();
+        world.CreateObject(HostMessages.Bridge).AddComponent<TavrinAdsManager>();
         world.CreateObject("AdsManger").AddComponent<AdsManger>();
         var plan = world.CreateObject("PlanManager").AddComponent<PlanManager>();
         plan.AdType = settings.AdType;
