@@ -41,15 +41,15 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
         var first = args.Length > 0 ? args[0] : 0;
         switch (method)
         {
-            case "ShowVideo": Open(new Overlay(OverlayKind.Video, VideoSeconds)); break;
-            case "ShowChaPing" when phoneAds: Open(new Overlay(OverlayKind.Interstitial, InterstitialSeconds)); break;
+            case HostCalls.ShowVideo: Open(new Overlay(OverlayKind.Video, VideoSeconds)); break;
+            case HostCalls.ShowChaPing when phoneAds: Open(new Overlay(OverlayKind.Interstitial, InterstitialSeconds)); break;
             // Covering the win card or holding up a retry for nothing only gets in the player's way.
-            case "ShowChaPing": log.Write("phone: interstitial answered at once, a desktop shows no adverts"); break;
-            case "ShowBanner" when first == PrivacyNumber: Open(new Overlay(OverlayKind.Privacy, 0)); break;
-            case "ShowBanner" when first == BannerNumber: BannerShown = true; break;
-            case "VisableBanner" when first == BannerNumber: BannerShown = false; break;
-            case "OutGame": QuitRequested = true; break;
-            case "createVibrator": Vibrate(first); break;
+            case HostCalls.ShowChaPing: log.Write("phone: interstitial answered at once, a desktop shows no adverts"); break;
+            case HostCalls.ShowBanner when first == PrivacyNumber: Open(new Overlay(OverlayKind.Privacy, 0)); break;
+            case HostCalls.ShowBanner when first == BannerNumber: BannerShown = true; break;
+            case HostCalls.VisableBanner when first == BannerNumber: BannerShown = false; break;
+            case HostCalls.OutGame: QuitRequested = true; break;
+            case HostCalls.CreateVibrator: Vibrate(first); break;
             default: log.Write($"phone: {method}({string.Join(", ", args)}) has nothing to show here"); break;
         }
     }
@@ -110,7 +110,7 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
 
     void Answer(bool watched)
     {
-        world?.PostHostMessage(TavrinAdsManager.ObjectName, watched ? "VideoRewardCallBack" : "VideoRewardFail", "");
+        world?.PostHostMessage(HostMessages.Bridge, watched ? HostMessages.VideoRewardCallBack : HostMessages.VideoRewardFail, "");
         log.Write(watched ? "phone: video watched to the end" : "phone: video closed early");
     }
 

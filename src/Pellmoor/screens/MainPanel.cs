@@ -48,7 +48,10 @@ public sealed partial class MainPanel : Component
 
     protected override void OnStart()
     {
-        ShowRewardEntries(PlayeData.GetRreturnMainGuideId() != 0);
+        var returned = PlayeData.GetRreturnMainGuideId() != 0;
+        if (returned) AdsManger._instance?.OnSignIn(true);
+        ShowRewardEntries(returned);
+        AdsManger._instance?.OnOnlineRewards();
         UpLevelText();
         UpButtonFaces();
         EventUtil.AddListener(EventEnum.ReturnMain, ReturnMain);
@@ -121,7 +124,20 @@ public sealed partial class MainPanel : Component
         UIManger._instance?.SetPanel?.SetActive(true);
     }
 
-    public void OnDeleteAll() => World.Services.Store.DeleteAll();
+    /// <summary>The sign-in entry opens the popup whether or not today's reward is taken.</summary>
+    public void OnSignIn() => AdsManger.OpenSignIn();
+
+    public void OnTurntable() => AdsManger._instance?.OnRoulette();
+
+    /// <summary>
+    /// Erases every saved value, then applies the first-run values at once rather than at the next start: the game
+    /// runs on meanwhile, and level 0 or a price of 0 would leave it without a level to load or a step to take.
+    /// </summary>
+    public void OnDeleteAll()
+    {
+        World.Services.Store.DeleteAll();
+        GameManger._instance?.StartData();
+    }
 
     static IFormatProvider Invariant => System.Globalization.CultureInfo.InvariantCulture;
 }

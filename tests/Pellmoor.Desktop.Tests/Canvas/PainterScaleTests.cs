@@ -15,7 +15,7 @@ public sealed class PainterScaleTests(XServer x)
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeEnvironment(string name, string value, int overwrite);
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(1, 1)]
     [InlineData(4, 7)]
     [InlineData(17, 30)]
@@ -26,8 +26,8 @@ public sealed class PainterScaleTests(XServer x)
     [InlineData(90000, 160000)]
     public void Every_painter_draws_at_any_size_without_a_fault(int width, int height)
     {
-        Skip.If(x.Display == null, x.SkipReason);
-        Skip.IfNot(OperatingSystem.IsLinux(), "the test window is opened on the X display through the C library's environment");
+        x.Need();
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the test window is opened on the X display through the C library's environment");
         // The window library reads the display from the process's own environment, not the runtime's copy.
         SetNativeEnvironment("DISPLAY", x.Display!, 1);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -44,10 +44,10 @@ public sealed class PainterScaleTests(XServer x)
             var text = new TextPainter(font);
             var painter = new CanvasRenderer(text);
             var overlays = new OverlayPainter(text);
-            foreach (var call in new[] { "ShowVideo", "ShowChaPing", "ShowBanner" })
+            foreach (var call in new[] { HostCalls.ShowVideo, HostCalls.ShowChaPing, HostCalls.ShowBanner })
             {
                 phone.Close();
-                phone.Call(call, call == "ShowBanner" ? [100] : []);
+                phone.Call(call, call == HostCalls.ShowBanner ? [100] : []);
                 Raylib.BeginDrawing();
                 painter.Draw(host.World, width, height);
                 overlays.Draw(phone, width, height, 1.5f);

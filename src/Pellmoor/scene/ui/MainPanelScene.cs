@@ -18,11 +18,17 @@ public static class MainPanelScene
         return panel;
     }
 
+    static readonly Vector2 GoldBarAt = new(-232, -70);
+    static readonly Vector2 CoinInBar = new(-80, 0);
+
+    /// <summary>Where the gold counter's coin sits, from the top middle of the screen.</summary>
+    public static Vector2 GoldCoinAt => GoldBarAt + CoinInBar;
+
     static void TopBar(World world, SceneObject root, MainPanel panel)
     {
-        var gold = UiKit.Node(world, "GoldBar", root, new Vector2(220, 72), new Vector2(-232, -70), UiKit.Top);
+        var gold = UiKit.Node(world, "GoldBar", root, new Vector2(220, 72), GoldBarAt, UiKit.Top);
         UiKit.Panel(gold, UiKit.Glass, corner: 36f, catches: false);
-        UiKit.Icon(world, "Coin", gold, Shape.Coin, UiKit.Sun, 58, new Vector2(-80, 0));
+        UiKit.Icon(world, "Coin", gold, Shape.Coin, UiKit.Sun, 58, CoinInBar);
         panel.Gold = UiKit.Number(world, "Gold", gold, new Vector2(150, 60), new Vector2(25, 0), 42);
 
         var level = UiKit.Node(world, "LevelBar", root, new Vector2(210, 72), new Vector2(5, -70), UiKit.Top);
@@ -52,8 +58,8 @@ public static class MainPanelScene
     static void Entries(World world, SceneObject root, MainPanel panel)
     {
         panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-284, 330));
-        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-284, 195));
-        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-284, 60));
+        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-284, 195), panel.OnSignIn);
+        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-284, 60), panel.OnTurntable);
         panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(284, 195));
         panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(284, 330));
         UiKit.VideoBadge(world, "Video", panel.AdsGold, 34, new Vector2(34, 34));
@@ -62,10 +68,10 @@ public static class MainPanelScene
         panel.Hand_6 = UiKit.Hand(world, "Hand_6", root, new Vector2(240, 290), -30f, 80);
     }
 
-    /// <summary>A round entry button with its name under it; what it opens is bound by the reward features.</summary>
-    static SceneObject Entry(World world, SceneObject root, string name, Shape shape, Color color, string chinese, string english, Vector2 position)
+    /// <summary>A round entry button with its name under it; the sign-in and the wheel open their popups.</summary>
+    static SceneObject Entry(World world, SceneObject root, string name, Shape shape, Color color, string chinese, string english, Vector2 position, Action? onClick = null)
     {
-        var button = UiKit.Button(world, name, root, new Vector2(104, 104), position, color, null);
+        var button = UiKit.Button(world, name, root, new Vector2(104, 104), position, color, onClick);
         UiKit.Icon(world, "Icon", button.Object, shape, Color.White, 62, new Vector2(0, 6));
         UiKit.Label(world, "Label", button.Object, chinese, english, new Vector2(140, 36), new Vector2(0, -66), 26);
         return button.Object;
