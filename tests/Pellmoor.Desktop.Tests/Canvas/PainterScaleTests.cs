@@ -7,10 +7,11 @@ namespace Pellmoor.Desktop.Tests.Canvas;
 
 /// <summary>
 /// Every painter of the interface and the phone's overlays, over the whole interface with every element shown,
-/// at content sizes from a pixel to far beyond any screen: none may throw, whatever the scale.
+/// at content sizes from a pixel to far beyond any screen: none may throw, whatever the scale. The world it draws
+/// shares the game's static slots, so it runs alone, on a display of its own.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class PainterScaleTests(XServer x)
+[Collection(OneWorldAtATime.Name)]
+public sealed class PainterScaleTests(XServer x) : IClassFixture<XServer>
 {
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeEnvironment(string name, string value, int overwrite);
