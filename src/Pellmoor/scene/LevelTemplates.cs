@@ -70,6 +70,8 @@ public static class LevelTemplates
         var display = board.AddComponent<DisplayBoard>();
         display.TextMesh = text;
         display.IsUpData = followLive;
+        var stale = board.AddComponent<StaleSign>();
+        (stale.Board, stale.Sign) = (display, sign);
         return board;
     }
 }
