@@ -42,7 +42,7 @@ public static class PlayeData
     public const string CurRankMeterNum = "Pellmoor_CurRankMeterNum";
     public const string GiftBagAdsNum = "Pellmoor_GiftBagAdsNum";
 
-    static IKeyValueStore Store => World.Current?.Services.Store ?? throw new InvalidOperationException("no world is running");
+    static IKeyValueStore Store => Game.Current?.Services.Store ?? throw new InvalidOperationException("no world is running");
 
     /// <summary>Whether anything is stored under one of the keys above; an absent key and a stored 0 both read 0.</summary>
     public static bool IsSaved(string key) => Store.HasKey(key);

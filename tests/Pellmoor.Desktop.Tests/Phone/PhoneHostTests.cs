@@ -17,7 +17,6 @@ public sealed class PhoneHostTests : IDisposable
     public PhoneHostTests()
     {
         phone = new PhoneHost(log);
-        StaticState.Reset();
         world = new World(new Services
         {
             Store = new MemoryStore(),
@@ -30,6 +29,7 @@ public sealed class PhoneHostTests : IDisposable
             Log = log,
             Random = new SeededRandom(1),
         });
+        Game.Attach(world);
         phone.Connect(world);
         world.Step(Frame);
     }
