@@ -25,5 +25,17 @@ public static class PanelScenes
         plan._Canvas = canvas;
         // Flying coins land on the gold counter's coin.
         plan._endTran = main.Gold?.Transform.Parent?.Find("Coin")?.Object;
+        RewardPopups(world, canvas, ui, plan, main);
+    }
+
+    /// <summary>The reward popups over every panel, each hidden until the game opens it.</summary>
+    static void RewardPopups(World world, SceneObject canvas, UIManger ui, PlanManager plan, MainPanel main)
+    {
+        var (preview, texture) = RecommendScene.Build(world);
+        ui.RecommendTipsMode = preview.Object;
+        if (main.Zaixian != null) plan._GameOnline = OnlineScene.Build(world, canvas, main.Zaixian);
+        plan._EnterExtend = EnterExtendScene.Build(world, canvas, texture);
+        plan._CaptureScreens = ShareScene.Build(world, canvas);
+        plan._QuickClick = QuickClickScene.Build(world, canvas);
     }
 }

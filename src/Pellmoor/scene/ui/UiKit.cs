@@ -147,4 +147,19 @@ public static class UiKit
         hand.Transform.LocalEuler = new Vector3(0, 0, angle);
         return hand;
     }
+
+    /// <summary>
+    /// A popup: a full-screen root whose first child dims the game (the window pops such panels in), and a
+    /// cream card whose ribbon carries the title. The root is returned shown; builders hide it when done.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Card) Popup(World world, string name, SceneObject canvas, Vector2 cardSize, Color ribbon, string chinese, string english, float cardY = 60f, float? ribbonY = null)
+    {
+        var root = Fill(world, name, canvas);
+        Dimmer(world, root);
+        var card = Card(world, "Card", root, cardSize, new Vector2(0, cardY), Cream);
+        var band = Node(world, "Ribbon", card, new Vector2(520, 100), new Vector2(0, ribbonY ?? cardSize.Y / 2f - 20f));
+        Panel(band, ribbon, corner: 50f, accent: Color.White, catches: false);
+        Label(world, "Title", band, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
+        return (root, card);
+    }
 }

@@ -1,0 +1,60 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The share popup: shows the screenshot taken during the run and pays its reward only once the hub reports a
+/// completed share. "CaptureScreens" remembers that it has been shown at least once.
+/// </summary>
+public sealed class CaptureScreens : Component
+{
+    public const string ShownKey = "CaptureScreens";
+
+    public Button? _ButtonBack;
+    public Button? _ButtonVideo;
+    public Picture? _RawImage;
+
+    Action? shared;
+    Action? closed;
+
+    public void Show(Action? share, Action? close)
+    {
+        var plan = PlanManager.Instance!;
+        if (plan.screenShot == null)
+        {
+            World.Services.Log.Write("111");
+            return;
+        }
+        shared = share;
+        closed = close;
+        World.Services.Store.SetInt(ShownKey, 1);
+        Object.SetActive(true);
+        if (_RawImage != null) _RawImage.Texture = plan.screenShot;
+        _ButtonBack.Rebind(OnBack);
+        _ButtonVideo.Rebind(OnShare);
+    }
+
+    public bool GetCaputreOnce()
+    {
+        var store = World.Services.Store;
+        return store.HasKey(ShownKey) && store.GetInt(ShownKey) == 1;
+    }
+
+    void OnBack()
+    {
+        PlanManager.Instance?.ClikButtonSound();
+        Object.SetActive(false);
+        closed?.Invoke();
+    }
+
+    void OnShare()
+    {
+        var plan = PlanManager.Instance!;
+        plan.ClikButtonSound();
+        plan.ShareVideo(() =>
+        {
+            Object.SetActive(false);
+            shared?.Invoke();
+        });
+    }
+}
