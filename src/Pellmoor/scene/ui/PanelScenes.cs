@@ -37,5 +37,9 @@ public static class PanelScenes
         plan._EnterExtend = EnterExtendScene.Build(world, canvas, texture);
         plan._CaptureScreens = ShareScene.Build(world, canvas);
         plan._QuickClick = QuickClickScene.Build(world, canvas);
+        plan._StarReward = PlanTuning.OnlineStartGold;
+        plan._AddReward = PlanTuning.OnlineGoldPerPeriod;
+        plan._AddTime = PlanTuning.OnlinePeriodSeconds;
+        plan._QClickReward = PlanTuning.QuickClickGold;
     }
 }
