@@ -25,7 +25,7 @@ public static class RecommendScene
     {
         var root = world.CreateObject("RecommendTipsMode");
         root.Layer = PreviewLayer;
-        root.Transform.Position = new Vector3(0, -400f, 0);
+        root.Transform.Position = new Vector3(0, -2000f, 0);
         var preview = root.AddComponent<RecommendCamera>();
         foreach (var (id, model, color, lift) in Props)
         {
