@@ -15,6 +15,7 @@ public static class PanelScenes
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 
         world.CreateObject(TavrinAdsManager.ObjectName).AddComponent<TavrinAdsManager>();
+        world.CreateObject("AdsManger").AddComponent<AdsManger>();
         var plan = world.CreateObject("PlanManager").AddComponent<PlanManager>();
         plan.AdType = settings.AdType;
         plan.PlanAPP_ID = settings.AppId;
