@@ -157,3 +157,102 @@ public class EntryAndShareTests
         }
     }
 }
+
+/// <summary>The entry points of the online reward, the share popup and the recommended prop.</summary>
+public class MoreEntryPointTests
+{
+    static AdsManger Ads => AdsManger._instance!;
+
+    [Fact]
+    public void A_completed_share_logs_adds_exactly_1000_gold_and_hides_the_button_that_asked()
+    {
+        var folder = Directory.CreateTempSubdirectory("pellmoor-share-").FullName;
+        try
+        {
+            using var run = new GameRun(new HeadlessOptions { ShareFolder = folder }, save: s => s.SetFloat(PlayeData.Gold, 5f)).Loaded();
+            var button = run.Ui.WinPanel!.GetComponent<WinPanel>()!.ShareBut!;
+            run.Host.Log.TakeNew();
+            Ads.OnShare(button);
+            Assert.Equal(["未弹出过分享", "111"], run.Host.Log.TakeNew());
+
+            run.Plan.SetCapture();
+            run.Host.Frame();
+            Ads.OnShare(button);
+            Ads.OnShare(button);
+            Assert.Equal(["未弹出过分享", "弹出过分享"], run.Host.Log.TakeNew());
+            run.Host.Click(run.Plan._CaptureScreens!._ButtonVideo!.Object);
+            Assert.Equal(["分享奖励"], run.Host.Log.TakeNew());
+            Assert.Equal(1005f, PlayeData.GetGold());
+            Assert.False(button.ActiveSelf);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Closing_the_share_popup_logs_and_pays_nothing()
+    {
+        using var run = new GameRun().Loaded();
+        run.Plan.SetCapture();
+        run.Host.Frame();
+        Ads.OnShare(null);
+        run.Host.Log.TakeNew();
+        run.Host.Click(run.Plan._CaptureScreens!._ButtonBack!.Object);
+        Assert.Equal(["关闭分享"], run.Host.Log.TakeNew());
+        Assert.Equal(0f, PlayeData.GetGold());
+    }
+
+    [Fact]
+    public void Watching_the_recommended_prop_s_video_starts_the_run_with_that_prop()
+    {
+        using var run = new GameRun(save: s => s.SetInt("Pellmoor_RreturnMainGuideId", 1)).Loaded();
+        run.Host.Log.TakeNew();
+        run.Click("Canvas/MainPanel/StartPanel/StartArea");
+        var extend = run.Plan._EnterExtend!;
+        Assert.True(extend.Object.ActiveSelf);
+        var preview = run.Ui.RecommendTipsMode!;
+        Assert.True(preview.ActiveSelf);
+        var id = preview.GetComponent<RecommendCamera>()!.Id;
+        Assert.InRange(id, 2, 4);
+        Assert.Same(Ads.ModeTexture, extend._RawImage!.Texture);
+
+        run.Host.Click(extend._ButtonVideo!.Object);
+        run.AnswerVideo(watched: true);
+        Assert.Contains("获取", run.Host.Log.TakeNew());
+        Assert.False(preview.ActiveSelf);
+        Assert.False(extend.Object.ActiveSelf);
+        Assert.Equal(id, run.Level.Player!.GetComponent<PlayerManger>()!.PropID);
+    }
+
+    [Fact]
+    public void Declining_the_recommended_prop_hides_the_preview_and_gives_nothing()
+    {
+        using var run = new GameRun(save: s => s.SetInt("Pellmoor_RreturnMainGuideId", 1)).Loaded();
+        run.Click("Canvas/MainPanel/StartPanel/StartArea");
+        var extend = run.Plan._EnterExtend!;
+        // An unticked showing (no quota) brings the back button.
+        run.Host.Click(extend._ButtonBack!.Object);
+        Assert.False(run.Ui.RecommendTipsMode!.ActiveSelf);
+        Assert.Equal(0, run.Level.Player!.GetComponent<PlayerManger>()!.PropID);
+    }
+
+    [Fact]
+    public void The_online_reward_s_prize_logs_and_adds_the_gold()
+    {
+        using var run = new GameRun(save: s =>
+        {
+            s.SetInt("Pellmoor_RreturnMainGuideId", 1);
+            s.SetInt(GameOnline.BankKey, 40);
+        }).Loaded();
+        var online = run.Plan._GameOnline!;
+        Assert.True(online.Object.ActiveInHierarchy);
+        run.Host.Log.TakeNew();
+        run.Host.Click(online._BUttonIcon!.Object);
+        run.Host.Click(online._ButtonGet!.Object);
+        run.Host.Wait(1.5f);
+        Assert.Contains("获得金币:40", run.Host.Log.TakeNew());
+        Assert.Equal(40f, PlayeData.GetGold());
+    }
+}

@@ -20,6 +20,8 @@ public class OnlineRewardTests
         run.Plan._AddTime = 5f;
         var paid = new List<int>();
         var online = run.Plan._GameOnline!;
+        // The main screen showed it at start with the game's own periods; begin afresh with the test's.
+        online.starTime = -1f;
         online.Show((gold, _) => paid.Add(gold));
         return online;
     }
@@ -48,6 +50,7 @@ public class OnlineRewardTests
         run.Plan._AddReward = 10;
         run.Plan._AddTime = 5f;
         var online = run.Plan._GameOnline!;
+        online.starTime = -1f;
         online.Show((gold, _) => paid.Add(gold));
         run.Host.Frame();
         Assert.Equal(30, online.Gold);
@@ -72,6 +75,7 @@ public class OnlineRewardTests
         run.Plan._AddReward = 10;
         run.Plan._AddTime = 5f;
         var online = run.Plan._GameOnline!;
+        online.starTime = -1f;
         online.Show((gold, _) => paid.Add(gold));
         run.Host.Wait(5.05f);
         run.Host.Click(online._BUttonIcon!.Object);

@@ -47,7 +47,7 @@ public class LayoutTests
         switch (screen)
         {
             case "in a run":
-                run.Click("Canvas/MainPanel/StartPanel/StartArea");
+                run.StartRun();
                 run.Main.SetProp!.SetActive(true);
                 run.Main.Hand_4!.SetActive(true);
                 return ui.MainPanel!;
@@ -58,7 +58,7 @@ public class LayoutTests
                 ui.FailPanel!.SetActive(true);
                 return ui.FailPanel;
             case "settings":
-                run.Click("Canvas/MainPanel/StartPanel/StartArea");
+                run.StartRun();
                 run.Click("Canvas/MainPanel/SetBut");
                 return ui.SetPanel!;
             default:

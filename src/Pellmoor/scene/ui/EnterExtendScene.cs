@@ -17,7 +17,7 @@ public static class EnterExtendScene
         ("戴上魔法帽，自动向上爬！", "THE MAGIC HAT CLIMBS FOR YOU!"),
     ];
 
-    public static UIEnterExtend Build(World world, SceneObject canvas, Texture preview)
+    public static UIEnterExtend Build(World world, SceneObject canvas)
     {
         var (root, card) = UiKit.Popup(world, "UIEnterExtend", canvas, new Vector2(600, 760), UiKit.Violet, "推荐道具", "TRY A PROP");
         var extend = root.AddComponent<UIEnterExtend>();
@@ -25,7 +25,6 @@ public static class EnterExtendScene
         UiKit.Panel(stage, Color.Hex("#DCE7FF"), corner: 40f, shadow: false, catches: false);
         var picture = UiKit.Fill(world, "Preview", stage);
         extend._RawImage = picture.AddComponent<Picture>();
-        extend._RawImage.Texture = preview;
         extend._RawImage.RaycastTarget = false;
         foreach (var (chinese, english) in Tips)
             extend.TipsText.Add(UiKit.Label(world, "Tip", card, chinese, english, new Vector2(560, 44), new Vector2(0, -100), 30, UiKit.Ink, outline: false).Object);

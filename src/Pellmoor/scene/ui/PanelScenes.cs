@@ -15,7 +15,7 @@ public static class PanelScenes
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 
         world.CreateObject(TavrinAdsManager.ObjectName).AddComponent<TavrinAdsManager>();
-        world.CreateObject("AdsManger").AddComponent<AdsManger>();
+        var ads = world.CreateObject("AdsManger").AddComponent<AdsManger>();
         var plan = world.CreateObject("PlanManager").AddComponent<PlanManager>();
         plan.AdType = settings.AdType;
         plan.PlanAPP_ID = settings.AppId;
@@ -26,16 +26,17 @@ public static class PanelScenes
         plan._Canvas = canvas;
         // Flying coins land on the gold counter's coin.
         plan._endTran = main.Gold?.Transform.Parent?.Find("Coin")?.Object;
-        RewardPopups(world, canvas, ui, plan, main);
+        RewardPopups(world, canvas, ui, plan, ads, main);
     }
 
     /// <summary>The reward popups over every panel, each hidden until the game opens it.</summary>
-    static void RewardPopups(World world, SceneObject canvas, UIManger ui, PlanManager plan, MainPanel main)
+    static void RewardPopups(World world, SceneObject canvas, UIManger ui, PlanManager plan, AdsManger ads, MainPanel main)
     {
         var (preview, texture) = RecommendScene.Build(world);
         ui.RecommendTipsMode = preview.Object;
+        ads.ModeTexture = texture;
         if (main.Zaixian != null) plan._GameOnline = OnlineScene.Build(world, canvas, main.Zaixian);
-        plan._EnterExtend = EnterExtendScene.Build(world, canvas, texture);
+        plan._EnterExtend = EnterExtendScene.Build(world, canvas);
         plan._CaptureScreens = ShareScene.Build(world, canvas);
         plan._QuickClick = QuickClickScene.Build(world, canvas);
         plan._StarReward = PlanTuning.OnlineStartGold;
