@@ -27,6 +27,16 @@ public sealed class GameRun : IDisposable
     public UIManger Ui => UIManger._instance!;
     public LevelManger Level => LevelManger._instance!;
 
+    /// <summary>
+    /// Takes the daily reward popups from the hub, so the ways back from a run open none of them: for tests of
+    /// what lies under them.
+    /// </summary>
+    public GameRun WithoutRewardPopups()
+    {
+        Plan._Day7 = null;
+        return this;
+    }
+
     /// <summary>Runs frames until the loading screen has let go of the controls.</summary>
     public GameRun Loaded()
     {

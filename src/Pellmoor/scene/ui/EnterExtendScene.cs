@@ -19,7 +19,8 @@ public static class EnterExtendScene
 
     public static UIEnterExtend Build(World world, SceneObject canvas)
     {
-        var (root, card) = UiKit.Popup(world, "UIEnterExtend", canvas, new Vector2(600, 760), UiKit.Violet, "推荐道具", "TRY A PROP");
+        var (root, card) = UiKit.Popup(world, canvas, "UIEnterExtend", new Vector2(600, 760), new Vector2(0, 60));
+        UiKit.Ribbon(world, card, 360, UiKit.Violet, "推荐道具", "TRY A PROP");
         var extend = root.AddComponent<UIEnterExtend>();
         var stage = UiKit.Node(world, "Stage", card, new Vector2(340, 340), new Vector2(0, 110));
         UiKit.Panel(stage, Color.Hex("#DCE7FF"), corner: 40f, shadow: false, catches: false);
@@ -44,7 +45,6 @@ public static class EnterExtendScene
         UiKit.VideoBadge(world, "Badge", extend._ButtonVideo.Object, 36, new Vector2(106, 40));
         extend.leftVec = extend._ButtonBack.Transform.LocalPosition;
         extend.rightVec = extend._ButtonVideo.Transform.LocalPosition;
-        root.SetActive(false);
         return extend;
     }
 }

@@ -30,7 +30,8 @@ public static class OnlineScene
 
     static SceneObject Dialog(World world, SceneObject canvas, GameOnline online)
     {
-        var (root, card) = UiKit.Popup(world, "OnlineReward", canvas, new Vector2(580, 560), UiKit.Leaf, "在线奖励", "ONLINE REWARD");
+        var (root, card) = UiKit.Popup(world, canvas, "OnlineReward", new Vector2(580, 560), new Vector2(0, 60));
+        UiKit.Ribbon(world, card, 260, UiKit.Leaf, "在线奖励", "ONLINE REWARD");
         UiKit.Label(world, "Hint", card, "在线越久，金币越多", "THE LONGER YOU PLAY, THE MORE YOU BANK", new Vector2(540, 40), new Vector2(0, 170), 26, UiKit.Ink, outline: false);
         UiKit.Icon(world, "Clock", card, Shape.Clock, UiKit.Leaf, 120, new Vector2(0, 70));
         UiKit.Icon(world, "Coin", card, Shape.Coin, UiKit.Sun, 56, new Vector2(-70, -40));

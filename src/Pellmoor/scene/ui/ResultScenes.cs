@@ -35,8 +35,10 @@ public static class ResultScenes
     static (T Panel, SceneObject Card) Frame<T>(World world, SceneObject canvas, float cardHeight, Color color, string chinese, string english)
         where T : ResultPanel, new()
     {
-        var (root, card) = UiKit.Popup(world, typeof(T).Name, canvas, new Vector2(600, cardHeight), color, chinese, english, ribbonY: 300f);
-        return (root.AddComponent<T>(), card);
+        var (root, card) = UiKit.Popup(world, canvas, typeof(T).Name, new Vector2(600, cardHeight), new Vector2(0, 60));
+        var panel = root.AddComponent<T>();
+        UiKit.Ribbon(world, card, 300, color, chinese, english);
+        return (panel, card);
     }
 
     /// <summary>

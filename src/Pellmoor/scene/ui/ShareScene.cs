@@ -8,7 +8,8 @@ public static class ShareScene
 {
     public static CaptureScreens Build(World world, SceneObject canvas)
     {
-        var (root, card) = UiKit.Popup(world, "CaptureScreens", canvas, new Vector2(560, 900), UiKit.Sky, "分享", "SHARE", cardY: 20f);
+        var (root, card) = UiKit.Popup(world, canvas, "CaptureScreens", new Vector2(560, 900), new Vector2(0, 20));
+        UiKit.Ribbon(world, card, 430, UiKit.Sky, "分享", "SHARE");
         var share = root.AddComponent<CaptureScreens>();
         var frame = UiKit.Node(world, "Frame", card, new Vector2(318, 552), new Vector2(0, 60));
         UiKit.Panel(frame, Color.White, corner: 14f, catches: false);
@@ -17,11 +18,9 @@ public static class ShareScene
         share._RawImage = picture.AddComponent<Picture>();
         share._RawImage.RaycastTarget = false;
         UiKit.Label(world, "Reward", card, "分享奖励 1000 金币", "SHARE FOR 1000 GOLD", new Vector2(520, 44), new Vector2(0, -260), 30, UiKit.Ink, outline: false);
-        share._ButtonVideo = UiKit.TextButton(world, "Share", card, new Vector2(300, 96), new Vector2(0, -345), UiKit.Leaf, "分享", "SHARE", () => { });
-        UiKit.Icon(world, "Icon", share._ButtonVideo.Object, Shape.Share, Color.White, 40, new Vector2(-110, 0));
-        share._ButtonBack = UiKit.Button(world, "Close", card, new Vector2(72, 72), new Vector2(250, 420), UiKit.Berry, null, shape: Shape.Circle);
-        UiKit.Icon(world, "Cross", share._ButtonBack.Object, Shape.Cross, Color.White, 36, Vector2.Zero);
-        root.SetActive(false);
+        share._ButtonBack = UiKit.TextButton(world, "Close", card, new Vector2(230, 96), new Vector2(-130, -345), UiKit.Sky, "关闭", "CLOSE", () => { });
+        share._ButtonVideo = UiKit.TextButton(world, "Share", card, new Vector2(230, 96), new Vector2(130, -345), UiKit.Leaf, "分享", "SHARE", () => { });
+        UiKit.Icon(world, "Icon", share._ButtonVideo.Object, Shape.Share, Color.White, 36, new Vector2(-82, 0));
         return share;
     }
 }
