@@ -6,7 +6,7 @@ namespace Pellmoor;
 /// The share popup: shows the screenshot taken during the run and pays its reward only once the hub reports a
 /// completed share. "CaptureScreens" remembers that it has been shown at least once.
 /// </summary>
-public sealed class CaptureScreens : Component
+public sealed class CaptureScreens : RewardPopup
 {
     public const string ShownKey = "CaptureScreens";
 
@@ -30,28 +30,27 @@ public sealed class CaptureScreens : Component
         World.Services.Store.SetInt(ShownKey, 1);
         Object.SetActive(true);
         if (_RawImage != null) _RawImage.Texture = plan.screenShot;
-        _ButtonBack.Rebind(OnBack);
-        _ButtonVideo.Rebind(OnShare);
+        Bind(_ButtonBack, OnBack);
+        Bind(_ButtonVideo, OnShare);
     }
 
     public bool GetCaputreOnce()
     {
-        var store = World.Services.Store;
-        return store.HasKey(ShownKey) && store.GetInt(ShownKey) == 1;
+        return Store.HasKey(ShownKey) && Store.GetInt(ShownKey) == 1;
     }
+
+    /// <summary>The share popup never asked for a banner.</summary>
+    protected override bool ClosesBannerWhenHidden => false;
 
     void OnBack()
     {
-        PlanManager.Instance?.ClikButtonSound();
         Object.SetActive(false);
         closed?.Invoke();
     }
 
     void OnShare()
     {
-        var plan = PlanManager.Instance!;
-        plan.ClikButtonSound();
-        plan.ShareVideo(() =>
+        PlanManager.Instance!.ShareVideo(() =>
         {
             Object.SetActive(false);
             shared?.Invoke();

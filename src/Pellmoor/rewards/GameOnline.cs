@@ -8,7 +8,7 @@ namespace Pellmoor;
 /// The online-time reward: a ring that fills once a period while the game runs, each full period banking gold
 /// that the player collects plainly or doubled by a video. The bank outlives a restart in "onlygold".
 /// </summary>
-public sealed class GameOnline : Component
+public sealed class GameOnline : RewardPopup
 {
     public const string BankKey = "onlygold";
 
@@ -36,9 +36,9 @@ public sealed class GameOnline : Component
         _RewardDelog?.SetActive(false);
         if (starTime == -1f) starTime = Time.Now;
         Gold = plan._StarReward;
-        _BUttonIcon.Rebind(OpenDialog);
-        _ButtonGet.Rebind(Collect);
-        _ButtonVideo.Rebind(CollectDouble);
+        Bind(_BUttonIcon, OpenDialog);
+        Bind(_ButtonGet, Collect);
+        Bind(_ButtonVideo, CollectDouble);
     }
 
     protected override void OnFrame()
@@ -61,9 +61,11 @@ public sealed class GameOnline : Component
         if (_TextDelog != null) _TextDelog.Content = shown;
     }
 
+    /// <summary>The banner goes when the dialog opens and after a collection, not when the widget hides.</summary>
+    protected override bool ClosesBannerWhenHidden => false;
+
     void OpenDialog()
     {
-        PlanManager.Instance?.ClikButtonSound();
         if (Gold <= 0) return;
         _RewardDelog?.SetActive(true);
         TavrinAdsManager.CloseBanner(0);
@@ -73,7 +75,6 @@ public sealed class GameOnline : Component
     void Collect()
     {
         var plan = PlanManager.Instance!;
-        plan.ClikButtonSound();
         var icon = _BUttonIcon?.Object;
         plan.CreateEffectGold(icon, () =>
         {
@@ -86,7 +87,6 @@ public sealed class GameOnline : Component
     void CollectDouble()
     {
         var plan = PlanManager.Instance!;
-        plan.ClikButtonSound();
         var icon = _BUttonIcon?.Object;
         // A failed video keeps the dialog and the bank as they were.
         plan.showVideo(() => plan.CreateEffectGold(icon, () =>

@@ -6,7 +6,7 @@ namespace Pellmoor;
 /// The quick-tap popup: a bar that drains by itself and fills a fifth with each tap; full, it pays a fixed
 /// reward and closes. On some channels the fourth tap of an armed showing asks for a video first.
 /// </summary>
-public sealed class QuickClick : Component
+public sealed class QuickClick : RewardPopup
 {
     public const float Drain = 0.8f;
     public const float PerTap = 0.2f;
@@ -35,8 +35,11 @@ public sealed class QuickClick : Component
         _videoIcon?.SetActive(armed);
         Object.SetActive(true);
         Bar = 0f;
-        _ButtonClick.Rebind(OnTap);
+        Bind(_ButtonClick, OnTap);
     }
+
+    /// <summary>It closes the banner when it opens instead.</summary>
+    protected override bool ClosesBannerWhenHidden => false;
 
     protected override void OnFrame()
     {
@@ -46,7 +49,6 @@ public sealed class QuickClick : Component
     void OnTap()
     {
         var plan = PlanManager.Instance!;
-        plan.ClikButtonSound();
         if (Bar <= 0f) mNum = 0;
         else
         {

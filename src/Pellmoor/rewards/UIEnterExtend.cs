@@ -7,7 +7,7 @@ namespace Pellmoor;
 /// The popup before a run that offers a recommended prop for a video. Ticked, only the video button shows, in
 /// the middle; unticked, the back button comes back on a random side. The slot's quota decides the tick.
 /// </summary>
-public sealed class UIEnterExtend : Component
+public sealed class UIEnterExtend : RewardPopup
 {
     public Button? _ButtonBack;
     public Button? _ButtonVideo;
@@ -42,8 +42,8 @@ public sealed class UIEnterExtend : Component
         }
         setToggleState();
         SetUsable(true);
-        _ButtonBack.Rebind(OnBack);
-        _ButtonVideo.Rebind(OnVideo);
+        Bind(_ButtonBack, OnBack);
+        Bind(_ButtonVideo, OnVideo);
     }
 
     public void setToggleState()
@@ -71,7 +71,6 @@ public sealed class UIEnterExtend : Component
 
     void OnBack()
     {
-        PlanManager.Instance?.ClikButtonSound();
         Hide();
         enter?.Invoke();
     }
@@ -80,7 +79,6 @@ public sealed class UIEnterExtend : Component
     {
         var plan = PlanManager.Instance!;
         SetUsable(false);
-        plan.ClikButtonSound();
         plan.showVideo(() =>
         {
             Hide();
@@ -100,7 +98,7 @@ public sealed class UIEnterExtend : Component
 
     protected override void OnDisable()
     {
-        TavrinAdsManager.CloseBanner(0);
+        base.OnDisable();
         var plan = PlanManager.Instance;
         plan?.VisibleBanner(false, 1);
         plan?.VisibleNative(false, 1, null);

@@ -207,7 +207,7 @@ public class MoreEntryPointTests
     [Fact]
     public void Watching_the_recommended_prop_s_video_starts_the_run_with_that_prop()
     {
-        using var run = new GameRun(save: s => s.SetInt("Pellmoor_RreturnMainGuideId", 1)).Loaded();
+        using var run = OnlineRewardTests.Returning();
         run.Host.Log.TakeNew();
         run.Click("Canvas/MainPanel/StartPanel/StartArea");
         var extend = run.Plan._EnterExtend!;
@@ -229,7 +229,7 @@ public class MoreEntryPointTests
     [Fact]
     public void Declining_the_recommended_prop_hides_the_preview_and_gives_nothing()
     {
-        using var run = new GameRun(save: s => s.SetInt("Pellmoor_RreturnMainGuideId", 1)).Loaded();
+        using var run = OnlineRewardTests.Returning();
         run.Click("Canvas/MainPanel/StartPanel/StartArea");
         var extend = run.Plan._EnterExtend!;
         // An unticked showing (no quota) brings the back button.
@@ -241,11 +241,7 @@ public class MoreEntryPointTests
     [Fact]
     public void The_online_reward_s_prize_logs_and_adds_the_gold()
     {
-        using var run = new GameRun(save: s =>
-        {
-            s.SetInt("Pellmoor_RreturnMainGuideId", 1);
-            s.SetInt(GameOnline.BankKey, 40);
-        }).Loaded();
+        using var run = OnlineRewardTests.Returning(bank: 40);
         var online = run.Plan._GameOnline!;
         Assert.True(online.Object.ActiveInHierarchy);
         run.Host.Log.TakeNew();

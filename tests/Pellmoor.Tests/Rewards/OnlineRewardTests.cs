@@ -7,11 +7,11 @@ namespace Pellmoor.Tests.Rewards;
 public class OnlineRewardTests
 {
     /// <summary>A player who has finished a run before, so the main screen shows its reward entries.</summary>
-    static GameRun Returning(int bank = -1) => new GameRun(save: s =>
+    internal static GameRun Returning(int bank = -1) => new GameRun(save: s =>
     {
         s.SetInt("Pellmoor_RreturnMainGuideId", 1);
         if (bank >= 0) s.SetInt(GameOnline.BankKey, bank);
-    }).Loaded();
+    }).WithoutRewardPopups().Loaded();
 
     static GameOnline ShowOnline(GameRun run, int start = 0)
     {
