@@ -71,4 +71,14 @@ public static class RewardTuning
     /// prop handed to the sign-in's reward is never granted, so a prop day would give nothing.
     /// </summary>
     public static readonly int[] SignInGold = [100, 150, 200, 260, 330, 420, 600];
+
+    /// <summary>
+    /// Gold of wheel sectors 0 to 7, small and large in turn round the wheel. The free spin of a day always stops on
+    /// sector 0 (scripted below), a modest prize that still flies to the counter; the jackpot of sector 7 is the
+    /// eighth spin's, after seven videos. All eight in a day pay 1550, about a mid-game upgrade.
+    /// </summary>
+    public static readonly int[] WheelGold = [100, 60, 150, 80, 200, 40, 320, 600];
+
+    /// <summary>Scripted sectors: the first paying spin of a day wins sector 0, the eighth sector 7; no chance wins either.</summary>
+    public static readonly int[] WheelLuck = [0, 7];
 }

@@ -6,6 +6,7 @@ namespace Pellmoor;
 public sealed class RewardScenes
 {
     Day7? day7;
+    Roulette? roulette;
     GameOnline? online;
     UIEnterExtend? enterExtend;
     CaptureScreens? share;
@@ -19,6 +20,7 @@ public sealed class RewardScenes
         return new()
         {
             day7 = Hidden(Day7Scene.Build(world, canvas)),
+            roulette = Hidden(RouletteScene.Build(world, canvas)),
             online = main.Zaixian != null ? OnlineScene.Build(world, canvas, main.Zaixian) : null,
             enterExtend = Hidden(EnterExtendScene.Build(world, canvas)),
             share = Hidden(ShareScene.Build(world, canvas)),
@@ -41,6 +43,9 @@ public sealed class RewardScenes
         plan._AddTime = PlanTuning.OnlinePeriodSeconds;
         plan._QClickReward = PlanTuning.QuickClickGold;
         plan._Day7 = day7;
+        plan._Roulette = roulette;
+        plan._RewardData = RewardTuning.WheelGold.ToArray();
+        plan.CustomLuck = RewardTuning.WheelLuck.ToArray();
         for (var i = 0; i < plan._RewardTypes.Length; i++)
             plan._RewardTypes[i] = new _Day7RewardType { _Gold = RewardTuning.SignInGold[i] };
     }
