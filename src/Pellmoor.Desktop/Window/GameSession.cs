@@ -103,7 +103,7 @@ public sealed class GameSession : IDisposable
     {
         if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
-        if (DrawScene) scene.Previews.Draw(world);
+        scene.Previews.Draw(world);
         Window.BeginContent();
         // Clears the depth buffer too; the sky paints over the colour anyway.
         Raylib.ClearBackground(Raylib_cs.Color.Black);
