@@ -18,7 +18,7 @@ public sealed class PhoneHostTests : IDisposable
     {
         phone = new PhoneHost(log);
         StaticState.Reset();
-        world = new World(new Services
+        world = new World(new Platform.Services
         {
             Store = new MemoryStore(),
             Clock = new ManualClock(new DateTime(2026, 1, 1)),
