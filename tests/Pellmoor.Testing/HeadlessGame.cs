@@ -72,6 +72,16 @@ public sealed partial class HeadlessGame : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Takes the daily reward popups from the hub, so the ways back from a run open none of them: for tests of
+    /// what lies under them.
+    /// </summary>
+    public HeadlessGame WithoutRewardPopups()
+    {
+        PlanManager.Instance!._Day7 = null;
+        return this;
+    }
+
     /// <summary>A plain inactive object, standing in for a screen the test world does not build.</summary>
     public SceneObject Hidden(string name)
     {

@@ -41,10 +41,10 @@ public sealed class AdsManger : Component
     }
 
     /// <summary>Asks the sign-in whether today's reward is taken; without a sign-in popup there is nothing to take.</summary>
-    static bool SignInTaken() => true;
+    static bool SignInTaken() => Plan?._Day7 is not { } day7 || day7.isSameDay();
 
     /// <summary>The sign-in popup with the reward every opener hands it; the main screen's entry calls this too.</summary>
-    public static void OpenSignIn() { }
+    public static void OpenSignIn() => Plan?._Day7?.Show(SignInReward, null);
 
     /// <summary>A sign-in day's reward: the prop id is only logged, no prop is granted.</summary>
     public static void SignInReward(int propId, int gold, SceneObject? origin)

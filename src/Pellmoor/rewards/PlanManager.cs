@@ -29,6 +29,7 @@ public sealed partial class PlanManager : Component
     public SceneObject? _Canvas;
     public string _TipsTrans = "";
     public int[] GoldArr = new int[9];
+    public Day7? _Day7;
     public _Day7RewardType[] _RewardTypes = Enumerable.Range(0, 7).Select(_ => new _Day7RewardType()).ToArray();
     public int[] _FlopGoldArr = [];
     public int[] _RewardData = new int[8];
@@ -48,7 +49,14 @@ public sealed partial class PlanManager : Component
     protected override void OnCreate()
     {
         Instance = this;
+        HidePopups();
         StartRoutine(RequestOpenInfo());
+    }
+
+    void HidePopups()
+    {
+        foreach (var popup in new Component?[] { _Day7 })
+            popup?.Object.SetActive(false);
     }
 
     public void showVideo(Action? success, Action? failure)

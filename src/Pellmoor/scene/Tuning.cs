@@ -45,3 +45,19 @@ public static class PlanTuning
     /// <summary>The desktop build shows popup buttons at once, as the immediate channels do.</summary>
     public const ADTYPE AdType = ADTYPE.抖音;
 }
+
+/// <summary>
+/// The daily rewards, chosen for this economy: upgrades start at 80 gold and grow by 80 % a level (80, 144, 259,
+/// 466, 838, 1508, ...), and a level's climb earns about 120 to 200 gold at the start. A reward should feel like a
+/// step forward without replacing the climb: a free reward is worth about one climb, a video about one more
+/// upgrade of the moment.
+/// </summary>
+public static class RewardTuning
+{
+    /// <summary>
+    /// Gold of sign-in days 1 to 7. Day 1 pays for the first upgrade; the days rise so that coming back matters,
+    /// and day 7, which repeats every later day, is about the price of the fifth upgrade. Every day pays gold: a
+    /// prop handed to the sign-in's reward is never granted, so a prop day would give nothing.
+    /// </summary>
+    public static readonly int[] SignInGold = [100, 150, 200, 260, 330, 420, 600];
+}

@@ -63,7 +63,7 @@ public class ResultScreenTests
     [Fact]
     public void Two_wins_from_level_1_leave_level_3_with_progress_and_height_saved()
     {
-        using var run = new HeadlessGame();
+        using var run = new HeadlessGame().WithoutRewardPopups();
         var ways = new List<object?>();
         run.Started();
         EventUtil.AddListener(EventEnum.ReturnMain, ways.Add);

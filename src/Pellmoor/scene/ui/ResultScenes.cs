@@ -35,11 +35,9 @@ public static class ResultScenes
     static (T Panel, SceneObject Card) Frame<T>(World world, SceneObject canvas, float cardHeight, Color color, string chinese, string english)
         where T : ResultPanel, new()
     {
-        var root = UiKit.Fill(world, typeof(T).Name, canvas);
+        var (root, card) = UiKit.Popup(world, canvas, typeof(T).Name, new Vector2(600, cardHeight), new Vector2(0, 60));
         var panel = root.AddComponent<T>();
-        UiKit.Dimmer(world, root);
-        var card = UiKit.Card(world, "Card", root, new Vector2(600, cardHeight), new Vector2(0, 60), UiKit.Cream);
-        Ribbon(world, card, color, chinese, english);
+        UiKit.Ribbon(world, card, 300, color, chinese, english);
         return (panel, card);
     }
 
@@ -53,12 +51,5 @@ public static class ResultScenes
         panel.Mesh.SetActive(false);
         panel.Object.SetActive(false);
         return panel;
-    }
-
-    static void Ribbon(World world, SceneObject card, Color color, string chinese, string english)
-    {
-        var ribbon = UiKit.Node(world, "Ribbon", card, new Vector2(520, 100), new Vector2(0, 300));
-        UiKit.Panel(ribbon, color, corner: 50f, accent: Color.White, catches: false);
-        UiKit.Label(world, "Title", ribbon, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
     }
 }
