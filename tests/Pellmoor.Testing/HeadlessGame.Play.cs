@@ -29,7 +29,6 @@ public sealed partial class HeadlessGame
     /// <summary>Runs frames until the loading screen has run its course and let go of the controls.</summary>
     public HeadlessGame Loaded()
     {
-        Frame();
         Until(() => Data.IsLoadPanel && !Ui.LoadPanel.IsShown(), 10f, "the loading screen never finished");
         return this;
     }

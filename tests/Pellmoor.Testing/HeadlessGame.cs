@@ -79,6 +79,7 @@ public sealed partial class HeadlessGame : IDisposable
     public HeadlessGame WithoutRewardPopups()
     {
         PlanManager.Instance!._Day7 = null;
+        PlanManager.Instance!._Roulette = null;
         return this;
     }
 
