@@ -37,10 +37,23 @@ public sealed partial class HeadlessGame
     public HeadlessGame Started()
     {
         Loaded();
-        Click(StartArea);
+        StartRun();
         Frame();
         if (!Data.StartGame) throw new InvalidOperationException("the start tap did not begin a run");
         return this;
+    }
+
+    /// <summary>
+    /// Taps the start area; a returning player is then offered a prop for a video, which this declines, so the
+    /// run begins bare as most tests want it.
+    /// </summary>
+    public void StartRun()
+    {
+        Click(StartArea);
+        var offer = Plan._EnterExtend!;
+        if (!offer.Object.ActiveSelf) return;
+        if (offer._Toggles!.IsOn) Host.Click(offer._Toggles.Object);
+        Host.Click(offer._ButtonBack!.Object);
     }
 
     /// <summary>Runs frames until the condition holds; fails after the given game seconds.</summary>

@@ -60,6 +60,7 @@ public sealed partial class HeadlessGame : IDisposable
             Clock = options.Clock,
             Http = options.Http,
             FrameTime = options.FrameTime,
+            ShareFolder = options.ShareFolder,
         });
         if (!launch) return;
         Game.Launch(World, settings);
