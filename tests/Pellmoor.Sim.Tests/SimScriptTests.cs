@@ -123,6 +123,7 @@ public class SimScriptTests
     [InlineData("click GameData.MovePos[0]", "GameData.MovePos[0]: no element 0 (0 in MovePos)")]
     [InlineData("print GameData.BoardObj[10]", "GameData.BoardObj[10]: no element 10 (10 in BoardObj)")]
     [InlineData("invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" Canvas/Nothing 1", "no object at Canvas/Nothing")]
+    [InlineData("invoke PlanManager.DisplayButton /GameManger", "/GameManger has no Button")]
     [InlineData("invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" GameData.MovePos[2] 1", "GameData.MovePos[2]: no element 2 (0 in MovePos)")]
     public void A_hidden_covered_or_missing_target_named_by_a_field_stops_the_run_with_exit_two_before_it_acts(string command, string reason)
     {
@@ -210,6 +211,11 @@ public class SimScriptTests
             "start; frames 1; invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" GameData.TipsGoldPos 1; " +
             "invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" /TipsGoldPos 1; invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" Canvas/MainPanel 1; print PlayeData.GetGold",
             ["6=1.5"]
+        },
+        {
+            "an object argument reaches a parameter of a component type as that component of the object",
+            "start; wait 4; print MainPanel.VideoRecordBtn; invoke PlanManager.DisplayButton MainPanel.VideoRecordBtn; print MainPanel.VideoRecordBtn",
+            ["3={\"name\":\"VideoRecordBtn\",\"active\":false}", "5={\"name\":\"VideoRecordBtn\",\"active\":true}"]
         },
     };
 

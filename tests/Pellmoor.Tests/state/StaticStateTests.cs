@@ -25,7 +25,7 @@ public class StaticStateTests
         {
             var expected = StartValues.TryGetValue(NameOf(slot), out var start) ? start
                 : slot.FieldType.IsValueType ? Activator.CreateInstance(slot.FieldType) : null;
-            Assert.True(Equals(expected, slot.GetValue(null)), $"{NameOf(slot)} holds {slot.GetValue(null)} after the reset");
+            Assert.True(Equals(expected, slot.GetValue(null)), $"{NameOf(slot)} holds {slot.GetValue(null)} after the reset (a slot that starts with a value is listed above)");
         }
         Assert.False(Quillfen.EventUtil.HasListener(Quillfen.EventEnum.ReturnMain));
     }
