@@ -81,7 +81,7 @@ public class PlanTests
     [Fact]
     public void A_coin_destroyed_in_flight_still_counts_as_landed_so_the_reward_is_paid()
     {
-        using var run = new GameRun().Loaded();
+        using var run = new HeadlessGame().Loaded();
         var landing = run.Plan._endTran!;
         var done = 0;
         run.Plan.CreateEffectGold(run.Main.SetBut, () => done++);
