@@ -19,6 +19,7 @@ public sealed class GameSession : IDisposable
     readonly OverlayPainter overlay;
     readonly RaylibAudio audio;
     readonly PointerInput pointer = new();
+    readonly FrameInput input = new();
     float frameTime;
     bool drawing = true;
 
@@ -33,11 +34,12 @@ public sealed class GameSession : IDisposable
         overlay = new OverlayPainter(text);
         audio = new RaylibAudio(log);
         store = SqlitePrefs.OpenDefault(options.DataDir, log);
-        Phone = new PhoneHost(log);
+        Phone = new PhoneHost(log, options.PhoneAds);
+        var clock = new SystemClock();
         World = new World(new Services
         {
             Store = store,
-            Clock = new SystemClock(),
+            Clock = clock,
             Language = new ProcessLanguage(options.Language),
             Network = new NetworkCheck(),
             Http = http,
@@ -46,6 +48,8 @@ public sealed class GameSession : IDisposable
             Log = log,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
+            // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
+            Share = new PictureFolderShare(PictureFolderShare.PicturesFolder(DataFolder), clock),
         });
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
@@ -71,14 +75,14 @@ public sealed class GameSession : IDisposable
     public void Frame(float dt, Action? beforePresent = null)
     {
         frameTime = dt;
-        Window.HandleKeys();
-        KeyActions.Handle(Phone);
+        input.Read();
+        Window.HandleKeys(input);
+        KeyActions.Handle(Phone, input);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var blocked = Phone.Update(dt, mouse, held);
+        var blocked = Phone.Update(dt, mouse, input.MouseHeld);
         if (Pilot != null) Pilot(World, dt);
-        else pointer.Feed(World, mouse, blocked);
+        else pointer.Feed(World, mouse, blocked, input);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
         World.Step(dt);
@@ -101,6 +105,7 @@ public sealed class GameSession : IDisposable
     {
         if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
+        scene.Previews.Draw(world);
         // Looks first seen last frame are drawn into their textures before the content's target is bound.
         text.Layers.Prepare();
         Window.BeginContent();
@@ -132,6 +137,7 @@ public sealed class GameSession : IDisposable
         store.Dispose();
         http.Dispose();
         audio.Dispose();
+        input.Dispose();
         scene.Dispose();
         text.Layers.Dispose();
         font.Dispose();
