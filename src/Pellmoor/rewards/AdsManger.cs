@@ -62,7 +62,7 @@ public sealed class AdsManger : Component
 
     public void OnTreasureChest() { }
 
-    public void OnTurntable() { }
+    public void OnTurntable() => Plan?._Flop?.Show(() => Log("关闭页面："), GoldReward("获得金币："));
 
     /// <summary>The online reward; it logs its gold as the boxes do once its popup is part of the game.</summary>
     public void OnOnlineRewards() { }

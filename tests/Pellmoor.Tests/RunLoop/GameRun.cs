@@ -35,6 +35,7 @@ public sealed class GameRun : IDisposable
     {
         Plan._Day7 = null;
         Plan._Roulette = null;
+        Plan._Flop = null;
         return this;
     }
 

@@ -7,17 +7,24 @@ public sealed class RewardScenes
 {
     Day7? day7;
     Roulette? roulette;
+    Flop? flop;
+    FlopAll? flopAll;
 
     public static RewardScenes Build(World world, SceneObject canvas) => new()
     {
         day7 = Hidden(Day7Scene.Build(world, canvas)),
         roulette = Hidden(RouletteScene.Build(world, canvas)),
+        flop = Hidden(FlopScene.BuildFlop(world, canvas)),
+        flopAll = Hidden(FlopScene.BuildFlopAll(world, canvas)),
     };
 
     public void Configure(PlanManager plan)
     {
         plan._Day7 = day7;
         plan._Roulette = roulette;
+        plan._Flop = flop;
+        plan._FlopAll = flopAll;
+        plan._FlopGoldArr = RewardTuning.CardGold.ToArray();
         plan._RewardData = RewardTuning.WheelGold.ToArray();
         plan.CustomLuck = RewardTuning.WheelLuck.ToArray();
         for (var i = 0; i < plan._RewardTypes.Length; i++)
