@@ -14,6 +14,7 @@ public sealed class GameSession : IDisposable
     readonly HttpClientHttp http = new();
     readonly FontAtlas font;
     readonly SceneRenderer scene;
+    readonly TextPainter text;
     readonly CanvasRenderer canvas;
     readonly OverlayPainter overlay;
     readonly RaylibAudio audio;
@@ -29,17 +30,18 @@ public sealed class GameSession : IDisposable
         Window = new GameWindow(windowSettings, vsync, resizable);
         keeper = new SettingsKeeper(DataFolder, windowSettings, log.Write);
         font = new FontAtlas();
-        var text = new TextPainter(font);
+        text = new TextPainter(font);
         scene = new SceneRenderer(text);
         canvas = new CanvasRenderer(text);
         overlay = new OverlayPainter(text);
         audio = new RaylibAudio(log);
         store = SqlitePrefs.OpenDefault(options.DataDir, log);
         Phone = new PhoneHost(log, options.PhoneAds);
+        var clock = new SystemClock();
         World = new World(new Services
         {
             Store = store,
-            Clock = new SystemClock(),
+            Clock = clock,
             Language = new ProcessLanguage(options.Language),
             Network = new NetworkCheck(),
             Http = http,
@@ -48,6 +50,8 @@ public sealed class GameSession : IDisposable
             Log = log,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
+            // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
+            Share = new PictureFolderShare(PictureFolderShare.PicturesFolder(DataFolder), clock),
         });
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
@@ -104,9 +108,11 @@ public sealed class GameSession : IDisposable
     {
         if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
+        scene.Previews.Draw(world);
+        // Looks first seen last frame are drawn into their textures before the content's target is bound.
+        text.Layers.Prepare();
         Window.BeginContent();
-        // Clears the depth buffer too; the sky paints over the colour anyway.
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        GpuClear.All();
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
         scene.Draw(world, w, h, frameTime);
         // The scene is shaded while the interface is built.
@@ -136,6 +142,7 @@ public sealed class GameSession : IDisposable
         audio.Dispose();
         input.Dispose();
         scene.Dispose();
+        text.Layers.Dispose();
         font.Dispose();
         keeper.Save(Window.Settings);
         Window.Dispose();
