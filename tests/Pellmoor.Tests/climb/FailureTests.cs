@@ -105,9 +105,9 @@ public class FailureTests
     }
 
     [Fact]
-    public void AfterARetryTheKeptColumnsSignMarksTheOldTopUntilTheNewClimbPassesIt()
+    public void After_a_retry_the_kept_columns_sign_marks_the_old_top_until_the_new_climb_passes_it()
     {
-        using var game = new ClimbGame(ClimbGame.Saved());
+        using var game = new HeadlessGame(HeadlessGame.Saved()).Started();
         game.ArrivalsUntil(() => game.Data.Isfail);
         var frozen = game.Data.ColumnPos!.Transform.GetChild(0).Object;
         var sign = frozen.Transform.GetChild(0).Object;
@@ -118,7 +118,8 @@ public class FailureTests
         game.Host.Frame();
         Assert.True(sign.ActiveInHierarchy, "the sign of the kept column shows the height reached");
 
-        game.Start();
+        game.StartRun();
+        game.Frame();
         game.ClimbTo(top / 2);
         Assert.True(sign.ActiveInHierarchy, "still above the new climb");
         game.ClimbTo(top + 2);
