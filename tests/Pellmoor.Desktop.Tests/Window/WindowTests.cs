@@ -162,6 +162,26 @@ public sealed class WindowTests(XServer x) : IDisposable
     }
 
     [Fact]
+    public void A_quick_Space_on_the_main_screen_starts_a_run()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
+        using (var game = GameProcess.Start(x.Display, Play(720, Shot("started"))))
+        {
+            var window = game.Window();
+            Thread.Sleep(TimeSpan.FromSeconds(4));
+            // A few taps a second apart: on a slow machine a later one still comes after the loading screen.
+            for (var i = 0; i < 3; i++)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                game.TapKey(window, "space");
+            }
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(new Screenshot(Shot("started")).Share(0, 0.72, 1, 0.95, Looks.Cream) < 0.03, "the upgrade cards give way to the run");
+    }
+
+    [Fact]
     public void A_window_shrunk_to_a_few_pixels_and_back_goes_on_drawing()
     {
         x.Need();
