@@ -12,13 +12,9 @@ public static class CommandPanelScene
     public const string Name = "Test";
     const int Columns = 3;
 
-    /// <summary>What each word does, for players who read no Chinese.</summary>
-    static readonly Dictionary<string, string> English = new()
-    {
-        ["在线"] = "ONLINE", ["推荐"] = "PROP OFFER", ["签到"] = "SIGN-IN", ["新宝箱"] = "BOXES",
-        ["转盘"] = "WHEEL", ["翻牌"] = "CARDS", ["分享"] = "SHARE", ["点击"] = "QUICK TAP",
-        ["插屏"] = "INTERSTITIAL", ["截屏"] = "CAPTURE", ["模拟开始"] = "START VIDEO", ["模拟结束"] = "END VIDEO",
-    };
+    /// <summary>What each word does, for players who read no Chinese; in the order of the words.</summary>
+    static readonly string[] English =
+        ["ONLINE", "PROP OFFER", "SIGN-IN", "BOXES", "WHEEL", "CARDS", "SHARE", "QUICK TAP", "INTERSTITIAL", "CAPTURE", "START VIDEO", "END VIDEO"];
 
     public static Test Build(World world, SceneObject canvas)
     {
@@ -33,7 +29,7 @@ public static class CommandPanelScene
             var at = new Vector2((i % Columns - 1) * 216, rows * 42 - 40 - i / Columns * 84);
             var button = UiKit.Button(world, word, card, new Vector2(204, 72), at, i < 8 ? UiKit.Sky : UiKit.Violet, () => test.Show(word));
             UiKit.Label(world, "Word", button.Object, word, word, new Vector2(190, 34), new Vector2(0, 12), 28);
-            UiKit.Label(world, "Meaning", button.Object, English[word], English[word], new Vector2(190, 24), new Vector2(0, -18), 18);
+            UiKit.Label(world, "Meaning", button.Object, English[i], English[i], new Vector2(190, 24), new Vector2(0, -18), 18);
         }
         return test;
     }
