@@ -2,15 +2,17 @@ using Pellmoor.Platform;
 
 namespace Pellmoor;
 
-/// <summary>The interface's panels under the canvas, lowest first, and the two objects that talk to the outside.</summary>
+/// <summary>The interface's panels under the canvas, lowest first, and the objects that talk to or watch the outside.</summary>
 public static class PanelScenes
 {
     public static void Build(World world, SceneObject canvas, UIManger ui, GameSettings settings)
     {
         var main = MainPanelScene.Build(world, canvas);
         ui.MainPanel = main.Object;
+        InfoScenes.BuildHotSpot(world, canvas);
         ui.WinPanel = ResultScenes.BuildWin(world, canvas).Object;
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
+        ui.RankPanel = RankPanelScene.Build(world, canvas);
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 
@@ -25,5 +27,6 @@ public static class PanelScenes
         plan._Canvas = canvas;
         // Flying coins land on the gold counter's coin.
         plan._endTran = main.Gold?.Transform.Parent?.Find("Coin")?.Object;
+        InfoScenes.BuildNetwork(world, canvas);
     }
 }

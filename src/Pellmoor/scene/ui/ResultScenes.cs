@@ -39,7 +39,7 @@ public static class ResultScenes
         var panel = root.AddComponent<T>();
         UiKit.Dimmer(world, root);
         var card = UiKit.Card(world, "Card", root, new Vector2(600, cardHeight), new Vector2(0, 60), UiKit.Cream);
-        Ribbon(world, card, color, chinese, english);
+        UiKit.Ribbon(world, card, color, chinese, english, 300);
         return (panel, card);
     }
 
@@ -53,12 +53,5 @@ public static class ResultScenes
         panel.Mesh.SetActive(false);
         panel.Object.SetActive(false);
         return panel;
-    }
-
-    static void Ribbon(World world, SceneObject card, Color color, string chinese, string english)
-    {
-        var ribbon = UiKit.Node(world, "Ribbon", card, new Vector2(520, 100), new Vector2(0, 300));
-        UiKit.Panel(ribbon, color, corner: 50f, accent: Color.White, catches: false);
-        UiKit.Label(world, "Title", ribbon, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
     }
 }

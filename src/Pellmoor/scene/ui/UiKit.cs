@@ -141,6 +141,15 @@ public static class UiKit
         return badge;
     }
 
+    /// <summary>The coloured band across the top of a card that carries its title.</summary>
+    public static SceneObject Ribbon(World world, SceneObject card, Color color, string chinese, string english, float y)
+    {
+        var ribbon = Node(world, "Ribbon", card, new Vector2(520, 100), new Vector2(0, y));
+        Panel(ribbon, color, corner: 50f, accent: Color.White, catches: false);
+        Label(world, "Title", ribbon, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
+        return ribbon;
+    }
+
     public static SceneObject Hand(World world, string name, SceneObject parent, Vector2 position, float angle = 0f, float size = 96f, Vector2? anchor = null)
     {
         var hand = Icon(world, name, parent, Shape.Hand, Color.White, size, position, anchor);
