@@ -4,4 +4,15 @@ set -euo pipefail
 cd "$(dirname "$0")"
 # The log stays in the checkout (ignored by git), so runs by different users or checkouts never share one file.
 mkdir -p TestResults
-dotnet test Pellmoor.slnx -c Release --nologo -v quiet 2>&1 | tee TestResults/test.log
+log=TestResults/test.log
+status=0
+dotnet test --solution Pellmoor.slnx -c Release --no-progress 2>&1 | tee "$log" || status=$?
+
+# One closing line over all test programs; a build that broke before any test ran counts as a failure.
+count() { sed -n "s/^ *$1: *\([0-9]*\)\$/\1/p" "$log" | tail -1; }
+passed=$(count succeeded)
+failed=$(count failed)
+skipped=$(count skipped)
+if [ -z "$passed" ]; then passed=0; failed=${failed:-0}; [ "$status" -ne 0 ] || status=1; fi
+echo "tests: $passed passed, ${failed:-0} failed, ${skipped:-0} skipped"
+exit "$status"

@@ -1,2 +1,2 @@
 // Game tests share the static slots of the game (singletons, the event bus, the pool): one world at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Pellmoor.Hosting;
+using Pellmoor.Sim;
 
 namespace Pellmoor.Desktop.Commands;
 
@@ -26,7 +26,7 @@ public static class SimCommand
                 return 2;
             }
             var settings = GameSettings.For(result.GetValue(lang), result.GetValue(infoUrl));
-            return Sim.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error, settings);
+            return SimRunner.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error, settings);
         });
         return command;
     }

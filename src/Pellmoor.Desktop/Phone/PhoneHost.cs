@@ -40,13 +40,13 @@ public sealed class PhoneHost(ILog log) : IHostActivity
         var first = args.Length > 0 ? args[0] : 0;
         switch (method)
         {
-            case "ShowVideo": Open(new Overlay(OverlayKind.Video, VideoSeconds)); break;
-            case "ShowChaPing": Open(new Overlay(OverlayKind.Interstitial, InterstitialSeconds)); break;
-            case "ShowBanner" when first == PrivacyNumber: Open(new Overlay(OverlayKind.Privacy, 0)); break;
-            case "ShowBanner" when first == BannerNumber: BannerShown = true; break;
-            case "VisableBanner" when first == BannerNumber: BannerShown = false; break;
-            case "OutGame": QuitRequested = true; break;
-            case "createVibrator": Vibrate(first); break;
+            case HostCalls.ShowVideo: Open(new Overlay(OverlayKind.Video, VideoSeconds)); break;
+            case HostCalls.ShowChaPing: Open(new Overlay(OverlayKind.Interstitial, InterstitialSeconds)); break;
+            case HostCalls.ShowBanner when first == PrivacyNumber: Open(new Overlay(OverlayKind.Privacy, 0)); break;
+            case HostCalls.ShowBanner when first == BannerNumber: BannerShown = true; break;
+            case HostCalls.VisableBanner when first == BannerNumber: BannerShown = false; break;
+            case HostCalls.OutGame: QuitRequested = true; break;
+            case HostCalls.CreateVibrator: Vibrate(first); break;
             default: log.Write($"phone: {method}({string.Join(", ", args)}) has nothing to show here"); break;
         }
     }
@@ -107,7 +107,7 @@ public sealed class PhoneHost(ILog log) : IHostActivity
 
     void Answer(bool watched)
     {
-        world?.PostHostMessage(TavrinAdsManager.ObjectName, watched ? "VideoRewardCallBack" : "VideoRewardFail", "");
+        world?.PostHostMessage(HostMessages.Bridge, watched ? HostMessages.VideoRewardCallBack : HostMessages.VideoRewardFail, "");
         log.Write(watched ? "phone: video watched to the end" : "phone: video closed early");
     }
 

@@ -117,8 +117,8 @@ public sealed class HeadlessHost : IDisposable
         return null;
     }
 
-    /// <summary>Delivers a host message to the bridge object, as the phone would between frames.</summary>
-    public void HostMessage(string method, string text = "") => World.PostHostMessage("TavrinAdsManager", method, text);
+    /// <summary>Delivers a host message to the object of that name, as the phone would between frames.</summary>
+    public void HostMessage(string target, string method, string text = "") => World.PostHostMessage(target, method, text);
 
     public void Dispose() => World.Dispose();
 }

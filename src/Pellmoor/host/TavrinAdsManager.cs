@@ -4,12 +4,10 @@ namespace Pellmoor;
 
 /// <summary>
 /// The only talker to the phone host: game requests become host method calls with integer arguments, and the
-/// host's answers arrive as messages to the object named "TavrinAdsManager".
+/// host's answers arrive as messages to the object named "TavrinAdsManager" (<see cref="HostMessages"/>).
 /// </summary>
 public sealed class TavrinAdsManager : Component
 {
-    public const string ObjectName = "TavrinAdsManager";
-
     public readonly string sdkVer = "v1.2.3";
     public static TavrinAdsManager? _instance;
     public static Action? VideoCallBack;
@@ -25,7 +23,7 @@ public sealed class TavrinAdsManager : Component
             if (!_instance.IsAlive())
             {
                 // One world is one run of the app, so the object outlives every level load without further marking.
-                _instance = CurrentWorld.CreateObject(ObjectName).AddComponent<TavrinAdsManager>();
+                _instance = CurrentWorld.CreateObject(HostMessages.Bridge).AddComponent<TavrinAdsManager>();
             }
             return _instance!;
         }
@@ -38,19 +36,19 @@ public sealed class TavrinAdsManager : Component
     public static void ShowBanner(int number)
     {
         Log("横幅展示..........." + number);
-        CallHost("ShowBanner", number);
+        CallHost(HostCalls.ShowBanner, number);
     }
 
     public static void CloseBanner(int number)
     {
         Log("横幅关闭..........." + number);
-        CallHost("VisableBanner", number);
+        CallHost(HostCalls.VisableBanner, number);
     }
 
     public static void ShowChaPing()
     {
         Log("插屏...........");
-        CallHost("ShowChaPing");
+        CallHost(HostCalls.ShowChaPing);
     }
 
     /// <summary>Keeps the two actions of the latest request (either may be null) and asks the host for a video.</summary>
@@ -59,14 +57,14 @@ public sealed class TavrinAdsManager : Component
         Log("视频...........");
         VideoCallBack = success;
         VideoFail = failure;
-        CallHost("ShowVideo");
+        CallHost(HostCalls.ShowVideo);
     }
 
-    public void Quit() => CallHost("OutGame", 1);
+    public void Quit() => CallHost(HostCalls.OutGame, 1);
 
-    public static void OppoMoreGame() => CallHost("OppoMoreGame");
+    public static void OppoMoreGame() => CallHost(HostCalls.OppoMoreGame);
 
-    public void CreateVibrator(int times) => CurrentWorld.Services.Host.Call("createVibrator", [times]);
+    public void CreateVibrator(int times) => CurrentWorld.Services.Host.Call(HostCalls.CreateVibrator, [times]);
 
     public void VideoRewardCallBack(string text) => RunOnce(ref VideoCallBack);
 

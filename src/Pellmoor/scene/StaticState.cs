@@ -16,6 +16,7 @@ public static class StaticState
         LevelManger._instance = null;
         PoolControl.instances = null;
         MainPanel._instance = null;
+        AdsManger._instance = null;
         PlanManager.Instance = null;
         TavrinAdsManager._instance = null;
         TavrinAdsManager.VideoCallBack = null;

@@ -20,6 +20,7 @@ public sealed partial class MainPanel
             BirDegg?.SetActive(true);
             MoveEggX(SetButX, 0f);
         }
+        if (PlayeData.GetRreturnMainGuideId() > 0) AdsManger._instance?.OnRecommend();
     }
 
     /// <summary>The first use is free; every later one costs a video.</summary>
@@ -56,8 +57,16 @@ public sealed partial class MainPanel
         VideoRecordBtn?.SetActive(false);
         SetProp?.SetActive(false);
         ShowRewardEntries(PlayeData.GetRreturnMainGuideId() != 0);
+        if (wayBack is int way && PlayeData.GetRreturnMainGuideId() != 0) ConsiderPopups(way);
         BirDegg?.SetActive(false);
         HideProgressAboveLevel10();
+    }
+
+    /// <summary>After a win the popup rule may open a reward; after a restart only a sign-in not yet taken; after a retry nothing.</summary>
+    static void ConsiderPopups(int wayBack)
+    {
+        if (wayBack == 0) AdsManger._instance?.OnSignIn(false);
+        else if (wayBack == 1) AdsManger._instance?.OnSignIn(true);
     }
 
     /// <summary>A new egg counter when there is none (more steps with more birds), then the egg icon parks by the settings button.</summary>

@@ -48,7 +48,10 @@ public sealed partial class MainPanel : Component
 
     protected override void OnStart()
     {
-        ShowRewardEntries(PlayeData.GetRreturnMainGuideId() != 0);
+        var returned = PlayeData.GetRreturnMainGuideId() != 0;
+        if (returned) AdsManger._instance?.OnSignIn(true);
+        ShowRewardEntries(returned);
+        AdsManger._instance?.OnOnlineRewards();
         UpLevelText();
         UpButtonFaces();
         EventUtil.AddListener(EventEnum.ReturnMain, ReturnMain);
@@ -120,6 +123,11 @@ public sealed partial class MainPanel : Component
         AudioManager._instance?.PlayButAudioClick();
         UIManger._instance?.SetPanel?.SetActive(true);
     }
+
+    /// <summary>The sign-in entry opens the popup whether or not today's reward is taken.</summary>
+    public void OnSignIn() => AdsManger.OpenSignIn();
+
+    public void OnTurntable() => AdsManger._instance?.OnRoulette();
 
     public void OnDeleteAll() => World.Services.Store.DeleteAll();
 

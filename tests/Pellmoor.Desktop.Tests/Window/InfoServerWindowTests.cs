@@ -12,10 +12,10 @@ public sealed class InfoServerWindowTests(XServer x) : IDisposable
 
     string[] Play(params string[] more) => ["play", "--data-dir", folder, "--seed", "3", "--window", "540x960", "--frames", "120", .. more];
 
-    [SkippableFact]
+    [Fact]
     public void Play_asks_the_server_named_by_info_url_and_none_without_it()
     {
-        Skip.If(x.Display == null, x.SkipReason);
+        x.Need();
         using var server = new LoopbackServer("0-1");
         var without = GameProcess.Run(x.Display, Play());
         Assert.True(without.Code == 0, without.Err);

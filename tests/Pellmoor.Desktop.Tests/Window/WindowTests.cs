@@ -13,8 +13,6 @@ public sealed class WindowTests(XServer x) : IDisposable
     string[] Play(int frames, string shot, string lang = "en") =>
         ["play", "--data-dir", folder, "--seed", "3", "--lang", lang, "--window", "540x960", "--frames", frames.ToString(), "--screenshot", shot];
 
-    void NeedDisplay() => Skip.If(x.Display == null, x.SkipReason);
-
     /// <summary>
     /// Taps the start area a few times, a second apart, once the loading screen should be over: on a slow machine
     /// a later tap still starts the climb, and taps after the start are single steps.
@@ -54,12 +52,12 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.Contains(reason, err);
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData("en")]
     [InlineData("zh")]
     public void It_shows_the_loading_screen_and_then_the_main_screen(string lang)
     {
-        NeedDisplay();
+        x.Need();
         var early = GameProcess.Run(x.Display, Play(20, Shot("loading"), lang));
         Assert.True(early.Code == 0, early.Err);
         var loading = new Screenshot(Shot("loading"));
@@ -79,11 +77,11 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.InRange(main.Share(0.47, 0.315, 0.68, 0.345, Looks.Letter), 0.02, 0.3);
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_click_on_start_and_a_held_press_climb_the_spiral()
     {
-        NeedDisplay();
-        Skip.If(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
         var before = GameProcess.Run(x.Display, Play(420, Shot("before")));
         Assert.True(before.Code == 0, before.Err);
 
@@ -101,10 +99,10 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.True(climbed > idle + 0.05, $"boards and column rise in the middle of the view ({idle:P0} stone before, {climbed:P0} after)");
     }
 
-    [SkippableFact]
+    [Fact]
     public void The_window_size_is_remembered_and_the_content_letterboxed_in_it()
     {
-        NeedDisplay();
+        x.Need();
         var first = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--window", "800x900", "--frames", "5");
         Assert.True(first.Code == 0, first.Err);
         var again = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--frames", "20", "--screenshot", Shot("wide"));
@@ -115,11 +113,11 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.True(wide.Share(0.3, 0.55, 0.7, 0.75, Looks.Bar) < 0.05, "the content fills the middle");
     }
 
-    [SkippableFact]
+    [Fact]
     public void Esc_opens_the_settings_and_a_held_Space_climbs()
     {
-        NeedDisplay();
-        Skip.If(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
         using (var game = GameProcess.Start(x.Display, Play(480, Shot("settings"))))
         {
             var window = game.Window();

@@ -42,6 +42,12 @@ public sealed class XServer : IDisposable
     public string? Display { get; }
     public string? SkipReason { get; }
 
+    /// <summary>Skips the calling test, with the reason, when there is no display to run the window on.</summary>
+    public void Need()
+    {
+        if (Display == null) Assert.Skip(SkipReason!);
+    }
+
     static bool WaitForSocket(int n, Process p)
     {
         var clock = Stopwatch.StartNew();

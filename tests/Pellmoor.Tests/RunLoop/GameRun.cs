@@ -68,7 +68,7 @@ public sealed class GameRun : IDisposable
     /// <summary>The host's answer to the pending rewarded video, delivered between frames.</summary>
     public void AnswerVideo(bool watched)
     {
-        Host.HostMessage(watched ? "VideoRewardCallBack" : "VideoRewardFail");
+        Host.HostMessage(HostMessages.Bridge, watched ? HostMessages.VideoRewardCallBack : HostMessages.VideoRewardFail);
         Host.Frame();
     }
 

@@ -10,8 +10,8 @@ public class HostBridgeTests
         using var run = new GameRun();
         var runs = 0;
         TavrinAdsManager.ShowVideo(() => runs++, null);
-        run.Host.HostMessage("VideoRewardCallBack");
-        run.Host.HostMessage("VideoRewardCallBack");
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardCallBack);
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardCallBack);
         run.Host.Frames(2);
         Assert.Equal(1, runs);
     }
@@ -23,10 +23,10 @@ public class HostBridgeTests
         var ran = new List<string>();
         TavrinAdsManager.ShowVideo(() => ran.Add("a"), () => ran.Add("b"));
         TavrinAdsManager.ShowVideo(() => ran.Add("c"), () => ran.Add("d"));
-        run.Host.HostMessage("VideoRewardCallBack");
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardCallBack);
         run.Host.Frame();
         Assert.Equal(["c"], ran);
-        run.Host.HostMessage("VideoRewardFail");
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardFail);
         run.Host.Frame();
         Assert.Equal(["c", "d"], ran);
     }
@@ -37,7 +37,7 @@ public class HostBridgeTests
         using var run = new GameRun();
         var runs = 0;
         TavrinAdsManager.ShowVideo(() => runs++, null);
-        run.Host.HostMessage("VideoRewardFail");
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardFail);
         run.Host.Frame();
         Assert.Equal(0, runs);
         Assert.NotNull(TavrinAdsManager.VideoCallBack);
@@ -49,9 +49,9 @@ public class HostBridgeTests
         using var run = new GameRun();
         var second = 0;
         TavrinAdsManager.ShowVideo(() => TavrinAdsManager.ShowVideo(() => second++, null), null);
-        run.Host.HostMessage("VideoRewardCallBack");
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardCallBack);
         run.Host.Frame();
-        run.Host.HostMessage("VideoRewardCallBack");
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardCallBack);
         run.Host.Frame();
         Assert.Equal(1, second);
     }
@@ -100,7 +100,7 @@ public class HostBridgeTests
     {
         using var run = new GameRun();
         Assert.Equal("debug", TavrinAdsManager.ChannelName);
-        run.Host.HostMessage("SendChannelInfo", "store-7");
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.SendChannelInfo, "store-7");
         run.Host.Frame();
         Assert.Equal("store-7", TavrinAdsManager.ChannelName);
         Assert.Single(run.World.FindAll<TavrinAdsManager>(includeHidden: true));
@@ -112,7 +112,7 @@ public class HostBridgeTests
         using var run = new GameRun();
         var tester = run.World.CreateObject("Tester").AddComponent<TavrinTest>();
         tester.BtnEvent_ShowVideo();
-        run.Host.HostMessage("VideoRewardCallBack");
+        run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardCallBack);
         run.Host.Frame();
         Assert.Contains("获取视频奖励", run.Host.Log.Lines);
         tester.BtnEvent_ShowBanner(3);

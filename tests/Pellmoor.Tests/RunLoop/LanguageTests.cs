@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pellmoor.Platform;
+using Pellmoor.Sim;
 
 namespace Pellmoor.Tests.RunLoop;
 
@@ -93,7 +94,7 @@ public class LanguageTests
     {
         var output = new StringWriter();
         var settings = GameSettings.Default with { Language = language };
-        Assert.Equal(0, Pellmoor.Hosting.Sim.Run("start\nframes 1\nprint LoadPanel.text.Content\n", null, 1, false, output, new StringWriter(), settings));
+        Assert.Equal(0, SimRunner.Run("start\nframes 1\nprint LoadPanel.text.Content\n", null, 1, false, output, new StringWriter(), settings));
         Assert.Contains("\"" + shown + "\"", output.ToString());
     }
 

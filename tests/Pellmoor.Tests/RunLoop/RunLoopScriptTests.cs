@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pellmoor.Hosting;
+using Pellmoor.Sim;
 
 namespace Pellmoor.Tests.RunLoop;
 
@@ -12,7 +12,7 @@ public class RunLoopScriptTests
         var script = File.ReadAllText(Path.Combine(RepoRoot(), "examples", "run-loop.txt"));
         var output = new StringWriter();
         var error = new StringWriter();
-        Assert.Equal(0, Sim.Run(script, null, 1, false, output, error));
+        Assert.Equal(0, SimRunner.Run(script, null, 1, false, output, error));
         Assert.Equal("", error.ToString());
         var printed = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => JsonDocument.Parse(l).RootElement)

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pellmoor.Hosting;
+using Pellmoor.Sim;
 
 namespace Pellmoor.Tests.Scripts;
 
@@ -10,7 +10,7 @@ public sealed record SimRun(int ExitCode, string Output, string Error)
     {
         using var output = new StringWriter { NewLine = "\n" };
         using var error = new StringWriter { NewLine = "\n" };
-        var code = Pellmoor.Hosting.Sim.Run(script, dataDir, seed, bench, output, error);
+        var code = SimRunner.Run(script, dataDir, seed, bench, output, error);
         return new SimRun(code, output.ToString(), error.ToString());
     }
 

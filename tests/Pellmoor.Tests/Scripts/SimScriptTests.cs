@@ -76,6 +76,18 @@ public class SimScriptTests
         { "start\nclick", 2, "usage: click PATH" },
         { "print save", 1, "usage: print" },
         { "start\ndump now", 2, "takes no arguments" },
+        { "start\nclick Nobody.SetBut", 2, "unknown type 'Nobody'" },
+        { "start\nclick GameData.Height", 2, "GameData.Height holds a Single, not an interface object" },
+        { "start\nclick MainPanel.SetBut[0]", 2, "SceneObject SetBut is not a list or array" },
+        { "start\nprint GameData.Height[0]", 2, "is not a list or array" },
+        { "start\nprint GameData.MovePos[x]", 2, "index: 'x' is not a whole number" },
+        { "start\nprint GameData.MovePos[-1]", 2, "index -1 is negative" },
+        { "start\ninvoke TavrinAdsManager.SendChannelInfo \"open", 2, "a quoted text is not closed" },
+        { "start\ninvoke TavrinAdsManager.SendChannelInfo \"a\"b", 2, "a quoted text must end its word" },
+        { "start\ninvoke TavrinAdsManager.SendChannelInfo 5", 2, "taking (int)" },
+        { "start\ninvoke PlayeData.SetLevel \"3\"", 2, "taking (text)" },
+        { "start\ninvoke PoolControl.Spawn GameData.Height /Canvas 1", 2, "taking (Single, SceneObject, int)" },
+        { "start\ninvoke \"GameManger.LoadLevel\"", 2, "usage: invoke Type.Operation" },
     };
 
     [Theory, MemberData(nameof(BadScripts))]
@@ -103,6 +115,30 @@ public class SimScriptTests
         Assert.Equal($"sim: line 4: {reason}\n", run.Error);
         Assert.Equal("true", run.ValueAt(3));
         Assert.DoesNotContain(run.Lines, l => l.Contains("\"line\":5"));
+    }
+
+    [Theory]
+    [InlineData("click UIManger.WinPanel", "cannot click UIManger.WinPanel: WinPanel is hidden")]
+    [InlineData("click MainPanel.Gold", "cannot click MainPanel.Gold: Gold is not clickable here")]
+    [InlineData("click GameManger.LevelObj", "cannot click GameManger.LevelObj: Level1 is not an interface object")]
+    [InlineData("click GameData.MovePos[0]", "GameData.MovePos[0]: no element 0 (0 in MovePos)")]
+    [InlineData("print GameData.BoardObj[10]", "GameData.BoardObj[10]: no element 10 (10 in BoardObj)")]
+    [InlineData("invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" Canvas/Nothing 1", "no object at Canvas/Nothing")]
+    [InlineData("invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" GameData.MovePos[2] 1", "GameData.MovePos[2]: no element 2 (0 in MovePos)")]
+    public void A_hidden_covered_or_missing_target_named_by_a_field_stops_the_run_with_exit_two_before_it_acts(string command, string reason)
+    {
+        var run = SimRun.Of("start", "wait 4", "print GameData.IsLoadPanel", command, "print GameData.IsLoadPanel", "print PlayeData.GetGold");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal($"sim: line 4: {reason}\n", run.Error);
+        Assert.Equal("true", run.ValueAt(3));
+        Assert.DoesNotContain(run.Lines, l => l.Contains("\"line\":5"));
+    }
+
+    [Fact]
+    public void A_field_that_holds_nothing_is_a_missing_target()
+    {
+        var run = SimRun.Of("start", "restart", "click GameManger.LevelObj");
+        Assert.Equal((2, "sim: line 3: no object in GameManger.LevelObj\n"), (run.ExitCode, run.Error));
     }
 
     [Fact]
@@ -154,6 +190,27 @@ public class SimScriptTests
             "static members and singleton slots print as well",
             "start; print PlayeData.Level; print PlayeData.GetLevel; print GameData._instance",
             ["2=\"Pellmoor_Level\"", "3=1", "4={\"type\":\"GameData\",\"name\":\"GameManger\",\"active\":true}"]
+        },
+        {
+            "a click finds the button held in a field of the live instance",
+            "start; wait 4; click MainPanel.SetBut; print UIManger.SetPanel",
+            ["4={\"name\":\"SetPanel\",\"active\":true}"]
+        },
+        {
+            "print reads an element of a list or an array, and members of the element",
+            "start; frames 1; print GameData.BoardObj[1]; print GameData.DisappearNum[2]; print GameData.BoardObj[1].Length; print PlanManager.MoreAD[0]",
+            ["3=\"Pellmoor/Board/2\"", "4=1.1", "5=16", "6=0"]
+        },
+        {
+            "invoke takes quoted text whole: spaces, escaped quotes and a # inside it",
+            "start; invoke TavrinAdsManager.SendChannelInfo \"huawei # \\\"store\\\"\"   # a comment; print TavrinAdsManager.ChannelName",
+            ["3=\"huawei # \\\"store\\\"\""]
+        },
+        {
+            "invoke takes objects by the field that holds them and by scene path, a root written /Name",
+            "start; frames 1; invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" GameData.TipsGoldPos 1; " +
+            "invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" /TipsGoldPos 1; invoke PoolControl.Spawn \"Pellmoor/UI/TipsGold1\" Canvas/MainPanel 1; print PlayeData.GetGold",
+            ["6=1.5"]
         },
     };
 

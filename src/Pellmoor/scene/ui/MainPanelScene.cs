@@ -52,8 +52,8 @@ public static class MainPanelScene
     static void Entries(World world, SceneObject root, MainPanel panel)
     {
         panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-284, 330));
-        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-284, 195));
-        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-284, 60));
+        panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-284, 195), panel.OnSignIn);
+        panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-284, 60), panel.OnTurntable);
         panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(284, 195));
         panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(284, 330));
         UiKit.VideoBadge(world, "Video", panel.AdsGold, 34, new Vector2(34, 34));
@@ -62,10 +62,10 @@ public static class MainPanelScene
         panel.Hand_6 = UiKit.Hand(world, "Hand_6", root, new Vector2(240, 290), -30f, 80);
     }
 
-    /// <summary>A round entry button with its name under it; what it opens is bound by the reward features.</summary>
-    static SceneObject Entry(World world, SceneObject root, string name, Shape shape, Color color, string chinese, string english, Vector2 position)
+    /// <summary>A round entry button with its name under it; the sign-in and the wheel open their popups.</summary>
+    static SceneObject Entry(World world, SceneObject root, string name, Shape shape, Color color, string chinese, string english, Vector2 position, Action? onClick = null)
     {
-        var button = UiKit.Button(world, name, root, new Vector2(104, 104), position, color, null);
+        var button = UiKit.Button(world, name, root, new Vector2(104, 104), position, color, onClick);
         UiKit.Icon(world, "Icon", button.Object, shape, Color.White, 62, new Vector2(0, 6));
         UiKit.Label(world, "Label", button.Object, chinese, english, new Vector2(140, 36), new Vector2(0, -66), 26);
         return button.Object;

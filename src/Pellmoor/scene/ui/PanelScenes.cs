@@ -16,7 +16,8 @@ public static class PanelScenes
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 
-        world.CreateObject(TavrinAdsManager.ObjectName).AddComponent<TavrinAdsManager>();
+        world.CreateObject(HostMessages.Bridge).AddComponent<TavrinAdsManager>();
+        world.CreateObject("AdsManger").AddComponent<AdsManger>();
         var plan = world.CreateObject("PlanManager").AddComponent<PlanManager>();
         plan.AdType = settings.AdType;
         plan.PlanAPP_ID = settings.AppId;

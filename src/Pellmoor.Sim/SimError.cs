@@ -1,4 +1,4 @@
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
 /// <summary>
 /// A script line that cannot run, found before anything of that line runs: an unknown command or a bad argument

@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using System.Runtime;
 
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
 /// <summary>
 /// Runs a script against the real game world on a fixed 1/60 s frame and prints one JSON line per query.
 /// The same seed and script print the same bytes.
 /// </summary>
-public static class Sim
+public static class SimRunner
 {
     /// <summary>Runs a script; 0 on success, 2 for a bad line (nothing of it has run), 1 when game code fails.</summary>
     /// <param name="settings">The command line's overrides (language, information server); null for none.</param>

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Pellmoor.Platform;
 
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
 /// <summary>One parsed script line, ready to run against a session.</summary>
 public abstract record SimStep(int Line)
@@ -94,15 +94,15 @@ public sealed record ReleaseStep(int Line) : SimStep(Line)
     public override void Run(SimSession session) => session.Host.Release();
 }
 
-public sealed record ClickStep(int Line, string Path) : SimStep(Line)
+public sealed record ClickStep(int Line, SimTarget Target) : SimStep(Line)
 {
     public override void Run(SimSession session)
     {
         var host = session.Host;
-        var target = host.World.Find(Path) ?? throw new SimError(Line, $"no object at {Path}");
+        var target = Target.Object(host.World, Line);
         Vector2 at;
         try { at = host.ClickPoint(target); }
-        catch (InvalidOperationException e) { throw new SimError(Line, $"cannot click {Path}: {e.Message}"); }
+        catch (InvalidOperationException e) { throw new SimError(Line, $"cannot click {Target.Text}: {e.Message}"); }
         host.Tap(at);
     }
 }
@@ -111,12 +111,15 @@ public sealed record InvokeStep(int Line, Type Type, MethodInfo Method, object[]
 {
     public override void Run(SimSession session)
     {
-        var target = Method.IsStatic ? null : SimLookup.LiveInstance(session.Host.World, Type, Line);
-        SimLookup.Call(Method, target, Arguments, Line);
+        var world = session.Host.World;
+        var target = Method.IsStatic ? null : SimLookup.LiveInstance(world, Type, Line);
+        var parameters = Method.GetParameters();
+        var values = Arguments.Select((a, i) => SimLookup.Argument(parameters[i].ParameterType, a, world, Line)).ToArray();
+        SimLookup.Call(Method, target, values, Line);
     }
 }
 
 public sealed record HostStep(int Line, string Message, string Text) : SimStep(Line)
 {
-    public override void Run(SimSession session) => session.Host.HostMessage(Message, Text);
+    public override void Run(SimSession session) => session.Host.HostMessage(HostMessages.Bridge, Message, Text);
 }

@@ -1,21 +1,11 @@
 using System.Reflection;
 
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
-/// <summary>A member chain of a type, such as <c>GameData.Height</c> or <c>GameManger.LevelObj.Name</c>.</summary>
-public sealed record PrintMemberStep(int Line, string Expr, Type Type, IReadOnlyList<MemberInfo> Chain) : SimStep(Line)
+/// <summary>A member chain of a type, such as <c>GameData.Height</c>, <c>GameManger.LevelObj.Name</c> or <c>GameData.MovePos[0]</c>.</summary>
+public sealed record PrintMemberStep(int Line, MemberChain Chain) : SimStep(Line)
 {
-    public override void Run(SimSession session)
-    {
-        var first = Chain[0];
-        object? value = SimLookup.IsStatic(first) ? null : SimLookup.LiveInstance(session.Host.World, Type, Line);
-        foreach (var member in Chain)
-        {
-            value = SimLookup.Read(member, value, Line);
-            if (value == null) break;
-        }
-        session.Print(Line, Expr, value);
-    }
+    public override void Run(SimSession session) => session.Print(Line, Chain.Text, Chain.Read(session.Host.World, Line));
 }
 
 public sealed record PrintSaveStep(int Line, string Key) : SimStep(Line)

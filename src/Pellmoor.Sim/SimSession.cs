@@ -1,6 +1,6 @@
 using Pellmoor.Platform;
 
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
 /// <summary>What a script runs against: the save store, the launched game, and the device state that outlives a restart.</summary>
 public sealed class SimSession : IDisposable

@@ -1,6 +1,6 @@
 using Pellmoor.Platform;
 
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
 /// <summary>
 /// The script runner's network: a request really goes out, but the frame that starts it waits for the answer

@@ -7,7 +7,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Pellmoor.Platform;
 
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
 /// <summary>
 /// Writes the values a script prints as JSON: numbers in shortest round-trip form, lists as arrays, scene objects

@@ -1,22 +1,35 @@
 using System.Globalization;
 using Pellmoor.Platform;
 
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
 /// <summary>
 /// Reads a whole script into steps before any of it runs, so a bad line stops the run before anything happens.
-/// One command a line; <c>#</c> at the start of a word starts a comment; canvas points are 720 x 1280, y down.
+/// One command a line; <c>#</c> at the start of a word, outside quotes, starts a comment; canvas points are
+/// 720 x 1280, y down.
 /// <code>
 /// seed N | lang en|zh | clock YYYY-MM-DDTHH:MM:SS | network on|off    device state, also before start
 /// save KEY int|float VALUE        a stored value (before start: as an earlier run left it)
 /// start | restart                 launch the game; quit (flushing the store) and launch again
 /// wait SECONDS | frames N
 /// press X Y | release | tap X Y | hold X Y SECONDS    "scene" for X Y: a point no interface element covers
-/// click PATH                      press and release on a shown, clickable interface object
-/// invoke Type.Operation [ARG ...] ints, floats, true or false
-/// host MESSAGE [TEXT] | video ok|fail                 a message to the "TavrinAdsManager" object
-/// print Type.member | print save KEY | print host | print log | dump
+/// click PATH                      press and release on a shown, clickable interface object by its scene path
+/// click Type.field                ... the object held in that field (or property) of the live instance of Type
+/// click Type.field[i]             ... element i of a list or array field
+/// invoke Type.Operation [ARG ...] on the live instance (or static); each ARG is one of:
+///                                   true | false | a whole number | a number
+///                                   "text"  (quoted; \" and \\ inside)
+///                                   Type.field | Type.field[i]   an object held by a live instance
+///                                   PATH    an object by its scene path, with a slash (a root: /Name)
+///                                 an object goes to a parameter of its scene object, transform or component
+/// host MESSAGE [TEXT] | video ok|fail                 a message to the bridge object (HostMessages.Bridge)
+/// print Type.member[.member ...]  a value; any member may be indexed, as in Type.field[i].member
+/// print save KEY | print host | print log | dump
 /// </code>
+/// A live instance is the type's singleton slot (_instance or Instance), else its first shown component.
+/// A click on an object that is missing, destroyed, hidden, covered or not an interface object, an object argument
+/// that is missing or lacks the component its parameter asks for, and an index past the end of a list stop the
+/// run with "sim: line N: reason" and exit code 2, as a bad line does.
 /// </summary>
 public static class SimScript
 {
@@ -39,12 +52,7 @@ public static class SimScript
         return steps;
     }
 
-    static string StripComment(string line)
-    {
-        for (var i = 0; i < line.Length; i++)
-            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1]))) return line[..i];
-        return line;
-    }
+    static string StripComment(string line) => line[..SimWords.CommentStart(line)];
 
     static SimStep ParseLine(int n, string line)
     {
@@ -72,13 +80,13 @@ public static class SimScript
             "tap" => Pointer(n, PointerAction.Tap, args, 0),
             "hold" => Pointer(n, PointerAction.Hold, args, 1),
             "release" => None(n, args, new ReleaseStep(n)),
-            "click" => rest.Length > 0 ? new ClickStep(n, rest) : throw Bad(n, "usage: click PATH"),
-            "invoke" => SimCalls.Invoke(n, args),
+            "click" => rest.Length > 0 ? new ClickStep(n, Clickable(n, rest)) : throw Bad(n, "usage: click PATH|Type.field|Type.field[i]"),
+            "invoke" => SimCalls.Invoke(n, rest),
             "host" => args.Length > 0 ? new HostStep(n, args[0], rest[args[0].Length..].Trim()) : throw Bad(n, "usage: host MESSAGE [TEXT]"),
             "video" => new HostStep(n, One(n, args, "video ok|fail") switch
             {
-                "ok" => "VideoRewardCallBack",
-                "fail" => "VideoRewardFail",
+                "ok" => HostMessages.VideoRewardCallBack,
+                "fail" => HostMessages.VideoRewardFail,
                 var other => throw Bad(n, $"unknown video answer '{other}' (ok or fail)"),
             }, ""),
             "print" => SimCalls.Print(n, args),
@@ -123,6 +131,12 @@ public static class SimScript
         DateTime.TryParseExact(word, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var t)
             ? DateTime.SpecifyKind(t, DateTimeKind.Local)
             : throw Bad(n, $"clock: '{word}' is not YYYY-MM-DDTHH:MM:SS");
+
+    static SimTarget Clickable(int n, string word)
+    {
+        var target = SimTarget.Parse(n, word);
+        return SimTarget.IsSceneType(target.DeclaredType) ? target : throw Bad(n, $"{word} holds a {target.DeclaredType.Name}, not an interface object");
+    }
 
     static SimStep Save(int n, string[] args)
     {

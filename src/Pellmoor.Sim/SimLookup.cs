@@ -1,7 +1,7 @@
 using System.Reflection;
 using Pellmoor.Platform;
 
-namespace Pellmoor.Hosting;
+namespace Pellmoor.Sim;
 
 /// <summary>Finds types, members and live instances by the names a script uses.</summary>
 public static class SimLookup
@@ -80,7 +80,7 @@ public static class SimLookup
         return null;
     }
 
-    /// <summary>The public operation of that name whose parameters take these script arguments (ints, floats, booleans).</summary>
+    /// <summary>The public operation of that name whose parameters take these script arguments.</summary>
     public static MethodInfo? FindOperation(Type type, string name, object[] arguments) =>
         type.GetMethods(Public)
             .Where(m => m.Name == name && !m.IsGenericMethodDefinition && m.GetParameters().Length == arguments.Length)
@@ -92,14 +92,23 @@ public static class SimLookup
         bool => parameter == typeof(bool),
         int => parameter == typeof(int) || parameter == typeof(long) || parameter == typeof(float) || parameter == typeof(double),
         float => parameter == typeof(float) || parameter == typeof(double),
+        string => parameter == typeof(string),
+        SimTarget target => target.Fits(parameter),
         _ => false,
     };
 
-    /// <summary>Calls a method with script arguments converted to its parameter types; its failure becomes a line error.</summary>
-    public static object? Call(MethodInfo method, object? target, object[] arguments, int line)
+    /// <summary>A script argument as the parameter takes it: numbers converted, objects looked up in the running game.</summary>
+    public static object? Argument(Type parameter, object argument, World world, int line) => argument switch
     {
-        var converted = method.GetParameters().Select((p, i) => Convert.ChangeType(arguments[i], p.ParameterType, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        try { return method.Invoke(target, converted); }
+        SimTarget target => target.Convert(parameter, world, line),
+        string text => text,
+        _ => Convert.ChangeType(argument, parameter, System.Globalization.CultureInfo.InvariantCulture),
+    };
+
+    /// <summary>Calls a method with arguments of its parameter types; its failure becomes a line error.</summary>
+    public static object? Call(MethodInfo method, object? target, object?[] arguments, int line)
+    {
+        try { return method.Invoke(target, arguments); }
         catch (TargetInvocationException e) when (e.InnerException is { } inner)
         {
             throw new SimError(line, $"{method.DeclaringType?.Name}.{method.Name} failed: {inner.GetType().Name}: {inner.Message}", gameFault: true);

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>
+/// Opens the reward popups for the rest of the game and says what their rewards do: every gold reward is added
+/// to the saved gold. Also decides, on each return to the main screen, whether a popup opens on its own.
+/// </summary>
+public sealed class AdsManger : Component
+{
+    public static AdsManger? _instance;
+
+    /// <summary>Returns counted by the popup rule; starts at 2 on every launch.</summary>
+    public int ReturnMainNum = 2;
+    /// <summary>The image the recommended prop's preview is rendered into.</summary>
+    public Texture? ModeTexture;
+
+    protected override void OnCreate() => Singleton.Claim(ref _instance, this);
+
+    static PlanManager? Plan => PlanManager.Instance;
+
+    /// <summary>
+    /// The sign-in while today's reward is not taken, whatever <paramref name="IsOpen"/> says; once it is taken,
+    /// and only when <paramref name="IsOpen"/> is false, a counted return may open the card flip or the boxes.
+    /// </summary>
+    public void OnSignIn(bool IsOpen)
+    {
+        if (!SignInTaken())
+        {
+            Log("今日未领");
+            OpenSignIn();
+            return;
+        }
+        Log("今日已领");
+        if (IsOpen) return;
+        ReturnMainNum++;
+        Log("完成过转盘");
+        if (ReturnMainNum % 3 == 0) OnTurntable();
+        else if (ReturnMainNum % 5 == 0) OnTreasureChest();
+    }
+
+    /// <summary>Asks the sign-in whether today's reward is taken; without a sign-in popup there is nothing to take.</summary>
+    static bool SignInTaken() => true;
+
+    /// <summary>The sign-in popup with the reward every opener hands it; the main screen's entry calls this too.</summary>
+    public static void OpenSignIn() { }
+
+    /// <summary>A sign-in day's reward: the prop id is only logged, no prop is granted.</summary>
+    public static void SignInReward(int propId, int gold, SceneObject? origin)
+    {
+        Log("领取道具:" + Number(propId));
+        Log("领取金币:" + Number(gold));
+        AddGold(gold);
+    }
+
+    public void OnRoulette() { }
+
+    public void OnTreasureChest() { }
+
+    public void OnTurntable() { }
+
+    /// <summary>The online reward; it logs its gold as the boxes do once its popup is part of the game.</summary>
+    public void OnOnlineRewards() { }
+
+    /// <summary>The share popup answers whether it has been shown before; until it is part of the game it never has.</summary>
+    public void OnShare(SceneObject? ShareBut) => Log("未弹出过分享");
+
+    /// <summary>The prop recommended before a run; it opens once the extended entry popup is part of the game.</summary>
+    public void OnRecommend() { }
+
+    /// <summary>A reward of gold that logs its amount after <paramref name="label"/> (the popups differ in their colon).</summary>
+    static Action<int, SceneObject?> GoldReward(string label) => (gold, _) =>
+    {
+        Log(label + Number(gold));
+        AddGold(gold);
+    };
+
+    static void AddGold(int gold) => PlayeData.SetGold(PlayeData.GetGold() + gold);
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static void Log(string line) => World.Current?.Services.Log.Write(line);
+}
