@@ -96,7 +96,7 @@ public sealed class GuidePanel : Component
         MainPanel._instance?.UpLevelText();
         if (GameData._instance != null) GameData._instance.IsUpGold = true;
         Object.SetActive(false);
-        // The sign-in entry (OnSignIn(false) of AdsManger) is called here once the daily rewards are part of the game.
+        AdsManger._instance?.OnSignIn(false);
     }
 
     /// <summary>The price plus the whole part of 15 % of it, in single precision: 80 becomes 92, 144 becomes 165.</summary>

@@ -17,6 +17,9 @@ public sealed class GameRun : IDisposable
         Game.Launch(Host.World, settings ?? GameSettings.Default);
     }
 
+    /// <summary>A save in which the water-barrel hint, which holds a tired climber until the first barrel, is learnt.</summary>
+    public static void HintLearnt(IKeyValueStore s) => s.SetInt(PlayeData.GuideId, 1);
+
     public HeadlessHost Host => saved.Host;
     public World World => Host.World;
     public IKeyValueStore Store => Host.Services.Store;

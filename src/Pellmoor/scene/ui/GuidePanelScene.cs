@@ -24,7 +24,7 @@ public static class GuidePanelScene
     {
         var mesh = UiKit.Dimmer(world, root, "Mesh");
         mesh.GetComponent<Image>()!.Color = UiKit.Dim.WithAlpha(0.45f);
-        var card = UiKit.Card(world, "Card", mesh, new Vector2(620, 330), new Vector2(0, -300), UiKit.Cream);
+        var card = UiKit.Card(world, "Card", mesh, new Vector2(620, 330), new Vector2(0, -420), UiKit.Cream);
         UiKit.Icon(world, "Bolt", card, Shape.Bolt, UiKit.Orange, 80, new Vector2(-240, 105));
         UiKit.Label(world, "Title", card, "累坏了！", "WORN OUT!", new Vector2(440, 56), new Vector2(20, 108), 44, UiKit.Berry, outline: false);
         UiKit.Label(world, "Body", card, "点上方的水桶，给自己降降温", "Tap the water barrel to cool down", new Vector2(580, 44), new Vector2(0, 40), 32, UiKit.Ink, outline: false);
@@ -51,7 +51,7 @@ public static class GuidePanelScene
 
     static SceneObject DisappearHint(World world, SceneObject root)
     {
-        var tips = UiKit.Card(world, "disappearTips", root, new Vector2(600, 170), new Vector2(0, 330), UiKit.Cream);
+        var tips = UiKit.Card(world, "disappearTips", root, new Vector2(600, 170), new Vector2(0, -420), UiKit.Cream);
         tips.GetComponent<Image>()!.RaycastTarget = false;
         UiKit.Icon(world, "Arrow", tips, Shape.Arrow, UiKit.Berry, 80, new Vector2(-230, 0)).Transform.LocalEuler = new Vector3(0, 0, -90);
         UiKit.Label(world, "Title", tips, "身后的木板会消失！", "BOARDS FALL AWAY!", new Vector2(440, 50), new Vector2(40, 34), 36, UiKit.Berry, outline: false);

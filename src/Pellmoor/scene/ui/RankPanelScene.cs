@@ -22,11 +22,13 @@ public static class RankPanelScene
         var board = root.AddComponent<RankContent>();
         // A light dimmer of its own makes the board pop in; the result screen's backdrop already darkens the game.
         UiKit.Dimmer(world, root).GetComponent<Image>()!.Color = UiKit.Dim.WithAlpha(0.2f);
-        var card = UiKit.Card(world, "Card", root, new Vector2(620, 600), new Vector2(0, 40), UiKit.Cream);
-        UiKit.Ribbon(world, card, UiKit.Violet, "排行榜", "LEADERBOARD", 280);
+        // Tall enough to cover the result card and its ribbon behind it.
+        var card = UiKit.Card(world, "Card", root, new Vector2(620, 690), new Vector2(0, 60), UiKit.Cream);
+        UiKit.Ribbon(world, card, UiKit.Violet, "排行榜", "LEADERBOARD", 325);
         Header(world, card);
+        UiKit.Label(world, "Footer", card, "爬得越高，超过的玩家越多！", "Climb on and pass them all!", new Vector2(560, 40), new Vector2(0, -280), 28, UiKit.Ink.WithAlpha(0.7f), outline: false);
         // The list's home is y = 0 at the top of the window: the scroll moves it down and puts it back there.
-        var window = UiKit.Node(world, "Window", card, new Vector2(Width, Pitch * Slots), new Vector2(0, -40));
+        var window = UiKit.Node(world, "Window", card, new Vector2(Width, Pitch * Slots), new Vector2(0, -10));
         window.AddComponent<RectMask>();
         var list = UiKit.Node(world, "RankItemListContent", window, new Vector2(Width, Pitch), Vector2.Zero, UiKit.Top);
         list.GetComponent<UiRect>()!.Pivot = UiKit.Top;
@@ -44,7 +46,7 @@ public static class RankPanelScene
 
     static void Header(World world, SceneObject card)
     {
-        var header = UiKit.Node(world, "Header", card, new Vector2(Width, 40), new Vector2(0, 186));
+        var header = UiKit.Node(world, "Header", card, new Vector2(Width, 40), new Vector2(0, 215));
         Column(world, header, "Rank", "名次", "RANK", -205);
         Column(world, header, "Player", "玩家", "PLAYER", -20);
         Column(world, header, "Height", "高度（米）", "HEIGHT (M)", 185);
