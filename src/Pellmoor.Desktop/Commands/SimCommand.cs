@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pellmoor.Platform;
 using Pellmoor.Sim;
 
 namespace Pellmoor.Desktop.Commands;
@@ -26,6 +27,14 @@ public static class SimCommand
                 return 2;
             }
             var settings = GameSettings.For(result.GetValue(lang), result.GetValue(infoUrl));
+            // A fresh save (no --data-dir) is a folder of the run's own, so only a named folder can be in use.
+            var named = result.GetValue(dataDir);
+            using var folderLock = named == null ? null : FolderLock.Take(DataFolder.Resolve(named));
+            if (named != null && folderLock == null)
+            {
+                terminal.Error.WriteLine(FolderLock.InUseLine("sim", DataFolder.Resolve(named)));
+                return FolderLock.InUseExitCode;
+            }
             return SimRunner.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error, settings);
         });
         return command;

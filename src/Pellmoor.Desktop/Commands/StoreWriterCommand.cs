@@ -20,7 +20,15 @@ public static class StoreWriterCommand
         command.SetAction(result =>
         {
             var log = new WriterLog(terminal.Error);
-            using var store = SqlitePrefs.OpenDefault(result.GetValue(dataDir), log);
+            var folder = DataFolder.Resolve(result.GetValue(dataDir));
+            // Held like the game's own, so tests can see a killed process let go of it.
+            using var folderLock = FolderLock.Take(folder);
+            if (folderLock == null)
+            {
+                terminal.Error.WriteLine(FolderLock.InUseLine("store-writer", folder));
+                return FolderLock.InUseExitCode;
+            }
+            using var store = SqlitePrefs.OpenDefault(folder, log);
             using var host = new HeadlessHost(new HeadlessOptions { Store = store });
             var limit = result.GetValue(frames);
             for (var frame = 1; limit <= 0 || frame <= limit; frame++)

@@ -10,12 +10,19 @@ public static class PlayLoop
 
     public static int Run(DesktopOptions options, Terminal terminal)
     {
+        var folder = Platform.DataFolder.Resolve(options.DataDir);
+        using var folderLock = Platform.FolderLock.Take(folder);
+        if (folderLock == null)
+        {
+            terminal.Error.WriteLine(Platform.FolderLock.InUseLine("play", folder));
+            return Platform.FolderLock.InUseExitCode;
+        }
         if (DisplayCheck.Problem() is { } problem)
         {
             terminal.Error.WriteLine(problem);
             return DisplayCheck.ExitCode;
         }
-        var settings = WindowSettings.Load(Platform.DataFolder.Resolve(options.DataDir));
+        var settings = WindowSettings.Load(folder);
         if (options.Window is var (w, h)) settings = settings with { Width = w, Height = h, Fullscreen = false };
         using var session = new GameSession(options, settings, vsync: true, resizable: true);
         Raylib.SetTargetFPS(60);

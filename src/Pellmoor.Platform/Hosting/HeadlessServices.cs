@@ -35,10 +35,14 @@ public sealed class SeededRandom(int seed) : IRandom
     }
 }
 
-/// <summary>A wall clock that starts where it is set and advances with the time the host feeds it.</summary>
+/// <summary>
+/// A wall clock that starts where it is set and advances with the time the host feeds it. Its zone is UTC unless
+/// told otherwise, so stored day stamps are the same on every machine.
+/// </summary>
 public sealed class ManualClock(DateTime start) : IClock
 {
     public DateTime Now { get; set; } = start;
+    public DateTime LocalEpoch { get; set; } = DateTime.SpecifyKind(DateTime.UnixEpoch, DateTimeKind.Local);
     public void Advance(double seconds) => Now = Now.AddSeconds(seconds);
 }
 

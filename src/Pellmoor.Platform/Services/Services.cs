@@ -13,6 +13,7 @@ public sealed class Services
     public required ILog Log { get; init; }
     public required IRandom Random { get; init; }
     public IAudioOutput Audio { get; init; } = new SilentAudio();
+    public IShare Share { get; init; } = new NoShare();
 }
 
 /// <summary>Integers and floats by text key; the world commits writes once a frame.</summary>
@@ -38,6 +39,9 @@ public interface IClock
 {
     /// <summary>Local wall-clock date and time.</summary>
     DateTime Now { get; }
+
+    /// <summary>1970-01-01 00:00 UTC in local wall-clock time: the local time of a UTC moment, for day stamps.</summary>
+    DateTime LocalEpoch => DateTime.SpecifyKind(DateTime.UnixEpoch.ToLocalTime(), DateTimeKind.Local);
 }
 
 public enum SystemLanguage { English, Chinese, ChineseSimplified, ChineseTraditional, Japanese, Korean, French, German, Spanish, Russian, Unknown }

@@ -16,9 +16,10 @@ sealed class SaveFile : IDisposable
     readonly Statement begin, commit, rollback, upsertInt, upsertFloat, delete, deleteAll;
     readonly Dictionary<string, byte[]> keyBytes = new(StringComparer.Ordinal);
 
-    SaveFile(string path, SqliteConnection connection)
+    SaveFile(string path, SqliteConnection connection, SaveRows.Damage damage)
     {
         Path = path;
+        Damage = damage;
         this.connection = connection;
         var db = connection.Handle!;
         begin = new Statement(db, "BEGIN");
@@ -35,25 +36,27 @@ sealed class SaveFile : IDisposable
 
     public string Path { get; }
 
+    /// <summary>The rows that could not be read as they were when the file was opened.</summary>
+    public SaveRows.Damage Damage { get; }
+
     /// <summary>Opens the file into the copy; a file that fails is moved aside and a fresh one made; null when neither works.</summary>
     public static SaveFile? OpenOrReplace(string path, MemoryStore copy, ILog log)
     {
+        // Whatever the file holds, it must not keep the game from starting: any failure moves it aside.
         try { return Open(path, copy); }
-        catch (Exception e) when (IsStoreFault(e))
+        catch (Exception e)
         {
             copy.DeleteAll();
             if (!TryMoveAside(path, e, log)) return null;
         }
         try { return Open(path, copy); }
-        catch (Exception e) when (IsStoreFault(e))
+        catch (Exception e)
         {
             copy.DeleteAll();
             log.Write($"store: cannot create {path} ({e.Message}); progress of this run will not be kept");
             return null;
         }
     }
-
-    static bool IsStoreFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;
 
     static SaveFile Open(string path, MemoryStore copy)
     {
@@ -73,12 +76,12 @@ sealed class SaveFile : IDisposable
             if (check != "ok") throw new InvalidDataException("integrity check: " + check);
             Execute(connection, Schema);
             if (fresh) Execute(connection, "PRAGMA synchronous = NORMAL");
-            Load(connection, copy);
+            var damage = SaveRows.Load(connection, copy);
             // Closing leaves the log beside the file instead of copying it back and waiting for the disk: it holds
             // every commit already, the next open reads it, and the log is folded in as it grows meanwhile.
             var rc = raw.sqlite3_db_config(connection.Handle!, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
-            return new SaveFile(path, connection);
+            return new SaveFile(path, connection, damage);
         }
         catch
         {
@@ -90,26 +93,6 @@ sealed class SaveFile : IDisposable
     /// <summary>No file yet (or an empty one) and no log beside it: nothing saved that making the file could lose.</summary>
     static bool IsFresh(string path) =>
         !File.Exists(path + "-wal") && (!File.Exists(path) || new FileInfo(path).Length == 0);
-
-    static void Load(SqliteConnection connection, MemoryStore copy)
-    {
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, kind, value FROM prefs";
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            switch (reader.GetString(1))
-            {
-                case "int": copy.SetInt(key, Whole(key, reader.GetInt64(2))); break;
-                case "float": copy.SetFloat(key, (float)reader.GetDouble(2)); break;
-                default: throw new InvalidDataException($"key {key} has an unknown kind");
-            }
-        }
-    }
-
-    static int Whole(string key, long value) =>
-        value is >= int.MinValue and <= int.MaxValue ? (int)value : throw new InvalidDataException($"key {key} holds {value}, beyond a 32-bit integer");
 
     static bool TryMoveAside(string path, Exception reason, ILog log)
     {

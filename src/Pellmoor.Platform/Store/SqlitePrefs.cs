@@ -23,6 +23,11 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
         this.file = file;
         this.copy = copy;
         this.log = log;
+        if (file is not { Damage.Any: true }) return;
+        log.Write(file.Damage.Describe(file.Path));
+        // The next commit writes the table afresh from the copy, so the damage is repaired once and reported once.
+        cleared = true;
+        dirty.UnionWith(copy.Keys);
     }
 
     /// <summary>The save file in use; null when the store runs in memory only.</summary>

@@ -44,19 +44,51 @@ public static class PlayeData
 
     static IKeyValueStore Store => World.Current?.Services.Store ?? throw new InvalidOperationException("no world is running");
 
+    // Every getter keeps what it reads within what the game itself writes under its key, so an edited or damaged
+    // save can neither hang start-up (a billion column pieces) nor stop a level loading (level -1). Zero stays
+    // zero: it is what an absent key reads, and the first-run defaults replace it.
+    const int MostLevels = int.MaxValue - 1;
+    /// <summary>Far beyond what a video per level buys; low enough that the endurance sum of three levels stays in range.</summary>
+    const int MostUpgradeLevels = 1_000_000;
+    const float FirstPrice = 80f;
+    const float FirstHeight = -500f;
+    /// <summary>A failed attempt ends below the top board, with at most the boards of its last steps laid ahead of it.</summary>
+    const float MostColumnObjNum = LevelTemplates.TopBoard + 3;
+    const int MostBirds = 3;
+    const int MostEggSteps = 500;
+    const int HatchStage = 3;
+    /// <summary>The third video is counted before the gift bag pays and resets it.</summary>
+    const int GiftBagVideos = 3;
+    const int FirstRank = 36315;
+    /// <summary>The rank only falls, a few places a board; far below 1 it still never wraps round.</summary>
+    const int LowestRank = int.MinValue / 2;
+
+    static int Int(string key, int min, int max)
+    {
+        var value = Store.GetInt(key);
+        return value == 0 ? 0 : Math.Clamp(value, min, max);
+    }
+
+    static float Float(string key, float min, float max)
+    {
+        var value = Store.GetFloat(key);
+        if (float.IsNaN(value)) return min;
+        return value == 0f ? 0f : Math.Clamp(value, min, max);
+    }
+
     /// <summary>Whether anything is stored under one of the keys above; an absent key and a stored 0 both read 0.</summary>
     public static bool IsSaved(string key) => Store.HasKey(key);
 
-    public static int GetLevel() => Store.GetInt(Level);
+    public static int GetLevel() => Int(Level, 1, MostLevels);
     public static void SetLevel(int index) => Store.SetInt(Level, index);
 
-    public static int GetSonnd() => Store.GetInt(SonndData);
+    public static int GetSonnd() => Int(SonndData, 0, 1);
     public static void SetSonnd(int index) => Store.SetInt(SonndData, index);
 
-    public static int GetShock() => Store.GetInt(ShockData);
+    public static int GetShock() => Int(ShockData, 0, 1);
     public static void SetShock(int index) => Store.SetInt(ShockData, index);
 
-    public static float GetGold() => Store.GetFloat(Gold);
+    public static float GetGold() => Float(Gold, 0f, float.MaxValue);
 
     /// <summary>Stores the gold, then refreshes the run state's whole-gold copy and asks the main screen to redraw its prices.</summary>
     public static void SetGold(float index)
@@ -68,90 +100,90 @@ public static class PlayeData
         data.IsUpGold = true;
     }
 
-    public static int GetStaminaLevel() => Store.GetInt(StaminaLevel);
+    public static int GetStaminaLevel() => Int(StaminaLevel, 1, MostUpgradeLevels);
     public static void SetStaminaLevel(int index) => Store.SetInt(StaminaLevel, index);
 
-    public static int GetPropStaminaLevel() => Store.GetInt(PropStaminaLevel);
+    public static int GetPropStaminaLevel() => Int(PropStaminaLevel, 0, MostUpgradeLevels);
     public static void SetPropStaminaLevel(int index) => Store.SetInt(PropStaminaLevel, index);
 
-    public static float GetStaminaGold() => Store.GetFloat(StaminaGold);
+    public static float GetStaminaGold() => Float(StaminaGold, FirstPrice, float.MaxValue);
     public static void SetStaminaGold(float index) => Store.SetFloat(StaminaGold, index);
 
-    public static int GetIncomeLevel() => Store.GetInt(IncomeLevel);
+    public static int GetIncomeLevel() => Int(IncomeLevel, 1, MostUpgradeLevels);
     public static void SetIncomeLevel(int index) => Store.SetInt(IncomeLevel, index);
 
-    public static int GetPropIncomeLevel() => Store.GetInt(PropIncomeLevel);
+    public static int GetPropIncomeLevel() => Int(PropIncomeLevel, 0, MostUpgradeLevels);
     public static void SetPropIncomeLevel(int index) => Store.SetInt(PropIncomeLevel, index);
 
-    public static float GetIncomeGold() => Store.GetFloat(IncomeGold);
+    public static float GetIncomeGold() => Float(IncomeGold, FirstPrice, float.MaxValue);
     public static void SetIncomeGold(float index) => Store.SetFloat(IncomeGold, index);
 
-    public static int GetSpeedLevel() => Store.GetInt(SpeedLevel);
+    public static int GetSpeedLevel() => Int(SpeedLevel, 1, MostUpgradeLevels);
     public static void SetSpeedLevel(int index) => Store.SetInt(SpeedLevel, index);
 
-    public static int GetPropSpeedLevel() => Store.GetInt(PropSpeedLevel);
+    public static int GetPropSpeedLevel() => Int(PropSpeedLevel, 0, MostUpgradeLevels);
     public static void SetPropSpeedLevel(int index) => Store.SetInt(PropSpeedLevel, index);
 
-    public static float GetSpeedGold() => Store.GetFloat(SpeedGold);
+    public static float GetSpeedGold() => Float(SpeedGold, FirstPrice, float.MaxValue);
     public static void SetSpeedGold(float index) => Store.SetFloat(SpeedGold, index);
 
-    public static float GetProgress() => Store.GetFloat(Progress);
+    public static float GetProgress() => Float(Progress, 0f, float.MaxValue);
     public static void SetProgress(float index) => Store.SetFloat(Progress, index);
 
-    public static float GetHeight() => Store.GetFloat(Height);
+    public static float GetHeight() => Float(Height, FirstHeight, float.MaxValue);
     public static void SetHeight(float index) => Store.SetFloat(Height, index);
 
-    public static float GetColumnObjNum() => Store.GetFloat(ColumnObjNum);
+    public static float GetColumnObjNum() => Float(ColumnObjNum, 0f, MostColumnObjNum);
     public static void SetColumnObjNum(float index) => Store.SetFloat(ColumnObjNum, index);
 
-    public static float GetColumnObjHeight() => Store.GetFloat(ColumnObjHeight);
+    public static float GetColumnObjHeight() => Float(ColumnObjHeight, 0f, float.MaxValue);
     public static void SetColumnObjHeight(float index) => Store.SetFloat(ColumnObjHeight, index);
 
-    public static int GetPropJacket() => Store.GetInt(PropJacket);
+    public static int GetPropJacket() => Int(PropJacket, 0, 1);
     public static void SetPropJacket(int index) => Store.SetInt(PropJacket, index);
 
-    public static int GetPropTrousers() => Store.GetInt(PropTrousers);
+    public static int GetPropTrousers() => Int(PropTrousers, 0, 1);
     public static void SetPropTrousers(int index) => Store.SetInt(PropTrousers, index);
 
-    public static int GetPropHeadband() => Store.GetInt(PropHeadband);
+    public static int GetPropHeadband() => Int(PropHeadband, 0, 1);
     public static void SetPropHeadband(int index) => Store.SetInt(PropHeadband, index);
 
-    public static int GetPropShoes() => Store.GetInt(PropShoes);
+    public static int GetPropShoes() => Int(PropShoes, 0, 1);
     public static void SetPropShoes(int index) => Store.SetInt(PropShoes, index);
 
-    public static int GetBirNum() => Store.GetInt(BirNum);
+    public static int GetBirNum() => Int(BirNum, 0, MostBirds);
     public static void SetBirNum(int index) => Store.SetInt(BirNum, index);
 
-    public static int GetBirDegg() => Store.GetInt(BirDegg);
+    public static int GetBirDegg() => Int(BirDegg, 0, MostEggSteps);
     public static void SetBirDegg(int index) => Store.SetInt(BirDegg, index);
 
-    public static int GetFractureLevel() => Store.GetInt(FractureLevel);
+    public static int GetFractureLevel() => Int(FractureLevel, 0, HatchStage);
     public static void SetFractureLevel(int index) => Store.SetInt(FractureLevel, index);
 
-    public static int GetResetSpeed() => Store.GetInt(ResetSpeed);
+    public static int GetResetSpeed() => Int(ResetSpeed, 0, MostUpgradeLevels);
     public static void SetResetSpeed(int index) => Store.SetInt(ResetSpeed, index);
 
-    public static int GetGuideId() => Store.GetInt(GuideId);
+    public static int GetGuideId() => Int(GuideId, 0, 1);
     public static void SetGuideId(int index) => Store.SetInt(GuideId, index);
 
-    public static int GetRreturnMainGuideId() => Store.GetInt(RreturnMainGuideId);
+    public static int GetRreturnMainGuideId() => Int(RreturnMainGuideId, 0, int.MaxValue - 1);
     public static void SetRreturnMainGuideId(int index) => Store.SetInt(RreturnMainGuideId, index);
 
-    public static int GetPropFreeTrial() => Store.GetInt(PropFreeTrial);
+    public static int GetPropFreeTrial() => Int(PropFreeTrial, 0, 1);
     public static void SetPropFreeTrial(int index) => Store.SetInt(PropFreeTrial, index);
 
-    public static int GetBarrelProPFreeTrial() => Store.GetInt(BarrelProPFreeTrial);
+    public static int GetBarrelProPFreeTrial() => Int(BarrelProPFreeTrial, 0, 1);
     public static void SetBarrelProPFreeTrial(int index) => Store.SetInt(BarrelProPFreeTrial, index);
 
-    public static int GetGamePropFreeTrial() => Store.GetInt(GamePropFreeTrial);
+    public static int GetGamePropFreeTrial() => Int(GamePropFreeTrial, 0, 1);
     public static void SetGamePropFreeTrial(int index) => Store.SetInt(GamePropFreeTrial, index);
 
-    public static int GetCurRank() => Store.GetInt(CurRank);
+    public static int GetCurRank() => Int(CurRank, LowestRank, FirstRank);
     public static void SetCurRank(int index) => Store.SetInt(CurRank, index);
 
-    public static float GetCurRankMeterNum() => Store.GetFloat(CurRankMeterNum);
+    public static float GetCurRankMeterNum() => Float(CurRankMeterNum, FirstHeight, float.MaxValue);
     public static void SetCurRankMeterNum(float index) => Store.SetFloat(CurRankMeterNum, index);
 
-    public static int GetGiftBagAdsNum() => Store.GetInt(GiftBagAdsNum);
+    public static int GetGiftBagAdsNum() => Int(GiftBagAdsNum, 0, GiftBagVideos);
     public static void SetGiftBagAdsNum(int index) => Store.SetInt(GiftBagAdsNum, index);
 }

@@ -171,22 +171,24 @@ public sealed class SqlitePrefsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO prefs VALUES ('a', 'text', 'x')")]
     [InlineData("CREATE TABLE prefs (name TEXT, number INTEGER)")]
-    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO prefs VALUES ('a', 'int', 5000000000)")]
-    public void A_database_with_rows_the_store_cannot_read_is_moved_aside(string sql)
+    [InlineData("CREATE TABLE prefs (key TEXT, kind TEXT, value); INSERT INTO prefs VALUES ('a', 'int', 1)")]
+    public void A_table_the_store_cannot_use_is_moved_aside(string sql)
     {
-        using (var raw = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
-        {
-            raw.Open();
-            using var command = raw.CreateCommand();
-            command.CommandText = sql;
-            command.ExecuteNonQuery();
-        }
+        RawSql(sql);
         using var store = Open();
         Assert.Empty(store.Keys);
-        Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.broken-*"));
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.broken-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
         Assert.Contains("moved it to", Assert.Single(log.Lines));
+    }
+
+    void RawSql(string sql)
+    {
+        using var raw = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        raw.Open();
+        using var command = raw.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     [Fact]

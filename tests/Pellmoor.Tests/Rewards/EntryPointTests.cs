@@ -8,10 +8,14 @@ public class EntryPointTests
 {
     static AdsManger Ads => AdsManger._instance!;
 
+    /// <summary>Today's sign-in reward is already taken (on the headless clock's default day).</summary>
+    static void SignedInToday(Platform.IKeyValueStore store) =>
+        store.SetFloat(Day7.LastDayKey, DayStamp.Of(new Platform.ManualClock(new Platform.HeadlessOptions().Clock)));
+
     [Fact]
     public void Only_a_win_return_counts_towards_the_popup_rule()
     {
-        using var run = new GameRun().Loaded();
+        using var run = new GameRun(save: SignedInToday).Loaded();
         run.Host.Log.TakeNew();
         Assert.Equal(2, Ads.ReturnMainNum);
 

@@ -30,6 +30,17 @@ public sealed class GameRun : IDisposable
     public UIManger Ui => UIManger._instance!;
     public LevelManger Level => LevelManger._instance!;
 
+    /// <summary>
+    /// Takes the daily reward popups from the hub, so the ways back from a run open none of them: for tests of
+    /// what lies under them.
+    /// </summary>
+    public GameRun WithoutRewardPopups()
+    {
+        Plan._Day7 = null;
+        Plan._Roulette = null;
+        return this;
+    }
+
     /// <summary>Runs frames until the loading screen has let go of the controls.</summary>
     public GameRun Loaded()
     {
@@ -43,9 +54,22 @@ public sealed class GameRun : IDisposable
     public GameRun Started()
     {
         Loaded();
-        Click("Canvas/MainPanel/StartPanel/StartArea");
+        StartRun();
         Assert.True(Data.StartGame, "the start tap did not begin a run");
         return this;
+    }
+
+    /// <summary>
+    /// Taps the start area; a returning player is then offered a prop for a video, which this declines, so the
+    /// run begins bare as most tests want it.
+    /// </summary>
+    public void StartRun()
+    {
+        Click("Canvas/MainPanel/StartPanel/StartArea");
+        var offer = Plan._EnterExtend!;
+        if (!offer.Object.ActiveSelf) return;
+        if (offer._Toggles!.IsOn) Host.Click(offer._Toggles.Object);
+        Host.Click(offer._ButtonBack!.Object);
     }
 
     /// <summary>Climbs with a finger held on the scene until the run fails, then lets go.</summary>

@@ -6,14 +6,20 @@ namespace Pellmoor.Tests.RunLoop;
 /// <summary>Every screen fits the 720 x 1280 canvas and its buttons can each be pressed on their own.</summary>
 public class LayoutTests
 {
-    public static TheoryData<string> Screens => new() { "between runs", "in a run", "win", "fail", "settings", "loading" };
+    public static TheoryData<string> Screens => new() { "between runs", "in a run", "win", "fail", "settings", "loading", "sign-in", "sign-in from day 7" };
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void Every_shown_element_lies_on_the_canvas_and_no_two_buttons_overlap(string screen)
     {
-        using var run = new GameRun(save: s => s.SetInt(PlayeData.RreturnMainGuideId, 1));
-        var root = Show(run, screen);
+        using var run = new GameRun(save: s =>
+        {
+            s.SetInt(PlayeData.RreturnMainGuideId, 1);
+            if (screen.EndsWith("day 7")) s.SetInt(Day7.LoginDaysKey, 7);
+        });
+        var popup = run.Plan._Day7!.Object;
+        if (!screen.StartsWith("sign-in")) run.WithoutRewardPopups();
+        var root = Show(run, screen) ?? popup;
 
         foreach (var rect in root.GetComponentsInChildren<UiRect>().Where(r => r.Object.ActiveInHierarchy && r.GetComponent<Graphic>() != null))
         {
@@ -35,7 +41,8 @@ public class LayoutTests
         }
     }
 
-    static SceneObject Show(GameRun run, string screen)
+    /// <summary>Brings the screen up; null for a reward popup, which the return before this launch has opened.</summary>
+    static SceneObject? Show(GameRun run, string screen)
     {
         var ui = run.Ui;
         if (screen == "loading")
@@ -47,7 +54,7 @@ public class LayoutTests
         switch (screen)
         {
             case "in a run":
-                run.Click("Canvas/MainPanel/StartPanel/StartArea");
+                run.StartRun();
                 run.Main.SetProp!.SetActive(true);
                 run.Main.Hand_4!.SetActive(true);
                 return ui.MainPanel!;
@@ -58,11 +65,13 @@ public class LayoutTests
                 ui.FailPanel!.SetActive(true);
                 return ui.FailPanel;
             case "settings":
-                run.Click("Canvas/MainPanel/StartPanel/StartArea");
+                run.StartRun();
                 run.Click("Canvas/MainPanel/SetBut");
                 return ui.SetPanel!;
-            default:
+            case "between runs":
                 return ui.MainPanel!;
+            default:
+                return null;
         }
     }
 

@@ -63,13 +63,13 @@ public class ResultScreenTests
     [Fact]
     public void Two_wins_from_level_1_leave_level_3_with_progress_and_height_saved()
     {
-        using var run = new GameRun();
+        using var run = new GameRun().WithoutRewardPopups();
         var ways = new List<object?>();
         run.Started();
         EventUtil.AddListener(EventEnum.ReturnMain, ways.Add);
         for (var win = 0; win < 2; win++)
         {
-            if (win > 0) run.Click("Canvas/MainPanel/StartPanel/StartArea");
+            if (win > 0) run.StartRun();
             run.ReachTop();
             Assert.Equal(win + 2, run.Store.GetInt(PlayeData.Level));
             run.Click("Canvas/WinPanel/Card/NextButton");

@@ -103,7 +103,7 @@ public class SettingsTests
     [Fact]
     public void Restart_keeps_the_boards_laid_and_returns_with_way_1()
     {
-        using var run = new GameRun(save: s => s.SetInt(PlayeData.Level, 2)).Started();
+        using var run = new GameRun(save: s => s.SetInt(PlayeData.Level, 2)).WithoutRewardPopups().Started();
         var point = run.Host.ScenePoint()!.Value;
         run.Host.Tap(point);
         run.Host.Wait(2f);

@@ -76,12 +76,12 @@ public class FirstRunTests
         {
             earlier.SetInt(PlayeData.Level, 12);
             earlier.SetFloat(PlayeData.Height, 600f);
-            earlier.SetFloat(PlayeData.SpeedGold, 0.5f);
+            earlier.SetFloat(PlayeData.SpeedGold, 144.5f);
             earlier.SetInt(PlayeData.CurRank, -3);
         });
         Assert.Equal(12, PlayeData.GetLevel());
         Assert.Equal(600f, PlayeData.GetHeight());
-        Assert.Equal(0.5f, PlayeData.GetSpeedGold());
+        Assert.Equal(144.5f, PlayeData.GetSpeedGold());
         Assert.Equal(-3, PlayeData.GetCurRank());
     }
 

@@ -5,60 +5,60 @@ namespace Pellmoor.Tests.State;
 
 public class SaveKeysTests
 {
-    /// <summary>Accessor name, constant name, key and kind of every saved value; the odd spellings are the save format.</summary>
-    public static TheoryData<string, string, string, bool> Keys => new()
+    /// <summary>
+    /// Accessor name, constant name, key and kind of every saved value, and two values within what the game writes
+    /// under it (a switch is 0 or 1, a price never below its first 80); the odd spellings are the save format.
+    /// </summary>
+    public static TheoryData<string, string, string, bool, object, object> Keys => new()
     {
-        { "Level", "Level", "Pellmoor_Level", false },
-        { "Sonnd", "SonndData", "Pellmoor_Sonnd", false },
-        { "Shock", "ShockData", "Pellmoor_Shock", false },
-        { "Gold", "Gold", "Pellmoor_Gold", true },
-        { "StaminaLevel", "StaminaLevel", "Pellmoor_StaminaLevel", false },
-        { "PropStaminaLevel", "PropStaminaLevel", "Pellmoor_PropStaminaLevel", false },
-        { "StaminaGold", "StaminaGold", "Pellmoor_StaminaGold", true },
-        { "IncomeLevel", "IncomeLevel", "Pellmoor_IncomeLevel", false },
-        { "PropIncomeLevel", "PropIncomeLevel", "Pellmoor_PropIncomeLevel", false },
-        { "IncomeGold", "IncomeGold", "Pellmoor_IncomeGold", true },
-        { "SpeedLevel", "SpeedLevel", "Pellmoor_SpeedLevel", false },
-        { "PropSpeedLevel", "PropSpeedLevel", "Pellmoor_PropSpeedLevel", false },
-        { "SpeedGold", "SpeedGold", "Pellmoor_SpeedGold", true },
-        { "Progress", "Progress", "Pellmoor_Progress", true },
-        { "Height", "Height", "Pellmoor_Height", true },
-        { "ColumnObjNum", "ColumnObjNum", "Pellmoor_ColumnObjNum", true },
-        { "ColumnObjHeight", "ColumnObjHeight", "Pellmoor_ColumnObjHeight", true },
-        { "PropJacket", "PropJacket", "Pellmoor_PropJacket", false },
-        { "PropTrousers", "PropTrousers", "Pellmoor_PropTrousers", false },
-        { "PropHeadband", "PropHeadband", "Pellmoor_Headband", false },
-        { "PropShoes", "PropShoes", "Pellmoor_Shoes", false },
-        { "BirNum", "BirNum", "Pellmoor_BirNum", false },
-        { "BirDegg", "BirDegg", "Pellmoor_BirDegg", false },
-        { "FractureLevel", "FractureLevel", "Pellmoor_FractureLevel", false },
-        { "ResetSpeed", "ResetSpeed", "Pellmoor_ResetSpeed", false },
-        { "GuideId", "GuideId", "Pellmoor_GuideId", false },
-        { "RreturnMainGuideId", "RreturnMainGuideId", "Pellmoor_RreturnMainGuideId", false },
-        { "PropFreeTrial", "PropFreeTrial", "Pellmoor_PropFreeTrial", false },
-        { "BarrelProPFreeTrial", "BarrelProPFreeTrial", "Pellmoor_BarrelProPFreeTrial", false },
-        { "GamePropFreeTrial", "GamePropFreeTrial", "Pellmoor_GamePropFreeTrial", false },
-        { "CurRank", "CurRank", "Pellmoor_CurRank", false },
-        { "CurRankMeterNum", "CurRankMeterNum", "Pellmoor_CurRankMeterNum", true },
-        { "GiftBagAdsNum", "GiftBagAdsNum", "Pellmoor_GiftBagAdsNum", false },
+        { "Level", "Level", "Pellmoor_Level", false, 7, 123 },
+        { "Sonnd", "SonndData", "Pellmoor_Sonnd", false, 1, 0 },
+        { "Shock", "ShockData", "Pellmoor_Shock", false, 1, 0 },
+        { "Gold", "Gold", "Pellmoor_Gold", true, 7.25f, 123.5f },
+        { "StaminaLevel", "StaminaLevel", "Pellmoor_StaminaLevel", false, 7, 123 },
+        { "PropStaminaLevel", "PropStaminaLevel", "Pellmoor_PropStaminaLevel", false, 7, 123 },
+        { "StaminaGold", "StaminaGold", "Pellmoor_StaminaGold", true, 96.25f, 123.5f },
+        { "IncomeLevel", "IncomeLevel", "Pellmoor_IncomeLevel", false, 7, 123 },
+        { "PropIncomeLevel", "PropIncomeLevel", "Pellmoor_PropIncomeLevel", false, 7, 123 },
+        { "IncomeGold", "IncomeGold", "Pellmoor_IncomeGold", true, 96.25f, 123.5f },
+        { "SpeedLevel", "SpeedLevel", "Pellmoor_SpeedLevel", false, 7, 123 },
+        { "PropSpeedLevel", "PropSpeedLevel", "Pellmoor_PropSpeedLevel", false, 7, 123 },
+        { "SpeedGold", "SpeedGold", "Pellmoor_SpeedGold", true, 96.25f, 123.5f },
+        { "Progress", "Progress", "Pellmoor_Progress", true, 7.25f, 123.5f },
+        { "Height", "Height", "Pellmoor_Height", true, 7.25f, 123.5f },
+        { "ColumnObjNum", "ColumnObjNum", "Pellmoor_ColumnObjNum", true, 7.25f, 123.5f },
+        { "ColumnObjHeight", "ColumnObjHeight", "Pellmoor_ColumnObjHeight", true, 7.25f, 123.5f },
+        { "PropJacket", "PropJacket", "Pellmoor_PropJacket", false, 1, 0 },
+        { "PropTrousers", "PropTrousers", "Pellmoor_PropTrousers", false, 1, 0 },
+        { "PropHeadband", "PropHeadband", "Pellmoor_Headband", false, 1, 0 },
+        { "PropShoes", "PropShoes", "Pellmoor_Shoes", false, 1, 0 },
+        { "BirNum", "BirNum", "Pellmoor_BirNum", false, 2, 3 },
+        { "BirDegg", "BirDegg", "Pellmoor_BirDegg", false, 7, 123 },
+        { "FractureLevel", "FractureLevel", "Pellmoor_FractureLevel", false, 2, 3 },
+        { "ResetSpeed", "ResetSpeed", "Pellmoor_ResetSpeed", false, 7, 123 },
+        { "GuideId", "GuideId", "Pellmoor_GuideId", false, 1, 0 },
+        { "RreturnMainGuideId", "RreturnMainGuideId", "Pellmoor_RreturnMainGuideId", false, 7, 123 },
+        { "PropFreeTrial", "PropFreeTrial", "Pellmoor_PropFreeTrial", false, 1, 0 },
+        { "BarrelProPFreeTrial", "BarrelProPFreeTrial", "Pellmoor_BarrelProPFreeTrial", false, 1, 0 },
+        { "GamePropFreeTrial", "GamePropFreeTrial", "Pellmoor_GamePropFreeTrial", false, 1, 0 },
+        { "CurRank", "CurRank", "Pellmoor_CurRank", false, 7, 123 },
+        { "CurRankMeterNum", "CurRankMeterNum", "Pellmoor_CurRankMeterNum", true, 7.25f, 123.5f },
+        { "GiftBagAdsNum", "GiftBagAdsNum", "Pellmoor_GiftBagAdsNum", false, 2, 3 },
     };
 
     [Theory, MemberData(nameof(Keys))]
-    public void Each_accessor_reads_what_an_earlier_run_saved_under_its_key_and_writes_back_there(string name, string constant, string key, bool isFloat)
+    public void Each_accessor_reads_what_an_earlier_run_saved_under_its_key_and_writes_back_there(string name, string constant, string key, bool isFloat, object saved, object written)
     {
         Assert.Equal(key, typeof(PlayeData).GetField(constant, BindingFlags.Public | BindingFlags.Static)!.GetRawConstantValue());
         var get = typeof(PlayeData).GetMethod("Get" + name, BindingFlags.Public | BindingFlags.Static)!;
         var set = typeof(PlayeData).GetMethod("Set" + name, BindingFlags.Public | BindingFlags.Static)!;
         Assert.Equal("index", Assert.Single(set.GetParameters()).Name);
-        var saved = isFloat ? 7.25f : (object)7;
-        var written = isFloat ? 123.5f : (object)123;
 
         // An earlier run has been through its first start, so no default replaces the value under test.
         using var game = new SavedGame(earlier =>
         {
             foreach (var (k, v) in Saves.Defaults) Saves.Write(earlier, k, v);
-            if (isFloat) earlier.SetFloat(key, 7.25f);
-            else earlier.SetInt(key, 7);
+            Saves.Write(earlier, key, saved);
         });
         Assert.Equal(saved, get.Invoke(null, null));
         set.Invoke(null, [written]);
@@ -71,7 +71,7 @@ public class SaveKeysTests
     [Theory]
     [InlineData(12.9f, 12)]
     [InlineData(0.99f, 0)]
-    [InlineData(-1.5f, -1)]
+    [InlineData(1e10f, int.MaxValue)]
     [InlineData(80f, 80)]
     [InlineData(16777216f, 16777216)]
     public void Set_gold_stores_the_fraction_and_truncates_the_run_states_copy(float gold, int whole)

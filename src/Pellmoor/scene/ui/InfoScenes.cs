@@ -27,10 +27,8 @@ public static class InfoScenes
     /// <summary>The no-network popup, above everything else on the canvas, and the watch that shows it.</summary>
     public static void BuildNetwork(World world, SceneObject canvas)
     {
-        var popup = UiKit.Fill(world, "NoNetwork", canvas);
-        UiKit.Dimmer(world, popup);
-        var card = UiKit.Card(world, "Card", popup, new Vector2(580, 420), new Vector2(0, 40), UiKit.Cream);
-        UiKit.Ribbon(world, card, UiKit.Berry, "没有网络", "NO NETWORK", 200);
+        var (popup, card) = UiKit.Popup(world, canvas, "NoNetwork", new Vector2(580, 420), new Vector2(0, 40));
+        UiKit.Ribbon(world, card, 200, UiKit.Berry, "没有网络", "NO NETWORK");
         var sign = UiKit.Node(world, "Sign", card, new Vector2(120, 120), new Vector2(0, 60));
         UiKit.Panel(sign, UiKit.Berry, corner: 60f, catches: false).Shape = Shape.Circle;
         UiKit.Icon(world, "Cross", sign, Shape.Cross, Color.White, 64, Vector2.Zero);
@@ -49,7 +47,7 @@ public static class InfoScenes
         root.AddComponent<Button>();
         var about = root.AddComponent<AboutCo>();
         var card = UiKit.Card(world, "Card", root, new Vector2(520, 400), new Vector2(0, 40), UiKit.Cream);
-        UiKit.Ribbon(world, card, UiKit.Sky, "关于", "ABOUT", 190);
+        UiKit.Ribbon(world, card, 190, UiKit.Sky, "关于", "ABOUT");
         UiKit.Icon(world, "Info", card, Shape.Info, UiKit.Sky, 90, new Vector2(0, 75));
         UiKit.Label(world, "Game", card, "攀登塔", "PELLMOOR", new Vector2(480, 56), new Vector2(0, -5), 44, UiKit.Ink, outline: false);
         var version = UiKit.Number(world, "Version", card, new Vector2(480, 44), new Vector2(0, -65), 34, UiKit.Violet);

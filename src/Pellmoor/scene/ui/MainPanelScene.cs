@@ -18,11 +18,17 @@ public static class MainPanelScene
         return panel;
     }
 
+    static readonly Vector2 GoldBarAt = new(-232, -70);
+    static readonly Vector2 CoinInBar = new(-80, 0);
+
+    /// <summary>Where the gold counter's coin sits, from the top middle of the screen.</summary>
+    public static Vector2 GoldCoinAt => GoldBarAt + CoinInBar;
+
     static void TopBar(World world, SceneObject root, MainPanel panel)
     {
-        var gold = UiKit.Node(world, "GoldBar", root, new Vector2(220, 72), new Vector2(-232, -70), UiKit.Top);
+        var gold = UiKit.Node(world, "GoldBar", root, new Vector2(220, 72), GoldBarAt, UiKit.Top);
         UiKit.Panel(gold, UiKit.Glass, corner: 36f, catches: false);
-        UiKit.Icon(world, "Coin", gold, Shape.Coin, UiKit.Sun, 58, new Vector2(-80, 0));
+        UiKit.Icon(world, "Coin", gold, Shape.Coin, UiKit.Sun, 58, CoinInBar);
         panel.Gold = UiKit.Number(world, "Gold", gold, new Vector2(150, 60), new Vector2(25, 0), 42);
 
         var level = UiKit.Node(world, "LevelBar", root, new Vector2(210, 72), new Vector2(5, -70), UiKit.Top);

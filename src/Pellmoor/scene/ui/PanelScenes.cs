@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellmoor.Platform;
 
 namespace Pellmoor;
@@ -14,10 +15,11 @@ public static class PanelScenes
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
         ui.RankPanel = RankPanelScene.Build(world, canvas);
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
+        var popups = RewardScenes.Build(world, canvas, main);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 
         world.CreateObject(HostMessages.Bridge).AddComponent<TavrinAdsManager>();
-        world.CreateObject("AdsManger").AddComponent<AdsManger>();
+        var ads = world.CreateObject("AdsManger").AddComponent<AdsManger>();
         var plan = world.CreateObject("PlanManager").AddComponent<PlanManager>();
         plan.AdType = settings.AdType;
         plan.PlanAPP_ID = settings.AppId;
@@ -26,8 +28,10 @@ public static class PanelScenes
         plan._Prefab = ToastTemplates.CoinPath;
         plan._TipsTrans = ToastTemplates.TipsPath;
         plan._Canvas = canvas;
-        // Flying coins land on the gold counter's coin.
-        plan._endTran = main.Gold?.Transform.Parent?.Find("Coin")?.Object;
+        // Flying coins land on the gold counter's coin, in a layer above every panel so popups do not hide them.
+        var flying = UiKit.Fill(world, "FlyingGold", canvas);
+        plan._endTran = UiKit.Node(world, "GoldLanding", flying, new Vector2(58), MainPanelScene.GoldCoinAt, UiKit.Top);
+        popups.Configure(plan, ads, ui);
         InfoScenes.BuildNetwork(world, canvas);
     }
 }

@@ -24,7 +24,7 @@ public static class RankPanelScene
         UiKit.Dimmer(world, root).GetComponent<Image>()!.Color = UiKit.Dim.WithAlpha(0.2f);
         // Tall enough to cover the result card and its ribbon behind it.
         var card = UiKit.Card(world, "Card", root, new Vector2(620, 690), new Vector2(0, 60), UiKit.Cream);
-        UiKit.Ribbon(world, card, UiKit.Violet, "排行榜", "LEADERBOARD", 325);
+        UiKit.Ribbon(world, card, 325, UiKit.Violet, "排行榜", "LEADERBOARD");
         Header(world, card);
         UiKit.Label(world, "Footer", card, "爬得越高，超过的玩家越多！", "Climb on and pass them all!", new Vector2(560, 40), new Vector2(0, -280), 28, UiKit.Ink.WithAlpha(0.7f), outline: false);
         // The list's home is y = 0 at the top of the window: the scroll moves it down and puts it back there.

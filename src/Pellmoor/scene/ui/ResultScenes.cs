@@ -35,11 +35,9 @@ public static class ResultScenes
     static (T Panel, SceneObject Card) Frame<T>(World world, SceneObject canvas, float cardHeight, Color color, string chinese, string english)
         where T : ResultPanel, new()
     {
-        var root = UiKit.Fill(world, typeof(T).Name, canvas);
+        var (root, card) = UiKit.Popup(world, canvas, typeof(T).Name, new Vector2(600, cardHeight), new Vector2(0, 60));
         var panel = root.AddComponent<T>();
-        UiKit.Dimmer(world, root);
-        var card = UiKit.Card(world, "Card", root, new Vector2(600, cardHeight), new Vector2(0, 60), UiKit.Cream);
-        UiKit.Ribbon(world, card, color, chinese, english, 300);
+        UiKit.Ribbon(world, card, 300, color, chinese, english);
         return (panel, card);
     }
 

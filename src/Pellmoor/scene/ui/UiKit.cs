@@ -114,7 +114,7 @@ public static class UiKit
     }
 
     /// <summary>A button with a two-language caption on it.</summary>
-    public static Button TextButton(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string chinese, string english, Action onClick, Vector2? anchor = null)
+    public static Button TextButton(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string chinese, string english, Action? onClick, Vector2? anchor = null)
     {
         var button = Button(world, name, parent, size, position, color, onClick, anchor);
         Label(world, "Label", button.Object, chinese, english, size, Vector2.Zero, MathF.Min(40f, size.Y * 0.42f));
@@ -141,19 +141,36 @@ public static class UiKit
         return badge;
     }
 
-    /// <summary>The coloured band across the top of a card that carries its title.</summary>
-    public static SceneObject Ribbon(World world, SceneObject card, Color color, string chinese, string english, float y)
-    {
-        var ribbon = Node(world, "Ribbon", card, new Vector2(520, 100), new Vector2(0, y));
-        Panel(ribbon, color, corner: 50f, accent: Color.White, catches: false);
-        Label(world, "Title", ribbon, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
-        return ribbon;
-    }
-
     public static SceneObject Hand(World world, string name, SceneObject parent, Vector2 position, float angle = 0f, float size = 96f, Vector2? anchor = null)
     {
         var hand = Icon(world, name, parent, Shape.Hand, Color.White, size, position, anchor);
         hand.Transform.LocalEuler = new Vector3(0, 0, angle);
         return hand;
+    }
+
+    /// <summary>The coloured band across the top of a card that carries its title.</summary>
+    public static void Ribbon(World world, SceneObject card, float y, Color color, string chinese, string english)
+    {
+        var ribbon = Node(world, "Ribbon", card, new Vector2(520, 100), new Vector2(0, y));
+        Panel(ribbon, color, corner: 50f, accent: Color.White, catches: false);
+        Label(world, "Title", ribbon, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
+    }
+
+    /// <summary>A popup's root under the canvas: the dimmed game behind a card; the window pops such panels in.</summary>
+    public static (SceneObject Root, SceneObject Card) Popup(World world, SceneObject canvas, string name, Vector2 cardSize, Vector2 cardPosition)
+    {
+        var root = Fill(world, name, canvas);
+        Dimmer(world, root);
+        var card = Card(world, "Card", root, cardSize, cardPosition, Cream);
+        return (root, card);
+    }
+
+    /// <summary>A button with a caption and the video badge at its left end: it costs a video.</summary>
+    public static Button VideoButton(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string chinese, string english)
+    {
+        var button = Button(world, name, parent, size, position, color, null);
+        Label(world, "Label", button.Object, chinese, english, new Vector2(size.X - 70, size.Y), new Vector2(30, 0), MathF.Min(34f, size.Y * 0.38f));
+        VideoBadge(world, "Video", button.Object, MathF.Min(48f, size.Y * 0.46f), new Vector2(-size.X / 2 + 44, 0));
+        return button;
     }
 }

@@ -1,0 +1,56 @@
+namespace Pellmoor.Platform;
+
+/// <summary>
+/// One game per data folder: an exclusive lock on a small file in the folder, held while the process runs. Two
+/// copies on one save would each keep their own values and the last to write would erase the other's progress.
+/// The system lets go of the lock when the process ends, however it ends, so a crash never leaves a stale one.
+/// </summary>
+public sealed class FolderLock : IDisposable
+{
+    public const string FileName = "pellmoor.lock";
+
+    readonly FileStream? file;
+
+    FolderLock(FileStream? file) => this.file = file;
+
+    /// <summary>Whether the lock is held; false when the folder cannot hold a lock file at all (the store then says why).</summary>
+    public bool Held => file != null;
+
+    /// <summary>Takes the folder's lock; null when another process holds it.</summary>
+    public static FolderLock? Take(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The same failure comes from a folder we may not write to; a shared open tells the two apart, since
+            // only another holder's lock refuses it.
+            return HeldElsewhere(path) ? null : new FolderLock(null);
+        }
+    }
+
+    static bool HeldElsewhere(string path)
+    {
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (UnauthorizedAccessException) { return false; }
+        catch (IOException) { return true; }
+    }
+
+    /// <summary>The one line a command prints when it finds the folder in use.</summary>
+    public static string InUseLine(string command, string folder) =>
+        $"{command}: another copy of Pellmoor is using the data folder {folder}; close it first, or give another --data-dir";
+
+    /// <summary>Exit code of a command refused because its folder is in use.</summary>
+    public const int InUseExitCode = 2;
+
+    public void Dispose() => file?.Dispose();
+}

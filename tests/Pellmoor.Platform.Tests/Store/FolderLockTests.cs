@@ -1,0 +1,38 @@
+namespace Pellmoor.Platform.Tests;
+
+public sealed class FolderLockTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_folder_is_held_by_one_taker_at_a_time_until_it_lets_go()
+    {
+        var first = FolderLock.Take(folder.Path);
+        Assert.True(first is { Held: true });
+        Assert.Null(FolderLock.Take(folder.Path));
+        first!.Dispose();
+        using var second = FolderLock.Take(folder.Path);
+        Assert.True(second is { Held: true });
+    }
+
+    [Fact]
+    public void A_missing_folder_is_made_and_held()
+    {
+        var nested = folder.File("a/b");
+        using var held = FolderLock.Take(nested);
+        Assert.True(held is { Held: true });
+        Assert.True(File.Exists(Path.Combine(nested, FolderLock.FileName)));
+    }
+
+    [Fact]
+    public void A_place_that_cannot_be_a_folder_is_not_taken_for_one_in_use()
+    {
+        // The store reports such a folder itself and runs in memory; the game must not refuse to start for it.
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+        using var none = FolderLock.Take(Path.Combine(blocker, "data"));
+        Assert.True(none is { Held: false });
+    }
+}
