@@ -46,8 +46,8 @@ public class GuidePanelTests
         Assert.False(run.Ui.GuidePanel!.ActiveSelf);
         // The upgrade is no lesson learnt: the hint comes back at the next approach to exhaustion.
         Assert.Equal(0, PlayeData.GetGuideId());
-        // The way on into the reward popups: today's sign-in is taken, so the return counts for the popup rule.
-        Assert.Equal(3, AdsManger._instance!.ReturnMainNum);
+        // On into the reward popups: today's sign-in is not taken yet, so it opens.
+        Assert.True(run.Plan._Day7!.Object.ActiveSelf);
     }
 
     [Theory]
