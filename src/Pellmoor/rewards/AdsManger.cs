@@ -108,5 +108,5 @@ public sealed class AdsManger : Component
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    static void Log(string line) => World.Current?.Services.Log.Write(line);
+    static void Log(string line) => Game.Current?.Services.Log.Write(line);
 }

@@ -29,7 +29,7 @@ public static class RandomName
     /// <summary>Entries drawn with replacement and joined without a separator.</summary>
     public static string GetName()
     {
-        var random = Platform.World.Current!.Services.Random;
+        var random = Game.Current!.Services.Random;
         var chinese = Language.IsChinese();
         var table = chinese ? NameItem_CH : NameItem_EN;
         var count = chinese ? random.Range(2, 4) : 1;

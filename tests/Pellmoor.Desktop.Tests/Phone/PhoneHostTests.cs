@@ -21,8 +21,7 @@ public sealed class PhoneHostTests : IDisposable
     {
         world?.Dispose();
         phone = host;
-        StaticState.Reset();
-        world = new World(new Services
+        world = new World(new Platform.Services
         {
             Store = new MemoryStore(),
             Clock = new ManualClock(new DateTime(2026, 1, 1)),
@@ -34,6 +33,7 @@ public sealed class PhoneHostTests : IDisposable
             Log = log,
             Random = new SeededRandom(1),
         });
+        Game.Attach(world);
         phone.Connect(world);
         world.Step(Frame);
     }
