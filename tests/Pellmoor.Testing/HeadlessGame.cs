@@ -74,6 +74,7 @@ public sealed partial class HeadlessGame : IDisposable
     {
         PlanManager.Instance!._Day7 = null;
         PlanManager.Instance!._Roulette = null;
+        PlanManager.Instance!._Flop = null;
         return this;
     }
 

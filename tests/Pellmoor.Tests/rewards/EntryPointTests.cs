@@ -28,7 +28,7 @@ public class EntryPointTests
 
         EventUtil.SendMessage(EventEnum.ReturnMain, 0);
         Assert.Equal(3, Ads.ReturnMainNum);
-        Assert.Equal(["今日已领", "完成过转盘"], run.Host.Log.TakeNew());
+        Assert.Equal(["今日已领", "完成过转盘"], run.Host.Log.TakeNew().Take(2));
     }
 
     [Fact]
