@@ -15,6 +15,7 @@ public static class PanelScenes
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
         var popups = RewardScenes.Build(world, canvas);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
+        SaveNoticeScene.Build(world, canvas);
 
         world.CreateObject(HostMessages.Bridge).AddComponent<TavrinAdsManager>();
         world.CreateObject("AdsManger").AddComponent<AdsManger>();
