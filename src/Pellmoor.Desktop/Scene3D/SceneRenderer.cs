@@ -72,7 +72,7 @@ public sealed class SceneRenderer : IDisposable
         statics.Draw(shader, view, camera.Position);
         foreach (var r in renderers)
         {
-            if (!r.Enabled || batched.Contains(r)) continue;
+            if (!r.Enabled || batched.Contains(r) || Faded(r)) continue;
             if (!Visible(r, view)) continue;
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             DrawOne(r, clock);
@@ -88,6 +88,12 @@ public sealed class SceneRenderer : IDisposable
         DrawTexts(world, camera, view, height, height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
         Raylib.EndMode3D();
     }
+
+    /// <summary>
+    /// Boards that have disappeared stay in the scene at no alpha until a revival or a retry; a late climb has
+    /// hundreds of them, and drawn they would cost a blended pass each for nothing to see.
+    /// </summary>
+    static bool Faded(MeshRenderer r) => r.Material.Color.A < 0.5f / 255f;
 
     bool Visible(MeshRenderer r, ViewFrustum view)
     {

@@ -19,6 +19,7 @@ public sealed class GameSession : IDisposable
     readonly RaylibAudio audio;
     readonly PointerInput pointer = new();
     float frameTime;
+    bool drawing = true;
 
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable)
     {
@@ -60,9 +61,6 @@ public sealed class GameSession : IDisposable
     public PhoneHost Phone { get; }
     public string DataFolder { get; }
 
-    /// <summary>Off for the benchmark's baseline: only the sky and the interface are drawn.</summary>
-    public bool DrawScene { get; set; } = true;
-
     /// <summary>When set, drives the pointer instead of the mouse and keys (the benchmark's climber).</summary>
     public Action<World, float>? Pilot { get; set; }
 
@@ -89,15 +87,24 @@ public sealed class GameSession : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Plays one frame without drawing it: the benchmark's fast way to a late scene.</summary>
+    public void Advance(float dt)
+    {
+        Pilot?.Invoke(World, dt);
+        drawing = false;
+        try { World.Step(dt); }
+        finally { drawing = true; }
+    }
+
     void DrawContent(World world)
     {
+        if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
         Window.BeginContent();
         // Clears the depth buffer too; the sky paints over the colour anyway.
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
-        if (DrawScene) scene.Draw(world, w, h, frameTime);
-        else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
+        scene.Draw(world, w, h, frameTime);
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
         canvas.Draw(world, w, h);
