@@ -10,7 +10,6 @@ namespace Pellmoor.Desktop;
 public sealed class Autopilot(float climbSeconds = Autopilot.ClimbSeconds, float restSeconds = Autopilot.RestSeconds)
 {
     public const float ClimbSeconds = 1.6f, RestSeconds = 0.8f;
-    const string StartArea = "Canvas/MainPanel/StartPanel/StartArea";
 
     float clock;
 
@@ -30,7 +29,7 @@ public sealed class Autopilot(float climbSeconds = Autopilot.ClimbSeconds, float
             world.Input.SetPointer(false, spot);
             return;
         }
-        if (!data.StartGame) { Tap(world, Centre(world.Find(StartArea))); return; }
+        if (!data.StartGame) { Tap(world, PointerInput.Centre(world.Find(PointerInput.StartArea))); return; }
         world.Input.SetPointer(clock % (climbSeconds + restSeconds) < climbSeconds, spot);
     }
 
@@ -41,10 +40,4 @@ public sealed class Autopilot(float climbSeconds = Autopilot.ClimbSeconds, float
         world.Input.SetPointer(false, p);
     }
 
-    static Vector2? Centre(SceneObject? o)
-    {
-        if (o?.GetComponent<UiRect>() is not { } rect) return null;
-        var (min, size) = rect.CanvasRect;
-        return min + size / 2f;
-    }
 }

@@ -18,6 +18,7 @@ public sealed class GameSession : IDisposable
     readonly OverlayPainter overlay;
     readonly RaylibAudio audio;
     readonly PointerInput pointer = new();
+    readonly FrameInput input = new();
     float frameTime;
     bool drawing = true;
 
@@ -32,7 +33,7 @@ public sealed class GameSession : IDisposable
         overlay = new OverlayPainter(text);
         audio = new RaylibAudio(log);
         store = SqlitePrefs.OpenDefault(options.DataDir, log);
-        Phone = new PhoneHost(log);
+        Phone = new PhoneHost(log, options.PhoneAds);
         World = new World(new Services
         {
             Store = store,
@@ -70,14 +71,14 @@ public sealed class GameSession : IDisposable
     public void Frame(float dt, Action? beforePresent = null)
     {
         frameTime = dt;
-        Window.HandleKeys();
-        KeyActions.Handle(Phone);
+        input.Read();
+        Window.HandleKeys(input);
+        KeyActions.Handle(Phone, input);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var blocked = Phone.Update(dt, mouse, held);
+        var blocked = Phone.Update(dt, mouse, input.MouseHeld);
         if (Pilot != null) Pilot(World, dt);
-        else pointer.Feed(World, mouse, blocked);
+        else pointer.Feed(World, mouse, blocked, input);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
         World.Step(dt);
@@ -130,6 +131,7 @@ public sealed class GameSession : IDisposable
         store.Dispose();
         http.Dispose();
         audio.Dispose();
+        input.Dispose();
         scene.Dispose();
         font.Dispose();
         Window.Settings.Save(DataFolder, log.Write);

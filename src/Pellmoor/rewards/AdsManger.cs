@@ -54,7 +54,11 @@ public sealed class AdsManger : Component
         AddGold(gold);
     }
 
-    public void OnRoulette() { }
+    public void OnRoulette() => Plan?._Roulette?.Show((gold, _) =>
+    {
+        Log("转盘奖励：" + Number(gold));
+        AddGold(gold);
+    }, () => Log("关闭转盘"));
 
     public void OnTreasureChest() { }
 

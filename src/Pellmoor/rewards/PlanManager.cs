@@ -32,6 +32,7 @@ public sealed partial class PlanManager : Component
     public Day7? _Day7;
     public _Day7RewardType[] _RewardTypes = Enumerable.Range(0, 7).Select(_ => new _Day7RewardType()).ToArray();
     public int[] _FlopGoldArr = [];
+    public Roulette? _Roulette;
     public int[] _RewardData = new int[8];
     public int[] CustomLuck = [];
     public int _StarReward;
@@ -55,7 +56,7 @@ public sealed partial class PlanManager : Component
 
     void HidePopups()
     {
-        foreach (var popup in new Component?[] { _Day7 })
+        foreach (var popup in new Component?[] { _Day7, _Roulette })
             popup?.Object.SetActive(false);
     }
 

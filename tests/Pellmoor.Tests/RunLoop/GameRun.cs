@@ -34,6 +34,7 @@ public sealed class GameRun : IDisposable
     public GameRun WithoutRewardPopups()
     {
         Plan._Day7 = null;
+        Plan._Roulette = null;
         return this;
     }
 

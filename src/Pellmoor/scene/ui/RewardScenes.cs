@@ -6,15 +6,20 @@ namespace Pellmoor;
 public sealed class RewardScenes
 {
     Day7? day7;
+    Roulette? roulette;
 
     public static RewardScenes Build(World world, SceneObject canvas) => new()
     {
         day7 = Hidden(Day7Scene.Build(world, canvas)),
+        roulette = Hidden(RouletteScene.Build(world, canvas)),
     };
 
     public void Configure(PlanManager plan)
     {
         plan._Day7 = day7;
+        plan._Roulette = roulette;
+        plan._RewardData = RewardTuning.WheelGold.ToArray();
+        plan.CustomLuck = RewardTuning.WheelLuck.ToArray();
         for (var i = 0; i < plan._RewardTypes.Length; i++)
             plan._RewardTypes[i] = new _Day7RewardType { _Gold = RewardTuning.SignInGold[i] };
     }
