@@ -40,11 +40,7 @@ public sealed class World : IDisposable
         Ui = new UiSystem(this);
         Templates = new Templates(this);
         Index = new ComponentIndex(this);
-        Current = this;
     }
-
-    /// <summary>The live world, for the static accessors that game code keeps (saved values, random numbers).</summary>
-    public static World? Current { get; private set; }
 
     public Services Services { get; }
     public GameTime Time { get; }
@@ -198,7 +194,6 @@ public sealed class World : IDisposable
     /// <summary>Runs one frame of the given unscaled length.</summary>
     public void Step(float unscaledDelta)
     {
-        Current = this;
         DeliverMessages();
         var steps = Time.BeginFrame(unscaledDelta);
         Lifecycle.StartPending();
@@ -267,6 +262,9 @@ public sealed class World : IDisposable
         foreach (var r in roots.ToArray()) DestroyNow(r);
         Lifecycle.Commit();
         Services.Store.Commit();
-        if (Current == this) Current = null;
+        IsDisposed = true;
     }
+
+    /// <summary>Whether the world is gone; nothing may use it afterwards.</summary>
+    public bool IsDisposed { get; private set; }
 }

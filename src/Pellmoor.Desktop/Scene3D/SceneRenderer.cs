@@ -29,9 +29,13 @@ public sealed class SceneRenderer : IDisposable
         textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
+        Previews = new PreviewPass(models, shader);
     }
 
     public StaticBatcher Statics => statics;
+
+    /// <summary>Second cameras' views drawn into textures; run it before the screen's content begins.</summary>
+    public PreviewPass Previews { get; }
 
     /// <summary>A small offset of the view, for the phone's vibration.</summary>
     public Vector3 Shake { get; set; }
@@ -215,6 +219,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        Previews.Dispose();
         statics.Dispose();
         textImages.Dispose();
         shader.Dispose();

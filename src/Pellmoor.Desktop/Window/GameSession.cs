@@ -34,10 +34,11 @@ public sealed class GameSession : IDisposable
         audio = new RaylibAudio(log);
         store = SqlitePrefs.OpenDefault(options.DataDir, log);
         Phone = new PhoneHost(log, options.PhoneAds);
+        var clock = new SystemClock();
         World = new World(new Services
         {
             Store = store,
-            Clock = new SystemClock(),
+            Clock = clock,
             Language = new ProcessLanguage(options.Language),
             Network = new NetworkCheck(),
             Http = http,
@@ -46,6 +47,8 @@ public sealed class GameSession : IDisposable
             Log = log,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
+            // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
+            Share = new PictureFolderShare(PictureFolderShare.PicturesFolder(DataFolder), clock),
         });
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
@@ -101,6 +104,7 @@ public sealed class GameSession : IDisposable
     {
         if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
+        scene.Previews.Draw(world);
         Window.BeginContent();
         // Clears the depth buffer too; the sky paints over the colour anyway.
         Raylib.ClearBackground(Raylib_cs.Color.Black);

@@ -61,6 +61,17 @@ public static class PlanTuning
     public const string AppId = "pellmoor";
     /// <summary>The desktop build shows popup buttons at once, as the immediate channels do.</summary>
     public const ADTYPE AdType = ADTYPE.抖音;
+
+    /// <summary>
+    /// The online reward banks 20 gold a minute of play, nothing at the start: an hour's play buys about the
+    /// first fifteen upgrades' worth of a new player's gold (upgrades start at 80 and grow by 80 % a level), so
+    /// it is worth coming back for without outpaying a climb.
+    /// </summary>
+    public const int OnlineStartGold = 0;
+    public const int OnlineGoldPerPeriod = 20;
+    public const float OnlinePeriodSeconds = 60f;
+    /// <summary>A full quick-tap bar pays about one early upgrade.</summary>
+    public const int QuickClickGold = 100;
 }
 
 /// <summary>

@@ -21,7 +21,6 @@ public sealed class PhoneHostTests : IDisposable
     {
         world?.Dispose();
         phone = host;
-        StaticState.Reset();
         world = new World(new Services
         {
             Store = new MemoryStore(),
@@ -34,6 +33,7 @@ public sealed class PhoneHostTests : IDisposable
             Log = log,
             Random = new SeededRandom(1),
         });
+        Game.Attach(world);
         phone.Connect(world);
         world.Step(Frame);
     }
