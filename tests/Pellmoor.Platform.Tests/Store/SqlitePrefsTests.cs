@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Pellmoor.Platform.Tests;
+namespace Pellmoor.Platform.Tests.Store;
 
 public sealed class SqlitePrefsTests : IDisposable
 {
@@ -229,7 +229,7 @@ public sealed class SqlitePrefsTests : IDisposable
     public void A_full_disk_is_reported_while_it_lasts_and_the_values_are_saved_once_there_is_room()
     {
         using var disk = new SmallDisk();
-        disk.Need();
+        if (disk.SkipReason is { } reason) Assert.Skip(reason);
         using var store = SqlitePrefs.Open(Path.Combine(disk.Path, "prefs.db"), log);
         store.SetInt("before", 1);
         store.Commit();
