@@ -14,11 +14,13 @@ public sealed class GameSession : IDisposable
     readonly HttpClientHttp http = new();
     readonly FontAtlas font;
     readonly SceneRenderer scene;
+    readonly TextPainter text;
     readonly CanvasRenderer canvas;
     readonly OverlayPainter overlay;
     readonly RaylibAudio audio;
     readonly PointerInput pointer = new();
     readonly FrameInput input = new();
+    readonly SettingsKeeper keeper;
     float frameTime;
     bool drawing = true;
 
@@ -26,8 +28,9 @@ public sealed class GameSession : IDisposable
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
         Window = new GameWindow(windowSettings, vsync, resizable);
+        keeper = new SettingsKeeper(DataFolder, windowSettings, log.Write);
         font = new FontAtlas();
-        var text = new TextPainter(font);
+        text = new TextPainter(font);
         scene = new SceneRenderer(text);
         canvas = new CanvasRenderer(text);
         overlay = new OverlayPainter(text);
@@ -76,6 +79,7 @@ public sealed class GameSession : IDisposable
         frameTime = dt;
         input.Read();
         Window.HandleKeys(input);
+        keeper.Update(Window.Settings, dt);
         KeyActions.Handle(Phone, input);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
@@ -105,9 +109,10 @@ public sealed class GameSession : IDisposable
         if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
         scene.Previews.Draw(world);
+        // Looks first seen last frame are drawn into their textures before the content's target is bound.
+        text.Layers.Prepare();
         Window.BeginContent();
-        // Clears the depth buffer too; the sky paints over the colour anyway.
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        GpuClear.All();
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
         scene.Draw(world, w, h, frameTime);
         // The scene is shaded while the interface is built.
@@ -137,8 +142,9 @@ public sealed class GameSession : IDisposable
         audio.Dispose();
         input.Dispose();
         scene.Dispose();
+        text.Layers.Dispose();
         font.Dispose();
-        Window.Settings.Save(DataFolder, log.Write);
+        keeper.Save(Window.Settings);
         Window.Dispose();
     }
 }

@@ -60,9 +60,9 @@ public sealed class AdsManger : Component
         AddGold(gold);
     }, () => Log("关闭转盘"));
 
-    public void OnTreasureChest() { }
+    public void OnTreasureChest() => Plan?._RewardBox?.Show(GoldReward("获得金币:"), null);
 
-    public void OnTurntable() { }
+    public void OnTurntable() => Plan?._Flop?.Show(() => Log("关闭页面："), GoldReward("获得金币："));
 
     public void OnOnlineRewards() => Plan?._GameOnline?.Show(GoldReward("获得金币:"));
 
