@@ -118,10 +118,11 @@ public sealed class WindowTests(XServer x) : IDisposable
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using (var game = GameProcess.Start(x.Display, Play(480, Shot("settings"))))
+        using (var game = GameProcess.Start(x.Display, Play(720, Shot("settings"))))
         {
             var window = game.Window();
-            Thread.Sleep(TimeSpan.FromSeconds(5));
+            // Past the loading screen, which holds the controls, also on a busy machine.
+            Thread.Sleep(TimeSpan.FromSeconds(8));
             game.Key(window, "Escape");
             Assert.Equal(0, game.WaitForExit());
         }
@@ -145,9 +146,10 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
         foreach (var (name, closeWithEsc) in new[] { ("opened", false), ("closed", true) })
         {
-            using var game = GameProcess.Start(x.Display, Play(480, Shot(name)));
+            using var game = GameProcess.Start(x.Display, Play(720, Shot(name)));
             var window = game.Window();
-            Thread.Sleep(TimeSpan.FromSeconds(5));
+            // Past the loading screen, which holds the controls, also on a busy machine.
+            Thread.Sleep(TimeSpan.FromSeconds(8));
             // The settings button, top right.
             game.Click(window, 495, 52);
             if (closeWithEsc)
