@@ -12,7 +12,11 @@ namespace Pellmoor.Sim;
 /// save KEY int|float VALUE        a stored value (before start: as an earlier run left it)
 /// start | restart                 launch the game; quit (flushing the store) and launch again
 /// wait SECONDS | frames N
+/// frame SECONDS                   one frame of this length (a recorded window's frames vary)
 /// press X Y | release | tap X Y | hold X Y SECONDS    "scene" for X Y: a point no interface element covers
+/// move X Y | release X Y          the pointer moves (held or not) or lets go at a point
+///                                 press, move and release X Y may lie off the canvas (a recorded window's bars,
+///                                 a finger dragged off the screen); tap and hold stay on it
 /// click PATH                      press and release on a shown, clickable interface object by its scene path
 /// click Type.field                ... the object held in that field (or property) of the live instance of Type
 /// click Type.field[i]             ... element i of a list or array field
@@ -76,10 +80,13 @@ public static class SimScript
             "restart" => None(n, args, new StartStep(n, true)),
             "wait" => new WaitStep(n, Seconds(n, One(n, args, "wait SECONDS"))),
             "frames" => new FramesStep(n, Count(n, One(n, args, "frames N"))),
+            "frame" => new FrameStep(n, Seconds(n, One(n, args, "frame SECONDS"))),
             "press" => Pointer(n, PointerAction.Press, args, 0),
             "tap" => Pointer(n, PointerAction.Tap, args, 0),
             "hold" => Pointer(n, PointerAction.Hold, args, 1),
-            "release" => None(n, args, new ReleaseStep(n)),
+            "move" => Pointer(n, PointerAction.Move, args, 0),
+            "release" when args.Length == 0 => new ReleaseStep(n),
+            "release" => Pointer(n, PointerAction.Release, args, 0),
             "click" => rest.Length > 0 ? new ClickStep(n, Clickable(n, rest)) : throw Bad(n, "usage: click PATH|Type.field|Type.field[i]"),
             "invoke" => SimCalls.Invoke(n, rest),
             "host" => args.Length > 0 ? new HostStep(n, args[0], rest[args[0].Length..].Trim()) : throw Bad(n, "usage: host MESSAGE [TEXT]"),
@@ -154,16 +161,17 @@ public static class SimScript
         var usage = action.ToString().ToLowerInvariant() + " X Y|scene" + (extra > 0 ? " SECONDS" : "");
         var pointWords = args.Length - extra;
         if (pointWords is not (1 or 2) || (pointWords == 1 && args[0] != "scene")) throw Bad(n, "usage: " + usage);
+        var onCanvas = action is PointerAction.Tap or PointerAction.Hold;
         var point = pointWords == 1
             ? new SimPoint(0, 0, true)
-            : new SimPoint(Coordinate(n, args[0], "x", Camera.ScreenSize.X), Coordinate(n, args[1], "y", Camera.ScreenSize.Y), false);
+            : new SimPoint(Coordinate(n, args[0], "x", Camera.ScreenSize.X, onCanvas), Coordinate(n, args[1], "y", Camera.ScreenSize.Y, onCanvas), false);
         var seconds = extra > 0 ? Seconds(n, args[^1]) : 0f;
         return new PointerStep(n, action, point, seconds);
     }
 
-    static float Coordinate(int n, string word, string axis, float size)
+    static float Coordinate(int n, string word, string axis, float size, bool onCanvas)
     {
         var v = Float(n, word, axis);
-        return v >= 0 && v <= size ? v : throw Bad(n, $"{axis} {word} lies outside the canvas (0 to {size})");
+        return !onCanvas || v >= 0 && v <= size ? v : throw Bad(n, $"{axis} {word} lies outside the canvas (0 to {size})");
     }
 }

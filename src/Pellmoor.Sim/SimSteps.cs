@@ -72,7 +72,13 @@ public sealed record FramesStep(int Line, int Count) : SimStep(Line)
     public override void Run(SimSession session) => session.Host.Frames(Count);
 }
 
-public enum PointerAction { Press, Tap, Hold }
+/// <summary>One frame of a given length (the window's frames vary), after which the clock has moved on by it.</summary>
+public sealed record FrameStep(int Line, float Seconds) : SimStep(Line)
+{
+    public override void Run(SimSession session) => session.Host.Frame(Seconds);
+}
+
+public enum PointerAction { Press, Tap, Hold, Move, Release }
 
 public sealed record PointerStep(int Line, PointerAction Action, SimPoint Point, float Seconds) : SimStep(Line)
 {
@@ -84,6 +90,8 @@ public sealed record PointerStep(int Line, PointerAction Action, SimPoint Point,
         {
             case PointerAction.Press: host.Press(at); break;
             case PointerAction.Tap: host.Tap(at); break;
+            case PointerAction.Move: host.Move(at); break;
+            case PointerAction.Release: host.Release(at); break;
             default: host.Hold(at, Seconds); break;
         }
     }

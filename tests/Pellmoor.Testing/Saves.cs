@@ -34,4 +34,18 @@ public static class Saves
         StoreKind.Float => store.GetFloat(key),
         _ => null,
     };
+
+    /// <summary>The value saved under the key in a data folder, or null.</summary>
+    public static object? Stored(string dataDir, string key)
+    {
+        using var store = SqlitePrefs.Open(Path.Combine(dataDir, DataFolder.FileName), new MemoryLog());
+        return Stored(store, key);
+    }
+
+    /// <summary>Every value saved in a data folder, one "key=value" line a key in key order, so a difference shows as the keys it touches.</summary>
+    public static string Describe(string dataDir)
+    {
+        using var store = SqlitePrefs.Open(Path.Combine(dataDir, DataFolder.FileName), new MemoryLog());
+        return string.Join("\n", store.Keys.Order(StringComparer.Ordinal).Select(k => $"{k}={Convert.ToString(Stored(store, k), System.Globalization.CultureInfo.InvariantCulture)}"));
+    }
 }

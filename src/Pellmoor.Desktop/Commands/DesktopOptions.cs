@@ -10,6 +10,8 @@ public sealed record DesktopOptions
     public (int Width, int Height)? Window { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Where the play is written as a sim script, to be replayed without a window.</summary>
+    public string? Record { get; init; }
     /// <summary>Interstitials show the phone's full-screen placeholder instead of being answered at once.</summary>
     public bool PhoneAds { get; init; }
     /// <summary>The reward command panel over the game (F2 hides and shows it).</summary>

@@ -2,11 +2,11 @@ using System.CommandLine;
 
 namespace Pellmoor.Desktop.Commands;
 
-/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--info-url URL] [--window WxH] [--phone-ads] [--commands] [--frames N --screenshot FILE]</c>.</summary>
+/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--info-url URL] [--window WxH] [--phone-ads] [--commands] [--frames N --screenshot FILE] [--record FILE]</c>.</summary>
 public static class PlayCommand
 {
     sealed record Options(Option<string?> Lang, Option<string?> DataDir, Option<int?> Seed, Option<string?> InfoUrl,
-        Option<string?> Window, Option<bool> PhoneAds, Option<bool> Commands, Option<int?> Frames, Option<string?> Screenshot);
+        Option<string?> Window, Option<bool> PhoneAds, Option<bool> Commands, Option<int?> Frames, Option<string?> Screenshot, Option<string?> Record);
 
     public static Command Create(Terminal terminal)
     {
@@ -27,8 +27,9 @@ public static class PlayCommand
             new Option<bool>("--phone-ads") { Description = "show interstitial adverts as the phone's full-screen placeholder" },
             new Option<bool>("--commands") { Description = "show the reward command panel, to open every reward popup by hand (F2 hides it)" },
             new Option<int?>("--frames") { Description = "run this many frames, then exit (for tests)" },
-            new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" });
-        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.PhoneAds, o.Commands, o.Frames, o.Screenshot }) command.Options.Add(option);
+            new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" },
+            new Option<string?>("--record") { Description = "write the play as a sim script, to replay it without a window", HelpName = "FILE" });
+        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.PhoneAds, o.Commands, o.Frames, o.Screenshot, o.Record }) command.Options.Add(option);
         command.SetAction(result =>
         {
             var windowText = result.GetValue(o.Window);
@@ -65,6 +66,7 @@ public static class PlayCommand
                 Commands = result.GetValue(o.Commands),
                 Frames = frames,
                 Screenshot = result.GetValue(o.Screenshot),
+                Record = result.GetValue(o.Record),
             };
             return PlayLoop.Run(options, terminal);
         });

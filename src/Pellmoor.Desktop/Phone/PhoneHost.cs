@@ -33,6 +33,9 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
     /// <summary>A full-screen advert covers the game, so the window silences it meanwhile as a phone would.</summary>
     public bool Covering => Current is { Kind: OverlayKind.Video or OverlayKind.Interstitial };
 
+    /// <summary>Told of each video answer as it is sent, for a recording of the play.</summary>
+    public Action<bool>? Answered { get; set; }
+
     /// <summary>The world whose bridge object hears the answers; the phone exists before it.</summary>
     public void Connect(World target) => world = target;
 
@@ -111,6 +114,7 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
     void Answer(bool watched)
     {
         world?.PostHostMessage(HostMessages.Bridge, watched ? HostMessages.VideoRewardCallBack : HostMessages.VideoRewardFail, "");
+        Answered?.Invoke(watched);
         log.Write(watched ? "phone: video watched to the end" : "phone: video closed early");
     }
 

@@ -21,10 +21,12 @@ public sealed class GameSession : IDisposable
     readonly PointerInput pointer = new();
     readonly FrameInput input = new();
     readonly SettingsKeeper keeper;
+    readonly Recorder? recorder;
     float frameTime;
     bool drawing = true;
 
-    public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable)
+    /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
+    public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable, TextWriter? record = null)
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
         Window = new GameWindow(windowSettings, vsync, resizable, log.Write);
@@ -39,17 +41,26 @@ public sealed class GameSession : IDisposable
         store = SqlitePrefs.OpenDefault(options.DataDir, log);
         Phone = new PhoneHost(log, options.PhoneAds);
         var clock = new SystemClock();
+        var language = new ProcessLanguage(options.Language);
+        var seed = options.Seed ?? Environment.TickCount;
+        INetwork network = new NetworkCheck();
+        if (record != null)
+        {
+            recorder = new Recorder(record, options, seed, clock, language.Language);
+            network = recorder.Watch(network);
+            Phone.Answered = recorder.Video;
+        }
         World = new World(new Services
         {
             Store = store,
             Clock = clock,
-            Language = new ProcessLanguage(options.Language),
-            Network = new NetworkCheck(),
+            Language = language,
+            Network = network,
             Http = http,
             Capture = new RenderCapture(Window),
             Host = Phone,
             Log = log,
-            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Random = new SeededRandom(seed),
             Audio = audio,
             // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
             Share = new PictureFolderShare(PictureFolderShare.PicturesFolder(DataFolder), clock),
@@ -59,6 +70,7 @@ public sealed class GameSession : IDisposable
         Phone.Connect(World);
         CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
         Game.Launch(World, GameSettings.For(options.Language, options.InfoUrl) with { CommandPanel = options.Commands });
+        recorder?.Started();
     }
 
     /// <summary>Starts every log line about an exception in game code.</summary>
@@ -81,7 +93,7 @@ public sealed class GameSession : IDisposable
         input.Read();
         Window.HandleKeys(input);
         keeper.Update(Window.Settings, dt);
-        KeyActions.Handle(Phone, input, World);
+        if (KeyActions.Handle(Phone, input, World) is { } operation) recorder?.Invoke(operation);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
         var blocked = Phone.Update(dt, mouse, input.MouseHeld);
@@ -90,6 +102,7 @@ public sealed class GameSession : IDisposable
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
         World.Step(dt);
+        recorder?.Frame(World.Input, dt);
         audio.Update();
         Window.Present();
         beforePresent?.Invoke();
@@ -138,6 +151,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        recorder?.Dispose();
         store.Dispose();
         http.Dispose();
         audio.Dispose();

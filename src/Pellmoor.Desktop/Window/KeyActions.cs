@@ -8,16 +8,23 @@ public static class KeyActions
 {
     /// <summary>
     /// Esc is the phone's back key: it first closes whatever the phone shows over the game, else opens settings
-    /// the way their button does, and closes them the way resume does.
+    /// the way their button does, and closes them the way resume does. Returns the game operation it called, as
+    /// <c>Type.Operation</c>, for a recording of the play; null when it called none.
     /// </summary>
-    public static void Handle(PhoneHost phone, FrameInput input, World world)
+    public static string? Handle(PhoneHost phone, FrameInput input, World world)
     {
         // F2 hides and shows the reward command panel, when the game was launched with it.
         if (input.KeyPressed(KeyboardKey.F2) && world.Find("Canvas/" + CommandPanelScene.Name) is { } panel) panel.SetActive(!panel.ActiveSelf);
-        if (!input.KeyPressed(KeyboardKey.Escape) || phone.Back()) return;
+        if (!input.KeyPressed(KeyboardKey.Escape) || phone.Back()) return null;
         var settings = UIManger._instance?.SetPanel;
-        if (settings == null || GameData._instance?.IsLoadPanel != true) return;
-        if (settings.ActiveSelf) settings.GetComponent<SetPanel>()?.OnResume();
-        else MainPanel._instance?.OnSetPanel();
+        if (settings == null || GameData._instance?.IsLoadPanel != true) return null;
+        if (settings.ActiveSelf && settings.GetComponent<SetPanel>() is { } setPanel)
+        {
+            setPanel.OnResume();
+            return nameof(SetPanel) + "." + nameof(SetPanel.OnResume);
+        }
+        if (settings.ActiveSelf || MainPanel._instance is not { } main) return null;
+        main.OnSetPanel();
+        return nameof(MainPanel) + "." + nameof(MainPanel.OnSetPanel);
     }
 }

@@ -24,7 +24,14 @@ public static class PlayLoop
         }
         var settings = WindowSettings.Load(folder);
         if (options.Window is var (w, h)) settings = settings with { Width = w, Height = h, Fullscreen = false };
-        using var session = new GameSession(options, settings, vsync: true, resizable: true);
+        TextWriter? record = null;
+        try { if (options.Record != null) record = new StreamWriter(options.Record, append: false) { NewLine = "\n" }; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            terminal.Error.WriteLine($"play: cannot write the recording {options.Record}: {e.Message}");
+            return 1;
+        }
+        using var session = new GameSession(options, settings, vsync: true, resizable: true, record);
         var pace = new IdlePace();
         var rate = IdlePace.Full;
         Raylib.SetTargetFPS(rate);

@@ -56,10 +56,13 @@ public sealed class HeadlessHost : IDisposable
     public SeededRandom Random { get; }
 
     /// <summary>Runs one frame and advances the wall clock by the unscaled frame time.</summary>
-    public void Frame()
+    public void Frame() => Frame(FrameTime);
+
+    /// <summary>Runs one frame of this length, as a window's frame of variable length would, and advances the wall clock by it.</summary>
+    public void Frame(float seconds)
     {
-        World.Step(FrameTime);
-        Clock.Advance(FrameTime);
+        World.Step(seconds);
+        Clock.Advance(seconds);
     }
 
     public void Frames(int count)
@@ -75,6 +78,10 @@ public sealed class HeadlessHost : IDisposable
 
     public void Press(Vector2 canvas) => World.Input.SetPointer(true, canvas);
     public void Release() => World.Input.SetPointer(false, World.Input.Position);
+    public void Release(Vector2 canvas) => World.Input.SetPointer(false, canvas);
+
+    /// <summary>Moves the pointer, held or not, as a dragged finger or the mouse does.</summary>
+    public void Move(Vector2 canvas) => World.Input.MovePointer(canvas);
 
     /// <summary>Presses, runs one frame, releases, runs one frame.</summary>
     public void Tap(Vector2 canvas)

@@ -6,11 +6,10 @@ namespace Pellmoor;
 public static class Language
 {
     /// <summary>Asked afresh each time; nothing is cached, so a changed system language shows on the next label.</summary>
-    public static bool IsChinese()
-    {
-        var language = Game.Current?.Services.Language.Language ?? SystemLanguage.English;
-        return language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
-    }
+    public static bool IsChinese() => IsChinese(Game.Current?.Services.Language.Language ?? SystemLanguage.English);
+
+    public static bool IsChinese(SystemLanguage language) =>
+        language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
 
     /// <summary>The version for the system language.</summary>
     public static string Pick(string chinese, string english) => IsChinese() ? chinese : english;

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// Writes what reached the game in the window as a sim script, so a fault a player meets becomes a script anyone can
+/// run: the seed, clock and language of the launch, then per frame whatever changed (the pointer as the game read it,
+/// the phone's video answers, the back key's game operations, the network, the clock after a stall) and the frame's
+/// length. Each frame is flushed as it ends, so a crash keeps what came before it.
+/// </summary>
+public sealed class Recorder : IDisposable
+{
+    /// <summary>A stall longer than this between the wall clock and the frames' sum is written as a clock line.</summary>
+    const double MostClockDrift = 1;
+
+    readonly TextWriter file;
+    readonly IClock clock;
+    readonly List<string> pending = new();
+    DateTime scriptClock;
+    bool? network;
+    bool held;
+    Vector2 at;
+
+    public Recorder(TextWriter file, DesktopOptions options, int seed, IClock clock, SystemLanguage language)
+    {
+        this.file = file;
+        this.clock = clock;
+        file.WriteLine("# a play recorded in the window; replay it on a copy of the save folder as it was before:");
+        file.WriteLine("# pellmoor sim THIS-FILE --data-dir COPY" + (options.Commands ? " --commands" : "") + (options.InfoUrl != null ? " --info-url " + options.InfoUrl : ""));
+        file.WriteLine("seed " + seed.ToString(CultureInfo.InvariantCulture));
+        file.WriteLine("lang " + (Language.IsChinese(language) ? "zh" : "en"));
+        Clock();
+        file.Flush();
+    }
+
+    /// <summary>The network as the game asks it, with every change of its answer written before the frame that saw it.</summary>
+    public INetwork Watch(INetwork inner) => new WatchedNetwork(inner, this);
+
+    public void Started() => Write("start");
+
+    public void Video(bool watched) => pending.Add(watched ? "video ok" : "video fail");
+
+    /// <summary>A game operation called by a key, as <c>Type.Operation</c>.</summary>
+    public void Invoke(string operation) => pending.Add("invoke " + operation);
+
+    /// <summary>Called after the world stepped this frame: its pointer is what the game read in it.</summary>
+    public void Frame(InputState input, float dt)
+    {
+        if ((clock.Now - scriptClock).Duration().TotalSeconds >= MostClockDrift) Clock();
+        if (input.Held != held || held && input.Position != at)
+            pending.Add((input.Held ? held ? "move " : "press " : "release ") + Point(input.Position));
+        held = input.Held;
+        at = input.Position;
+        Write("frame " + Number(dt));
+        scriptClock = scriptClock.AddSeconds(dt);
+    }
+
+    void Clock()
+    {
+        var now = clock.Now;
+        scriptClock = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Local);
+        pending.Add("clock " + scriptClock.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture));
+    }
+
+    void Write(string line)
+    {
+        foreach (var p in pending) file.WriteLine(p);
+        pending.Clear();
+        file.WriteLine(line);
+        file.Flush();
+    }
+
+    /// <summary>Script points have y down; the game's canvas has it up.</summary>
+    static string Point(Vector2 p) => Number(p.X) + " " + Number(Camera.ScreenSize.Y - p.Y);
+
+    /// <summary>The shortest text that reads back as the same float, so the replay steps by the very same lengths.</summary>
+    static string Number(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        foreach (var p in pending) file.WriteLine(p);
+        file.Dispose();
+    }
+
+    sealed class WatchedNetwork(INetwork inner, Recorder recorder) : INetwork
+    {
+        public bool IsReachable
+        {
+            get
+            {
+                var on = inner.IsReachable;
+                if (recorder.network != on) recorder.pending.Add(on ? "network on" : "network off");
+                recorder.network = on;
+                return on;
+            }
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Pellmoor.Platform;
+using Pellmoor.Sim;
+
+namespace Pellmoor.Desktop.Tests.Window;
+
+/// <summary>
+/// A play on frames of uneven length, fed to the recorder as the window feeds it, replays in the sim to the very values
+/// it saved: quick taps inside one frame, drags, a release off the canvas, a stall of the clock, the back key's
+/// operations and a video answer.
+/// </summary>
+[Collection(OneWorldAtATime.Name)]
+public sealed class RecorderTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly Random random = new(12);
+
+    public void Dispose() => folder.Dispose();
+
+    sealed class RecordedPlay(HeadlessHost host, Recorder recorder, Random random)
+    {
+        public World World => host.World;
+
+        /// <summary>Frames of a window: mostly near 1/60 s, some long, as vsync and a busy machine give them.</summary>
+        public void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var dt = random.Next(8) == 0 ? 0.02f + (float)random.NextDouble() * 0.08f : 0.014f + (float)random.NextDouble() * 0.005f;
+                host.Frame(dt);
+                recorder.Frame(World.Input, dt);
+            }
+        }
+
+        public void Press(Vector2 at) => World.Input.SetPointer(true, at);
+        public void Release(Vector2 at) => World.Input.SetPointer(false, at);
+
+        /// <summary>Pressed and let go before the frame that reads it, as a click inside one window frame is.</summary>
+        public void QuickTap(Vector2 at)
+        {
+            Press(at);
+            Release(at);
+            Frames(2);
+        }
+
+        public void Invoke(string operation, Action call)
+        {
+            call();
+            recorder.Invoke(operation);
+        }
+
+        public void Stall(int seconds) => host.Clock.Advance(seconds);
+
+        public void VideoFails()
+        {
+            host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardFail);
+            recorder.Video(false);
+        }
+    }
+
+    static Vector2 Centre(World world, string path) => PointerInput.Centre(world.Find(path)) ?? throw new InvalidOperationException(path + " is not shown");
+
+    string Record(string dataDir)
+    {
+        var script = new StringWriter { NewLine = "\n" };
+        using var store = SqlitePrefs.Open(Path.Combine(dataDir, DataFolder.FileName), new MemoryLog());
+        using var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = 41 });
+        using (var recorder = new Recorder(script, new DesktopOptions(), 41, host.Clock, SystemLanguage.English))
+        {
+            Game.Launch(host.World, GameSettings.Default);
+            recorder.Started();
+            var play = new RecordedPlay(host, recorder, random);
+            play.Frames(300);
+            play.QuickTap(PointerInput.SceneSpot(play.World));
+            play.Frames(30);
+            for (var i = 0; i < 4; i++) play.QuickTap(PointerInput.SceneSpot(play.World));
+            var spot = PointerInput.SceneSpot(play.World);
+            play.Press(spot);
+            for (var i = 0; i < 120; i++)
+            {
+                play.Press(spot + new Vector2(i % 7, -i % 5));
+                play.Frames(1);
+            }
+            play.Release(new Vector2(-1, -1));
+            play.Frames(20);
+            play.Stall(6);
+            play.Invoke("MainPanel.OnSetPanel", () => MainPanel._instance!.OnSetPanel());
+            play.Frames(20);
+            play.VideoFails();
+            play.QuickTap(Centre(play.World, "Canvas/SetPanel/StartBut/Restart"));
+            play.Frames(120);
+            play.Press(PointerInput.SceneSpot(play.World));
+            play.Frames(90);
+            play.Release(PointerInput.SceneSpot(play.World));
+            play.Frames(10);
+        }
+        return script.ToString();
+    }
+
+    [Fact]
+    public void A_recorded_play_replays_in_the_sim_to_the_same_saved_values()
+    {
+        var played = Directory.CreateDirectory(folder.File("played")).FullName;
+        var replayed = Directory.CreateDirectory(folder.File("replayed")).FullName;
+        foreach (var dir in new[] { played, replayed })
+        {
+            using var store = SqlitePrefs.Open(Path.Combine(dir, DataFolder.FileName), new MemoryLog());
+            store.SetInt(PlayeData.GuideId, 1);
+            store.Commit();
+        }
+        var script = Record(played);
+        foreach (var form in new[] { "\nseed 41\n", "\nlang en\n", "\nclock 2026-01-01T09:00:00\n", "\nstart\n", "\nrelease -1 1281\n", "\nmove ", "\ninvoke MainPanel.OnSetPanel\n", "\nvideo fail\n" })
+            Assert.Contains(form, script);
+        Assert.Equal(2, System.Text.RegularExpressions.Regex.Count(script, @"\nclock 2026-01-01T09:0\d:\d\d\n"));
+
+        var replay = SimRun.Of(script, replayed);
+        Assert.True(replay.ExitCode == 0, replay.Error);
+        Assert.True(Saves.Stored(played, PlayeData.Gold) is float gold && gold > 0, "the play climbed no board");
+        Assert.True(Saves.Stored(played, PlayeData.ColumnObjNum) is float columns && columns > 0, "the restart kept no column");
+        Assert.Equal(Saves.Describe(played), Saves.Describe(replayed));
+    }
+
+    [Fact]
+    public void The_same_play_on_steady_frames_saves_other_values()
+    {
+        // Without the frames' own lengths the replay drifts: the recording is what makes it match.
+        var played = Directory.CreateDirectory(folder.File("played")).FullName;
+        var steady = Directory.CreateDirectory(folder.File("steady")).FullName;
+        var script = Record(played);
+        var replay = SimRun.Of(System.Text.RegularExpressions.Regex.Replace(script, @"\nframe \S+", "\nframes 1"), steady);
+        Assert.True(replay.ExitCode == 0, replay.Error);
+        Assert.NotEqual(Saves.Describe(played), Saves.Describe(steady));
+    }
+}

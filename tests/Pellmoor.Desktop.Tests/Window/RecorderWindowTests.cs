@@ -1,0 +1,67 @@
+using Pellmoor.Platform;
+using Pellmoor.Testing;
+
+namespace Pellmoor.Desktop.Tests.Window;
+
+/// <summary>A play recorded in the window replays without one to the very values the window saved.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class RecorderWindowTests(XServer x) : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("pellmoor-record-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    string In(string name) => Path.Combine(folder, name);
+
+    [Fact]
+    public void A_recorded_climb_replays_in_the_sim_to_the_same_saved_values()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be played");
+        var before = GameProcess.Run(x.Display, "play", "--data-dir", In("played"), "--lang", "en", "--window", "540x960", "--frames", "300");
+        Assert.True(before.Code == 0, before.Err);
+        CopyFolder(In("played"), In("replayed"));
+
+        // No seed is given: the one the window drew must be written down for the replay to lay the same boards.
+        using (var game = GameProcess.Start(x.Display, "play", "--data-dir", In("played"), "--lang", "en", "--window", "540x960",
+                   "--frames", "1800", "--screenshot", In("played.png"), "--record", In("play.txt")))
+        {
+            var window = game.Window();
+            Thread.Sleep(TimeSpan.FromSeconds(4));
+            for (var i = 0; i < 3; i++)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                game.Press(window, 270, 420);
+            }
+            game.Press(window, 270, 420, seconds: 3);
+            // The settings' restart keeps the column climbed so far, which saves its count.
+            game.TapKey(window, "Escape");
+            Thread.Sleep(500);
+            game.Press(window, 270, 671);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            game.Key(window, "space", seconds: 2);
+            game.Click(window, 270, 430);
+            game.TapKey(window, "Escape");
+            Thread.Sleep(500);
+            game.TapKey(window, "Escape");
+            Assert.Equal(0, game.WaitForExit());
+            Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
+        }
+        var script = File.ReadAllText(In("play.txt"));
+        Assert.Contains("invoke MainPanel.OnSetPanel", script);
+        Assert.Contains("invoke SetPanel.OnResume", script);
+
+        var replay = GameProcess.Run(null, "sim", In("play.txt"), "--data-dir", In("replayed"));
+        Assert.True(replay.Code == 0, replay.Err);
+
+        Assert.True(Saves.Stored(In("played"), PlayeData.Gold) is float gold && gold > 0, "the recorded play climbed no board");
+        Assert.True(Saves.Stored(In("played"), PlayeData.ColumnObjNum) is float columns && columns > 0, "the restart kept no column");
+        Assert.Equal(Saves.Describe(In("played")), Saves.Describe(In("replayed")));
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+}
