@@ -44,6 +44,21 @@ public class SimScriptTests
     }
 
     [Fact]
+    public void Frames_of_a_given_length_step_as_the_fixed_frames_do_and_a_pointer_may_leave_the_canvas()
+    {
+        // 1/60 s as its shortest text: the very float the fixed frame is.
+        var sixtieth = (1f / 60f).ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+        // Pressed on the scene, dragged, let go off the canvas, then a press and release off it inside one frame.
+        string Run(string frames) => string.Join("\n", SimRun.Of("save Pellmoor_GuideId int 1", "start", frames, "click Canvas/MainPanel/StartPanel/StartArea",
+            "press 360 900", frames, "move 380 910", frames, "release -40 1300", frames, "press -40 900", "release -40 900", frames,
+            "print GameData.StartGame", "print GameData.MovePos.Count", "dump").Printed);
+        var fixedFrames = Run("frames 240");
+        Assert.Equal(fixedFrames, Run(string.Join("\n", Enumerable.Repeat("frame " + sixtieth, 240))));
+        Assert.StartsWith("GameData.StartGame=true\nGameData.MovePos.Count=", fixedFrames);
+        Assert.NotEqual(fixedFrames, Run(string.Join("\n", Enumerable.Repeat("frame 0.02", 240))));
+    }
+
+    [Fact]
     public void A_seed_line_seeds_the_next_start()
     {
         var inScript = SimRun.Of("seed 7", "save Pellmoor_Level int 15", "start", "frames 1", "print GameManger.LevelNum");
@@ -58,6 +73,11 @@ public class SimScriptTests
         { "start\nwait -1", 2, "negative" },
         { "start\nframes 1.5", 2, "not a whole number" },
         { "start\ntap 800 10", 2, "outside the canvas" },
+        { "start\nhold -5 10 1", 2, "outside the canvas" },
+        { "start\nframe -0.1", 2, "negative" },
+        { "start\nframe", 2, "usage: frame SECONDS" },
+        { "start\nmove 10", 2, "usage: move X Y" },
+        { "start\nrelease 10 x", 2, "'x' is not a number" },
         { "start\ntap 10", 2, "usage: tap X Y|scene" },
         { "start\nhold scene", 2, "usage: hold" },
         { "lang fr", 1, "unknown language 'fr'" },
