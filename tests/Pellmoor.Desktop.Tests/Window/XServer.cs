@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Pellmoor.Desktop.Tests.Window;
 
@@ -24,7 +25,8 @@ public sealed class XServer : IDisposable
         }
         for (var n = 91; n < 160 && Display == null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock")) continue;
+            if (InUse(n)) continue;
+            var started = DateTime.UtcNow;
             var p = Process.Start(new ProcessStartInfo(own, $":{n} -screen 0 {Screen} -nolisten tcp")
             {
                 RedirectStandardError = true,
@@ -33,7 +35,7 @@ public sealed class XServer : IDisposable
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
             p.BeginOutputReadLine();
-            if (WaitForSocket(n, p)) { xvfb = p; Display = $":{n}"; }
+            if (WaitForSocket(n, p, started)) { xvfb = p; Display = $":{n}"; }
             else Stop(p);
         }
         if (Display == null) SkipReason = "Xvfb is installed but would not start";
@@ -48,23 +50,51 @@ public sealed class XServer : IDisposable
         if (Display == null) Assert.Skip(SkipReason!);
     }
 
-    static bool WaitForSocket(int n, Process p)
+    /// <summary>
+    /// A display is in use while the server that wrote its lock file runs. A server that was killed leaves its lock
+    /// (and socket) behind; the next server on that number clears them, so such a number is free.
+    /// </summary>
+    static bool InUse(int n)
     {
+        string text;
+        try { text = File.ReadAllText($"/tmp/.X{n}-lock"); }
+        catch (FileNotFoundException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
+        if (!int.TryParse(text.Trim(), out var pid)) return true;
+        try
+        {
+            using var owner = Process.GetProcessById(pid);
+            return !owner.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+    }
+
+    /// <summary>Waits for the server's socket; one left behind by an earlier server does not count.</summary>
+    static bool WaitForSocket(int n, Process p, DateTime started)
+    {
+        var socket = $"/tmp/.X11-unix/X{n}";
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             if (p.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return true;
+            if (File.Exists(socket) && File.GetLastWriteTimeUtc(socket) >= started.AddSeconds(-1)) return true;
             Thread.Sleep(50);
         }
         return false;
     }
 
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
+
+    const int Terminate = 15;
+
+    /// <summary>Ends the server politely, so it removes its lock and socket; kills it only if it will not go.</summary>
     static void Stop(Process p)
     {
         try
         {
-            if (!p.HasExited) p.Kill();
+            if (!p.HasExited) kill(p.Id, Terminate);
+            if (!p.WaitForExit(5000)) p.Kill();
             p.WaitForExit(5000);
         }
         catch (InvalidOperationException) { }
