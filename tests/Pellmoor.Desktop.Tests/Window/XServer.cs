@@ -26,7 +26,6 @@ public sealed class XServer : IDisposable
         for (var n = 91; n < 160 && Display == null; n++)
         {
             if (InUse(n)) continue;
-            var started = DateTime.UtcNow;
             var p = Process.Start(new ProcessStartInfo(own, $":{n} -screen 0 {Screen} -nolisten tcp")
             {
                 RedirectStandardError = true,
@@ -35,7 +34,7 @@ public sealed class XServer : IDisposable
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
             p.BeginOutputReadLine();
-            if (WaitForSocket(n, p, started)) { xvfb = p; Display = $":{n}"; }
+            if (WaitForSocket(n, p)) { xvfb = p; Display = $":{n}"; }
             else Stop(p);
         }
         if (Display == null) SkipReason = "Xvfb is installed but would not start";
@@ -54,13 +53,23 @@ public sealed class XServer : IDisposable
     /// A display is in use while the server that wrote its lock file runs. A server that was killed leaves its lock
     /// (and socket) behind; the next server on that number clears them, so such a number is free.
     /// </summary>
-    static bool InUse(int n)
+    static bool InUse(int n) => LockOwner(n) switch
     {
-        string text;
-        try { text = File.ReadAllText($"/tmp/.X{n}-lock"); }
-        catch (FileNotFoundException) { return false; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
-        if (!int.TryParse(text.Trim(), out var pid)) return true;
+        null => false,
+        -1 => true,
+        var pid => Running(pid.Value),
+    };
+
+    /// <summary>The process id in display n's lock file: null without one, -1 for one that cannot be read.</summary>
+    static int? LockOwner(int n)
+    {
+        try { return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : -1; }
+        catch (FileNotFoundException) { return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return -1; }
+    }
+
+    static bool Running(int pid)
+    {
         try
         {
             using var owner = Process.GetProcessById(pid);
@@ -69,15 +78,19 @@ public sealed class XServer : IDisposable
         catch (ArgumentException) { return false; }
     }
 
-    /// <summary>Waits for the server's socket; one left behind by an earlier server does not count.</summary>
-    static bool WaitForSocket(int n, Process p, DateTime started)
+    /// <summary>
+    /// Waits until this server holds the display: its own pid in the lock and a socket made since it started (not
+    /// one left behind). Another run that started a server on the same number at the same moment has then lost.
+    /// </summary>
+    static bool WaitForSocket(int n, Process p)
     {
         var socket = $"/tmp/.X11-unix/X{n}";
+        var started = p.StartTime.ToUniversalTime().AddSeconds(-1);
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             if (p.HasExited) return false;
-            if (File.Exists(socket) && File.GetLastWriteTimeUtc(socket) >= started.AddSeconds(-1)) return true;
+            if (LockOwner(n) == p.Id && File.Exists(socket) && File.GetLastWriteTimeUtc(socket) >= started) return true;
             Thread.Sleep(50);
         }
         return false;
