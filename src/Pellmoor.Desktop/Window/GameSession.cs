@@ -28,7 +28,8 @@ public sealed class GameSession : IDisposable
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
         Window = new GameWindow(windowSettings, vsync, resizable);
-        keeper = new SettingsKeeper(DataFolder, windowSettings, log.Write);
+        // The keeper compares with what the file holds: a size asked for on the command line is new to it and kept.
+        keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas();
         text = new TextPainter(font);
         scene = new SceneRenderer(text);
