@@ -28,7 +28,7 @@ public sealed class GameSession : IDisposable
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
         Window = new GameWindow(windowSettings, vsync, resizable);
-        // The keeper compares with what the file holds: a size asked for on the command line is new to it and kept.
+        // Compared with what the folder holds, so a size given on the command line is kept for the next start too.
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas();
         text = new TextPainter(font);
