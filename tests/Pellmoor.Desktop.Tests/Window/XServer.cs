@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Pellmoor.Desktop.Tests.Window;
 
@@ -23,21 +22,27 @@ public sealed class XServer : IDisposable
             if (Display == null) SkipReason = "no display: DISPLAY is not set and Xvfb is not installed";
             return;
         }
-        for (var n = 91; n < 160 && Display == null; n++)
+        // Xvfb picks a free display itself and says which: several test runs on one machine (and the fixtures of
+        // one run) each get their own, where probing numbers raced and two runs could end up on one display.
+        var p = Process.Start(new ProcessStartInfo(own, $"-displayfd 1 -screen 0 {Screen} -nolisten tcp")
         {
-            if (InUse(n)) continue;
-            var p = Process.Start(new ProcessStartInfo(own, $":{n} -screen 0 {Screen} -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            if (WaitForSocket(n, p)) { xvfb = p; Display = $":{n}"; }
-            else Stop(p);
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var number = p.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out var n) && !p.HasExited)
+        {
+            xvfb = p;
+            Display = $":{n}";
+            _ = p.StandardOutput.ReadToEndAsync();
         }
-        if (Display == null) SkipReason = "Xvfb is installed but would not start";
+        else
+        {
+            Stop(p);
+            SkipReason = "Xvfb is installed but would not start";
+        }
     }
 
     public string? Display { get; }
@@ -49,65 +54,11 @@ public sealed class XServer : IDisposable
         if (Display == null) Assert.Skip(SkipReason!);
     }
 
-    /// <summary>
-    /// A display is in use while the server that wrote its lock file runs. A server that was killed leaves its lock
-    /// (and socket) behind; the next server on that number clears them, so such a number is free.
-    /// </summary>
-    static bool InUse(int n) => LockOwner(n) switch
-    {
-        null => false,
-        -1 => true,
-        var pid => Running(pid.Value),
-    };
-
-    /// <summary>The process id in display n's lock file: null without one, -1 for one that cannot be read.</summary>
-    static int? LockOwner(int n)
-    {
-        try { return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : -1; }
-        catch (FileNotFoundException) { return null; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return -1; }
-    }
-
-    static bool Running(int pid)
-    {
-        try
-        {
-            using var owner = Process.GetProcessById(pid);
-            return !owner.HasExited;
-        }
-        catch (ArgumentException) { return false; }
-    }
-
-    /// <summary>
-    /// Waits until this server holds the display: its own pid in the lock and a socket made since it started (not
-    /// one left behind). Another run that started a server on the same number at the same moment has then lost.
-    /// </summary>
-    static bool WaitForSocket(int n, Process p)
-    {
-        var socket = $"/tmp/.X11-unix/X{n}";
-        var started = p.StartTime.ToUniversalTime().AddSeconds(-1);
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            if (p.HasExited) return false;
-            if (LockOwner(n) == p.Id && File.Exists(socket) && File.GetLastWriteTimeUtc(socket) >= started) return true;
-            Thread.Sleep(50);
-        }
-        return false;
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int kill(int pid, int signal);
-
-    const int Terminate = 15;
-
-    /// <summary>Ends the server politely, so it removes its lock and socket; kills it only if it will not go.</summary>
     static void Stop(Process p)
     {
         try
         {
-            if (!p.HasExited) kill(p.Id, Terminate);
-            if (!p.WaitForExit(5000)) p.Kill();
+            if (!p.HasExited) p.Kill();
             p.WaitForExit(5000);
         }
         catch (InvalidOperationException) { }
