@@ -11,6 +11,7 @@ public static class Game
     {
         StaticState.Reset();
         SceneTemplates.Register(world.Templates);
+        EggTemplates.Register(world);
         world.BuildScene(() => RootScene.Build(world, settings));
     }
 }

@@ -12,9 +12,19 @@ public class TuningTests
 {
     public sealed record Outcome(bool Won, int FewestStanding, float Seconds);
 
+    /// <summary>
+    /// No bird and no egg to stop for: an egg already carried keeps the nest empty, its cracks count as played,
+    /// and its 150 steps outlast a level's climb of about 124.
+    /// </summary>
+    static void WithoutEggs(IKeyValueStore s)
+    {
+        s.SetInt(PlayeData.BirDegg, 150);
+        s.SetInt(PlayeData.FractureLevel, 2);
+    }
+
     public static Outcome Play(int level, int stamina)
     {
-        using var game = new ClimbGame(ClimbGame.Saved(level, stamina));
+        using var game = new ClimbGame(ClimbGame.Saved(level, stamina, more: WithoutEggs));
         var pm = game.Climber;
         var fewest = int.MaxValue;
         var holding = false;

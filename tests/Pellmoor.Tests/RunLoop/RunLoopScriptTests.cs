@@ -29,6 +29,8 @@ public class RunLoopScriptTests
             "GameData.Isfail=True",
             "UIManger.FailPanel.ActiveSelf=False", "MainPanel.StartPanel.ActiveSelf=True", "save Pellmoor_RreturnMainGuideId=1",
             "host=[\"ShowChaPing\"]",
+            "UIManger.GiftBagTipsPanel.ActiveSelf=True", "UIManger.GiftBagTipsPanel.ActiveSelf=False",
+            "PlanManager._Day7.Object.ActiveSelf=True", "PlanManager._Day7.Object.ActiveSelf=False",
             "save Pellmoor_StaminaLevel=2", "save Pellmoor_StaminaGold=144",
             "GameData.StartGame=True",
         ];

@@ -13,6 +13,7 @@ public static class PanelScenes
         ui.WinPanel = ResultScenes.BuildWin(world, canvas).Object;
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
+        EggPanelScenes.Build(world, canvas, ui);
         var popups = RewardScenes.Build(world, canvas);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 
