@@ -29,6 +29,7 @@ public sealed class BarrelProPBut : WobbleButton
     protected override void OnEnable()
     {
         ShowPrice(FreeTaken);
+        ShowTimeLeft();
         if (FreeTaken) Hand_1?.SetActive(false);
         else if (Hand_1 != null)
         {
@@ -50,13 +51,23 @@ public sealed class BarrelProPBut : WobbleButton
         if (TimeNum > 0f)
         {
             TimeNum -= Time.FixedDelta;
-            if (progress != null) progress.FillAmount = TimeNum / OfferTime;
-            if (TimeText != null) TimeText.Content = TimeNum.ToString("0", CultureInfo.InvariantCulture);
+            ShowTimeLeft();
             return;
         }
         TimeNum = OfferTime;
         Object.SetActive(false);
         LevelManger._instance?.Barrel?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Also when shown, so a paid offer never shows an empty clock before its first step. The last step takes the
+    /// time a hair below zero, which would read "-0".
+    /// </summary>
+    void ShowTimeLeft()
+    {
+        var left = MathF.Max(TimeNum, 0f);
+        if (progress != null) progress.FillAmount = left / OfferTime;
+        if (TimeText != null) TimeText.Content = FreeTaken ? left.ToString("0", CultureInfo.InvariantCulture) : "";
     }
 
     void Place()

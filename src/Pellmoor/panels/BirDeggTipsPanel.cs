@@ -47,8 +47,13 @@ public sealed class BirDeggTipsPanel : Component
         IsButEnlarge = false;
         MainPanel._instance?.BirDeggMove();
         if (Tips2 == null) return;
-        ScaleSteps.Run(Tips2.Transform, [(1f, 0.5f), (0.8f, AniTime), (1f, AniTime), (0.8f, AniTime), (0f, AniTime)], n => AniNum = n,
-            () => After(0.5f, OnClose));
+        // The close waits out the last shrink rather than following it, so the panel goes 2.5 s after the flight began.
+        var line = Tips2.Transform;
+        ScaleSteps.Run(line, [(1f, 0.5f), (0.8f, AniTime), (1f, AniTime), (0.8f, AniTime)], n => AniNum = n, () =>
+        {
+            line.ScaleTo(0f, AniTime).OnComplete(() => AniNum++);
+            After(0.5f, OnClose);
+        });
     }
 
     void OnClose()

@@ -16,12 +16,12 @@ public static class CharacterGame
             more?.Invoke(s);
         });
 
-    public static Role Role(this ClimbGame game) => game.Climber.Player!.GetComponent<Role>()!;
+    public static Role CharacterRole(this ClimbGame game) => game.Climber.Player!.GetComponent<Role>()!;
 
     /// <summary>The egg stages on the back that show, by index (4 = none).</summary>
     public static int ShownStage(this ClimbGame game)
     {
-        var stages = game.Role().Birdegg;
+        var stages = game.CharacterRole().Birdegg;
         var shown = Enumerable.Range(0, stages.Count).Where(i => stages[i].ActiveSelf).ToList();
         Assert.True(shown.Count <= 1, "more than one egg stage shows");
         return shown.Count == 0 ? Pellmoor.Role.NoEgg : shown[0];
@@ -30,5 +30,5 @@ public static class CharacterGame
     public static void SetSteps(this ClimbGame game, int steps) => game.Host.Services.Store.SetInt(PlayeData.BirDegg, steps);
 
     /// <summary>Whether a crack or hatch sequence is running: the mask is up and the egg model stands free.</summary>
-    public static bool Cracking(this ClimbGame game) => game.Ui.MaskPanel.IsShown() && game.Role().IsRotate;
+    public static bool Cracking(this ClimbGame game) => game.Ui.MaskPanel.IsShown() && game.CharacterRole().IsRotate;
 }

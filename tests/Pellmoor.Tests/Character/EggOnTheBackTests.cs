@@ -27,7 +27,7 @@ public class EggOnTheBackTests
         using var game = new ClimbGame(CharacterGame.Carrying(steps, birds, cracked: Math.Max(0, Math.Min(stage, 2))));
         Assert.Equal(stage, game.ShownStage());
         Assert.False(game.Cracking());
-        Assert.Equal(birds switch { 0 => 150f, 1 => 300f, _ => 500f }, game.Role().MoveNum);
+        Assert.Equal(birds switch { 0 => 150f, 1 => 300f, _ => 500f }, game.CharacterRole().MoveNum);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class EggOnTheBackTests
     {
         using var game = new ClimbGame(CharacterGame.Carrying(100));
         Assert.Equal(0, game.ShownStage());
-        var egg = game.Role().Birdegg[1].Transform.GetChild(0).Object;
+        var egg = game.CharacterRole().Birdegg[1].Transform.GetChild(0).Object;
 
         game.SetSteps(99);
         game.Host.Frame();
@@ -47,10 +47,10 @@ public class EggOnTheBackTests
 
         game.Host.Wait(0.75f);
         Assert.Contains("play " + Clips.EggCrack, game.Host.Audio.Events);
-        Assert.True(game.Role().Effect.IsShown());
+        Assert.True(game.CharacterRole().Effect.IsShown());
         game.Host.Wait(1f + 0.5f + 0.1f);
         Assert.False(game.Cracking());
-        Assert.Same(game.Role().Birdegg[1].Transform, egg.Transform.Parent);
+        Assert.Same(game.CharacterRole().Birdegg[1].Transform, egg.Transform.Parent);
         Assert.Equal(1f, egg.Transform.LocalScale.X, 3);
         Assert.False(game.Data.IsBirdPropMove);
         Assert.True(game.Level.IsStart);
@@ -93,17 +93,17 @@ public class EggOnTheBackTests
     public void A_box_jacket_shows_the_frame_after_its_event_and_still_after_a_level_load()
     {
         using var game = new ClimbGame(ClimbGame.Saved());
-        var jacket = game.Role().BoxProp[0];
+        var jacket = game.CharacterRole().BoxProp[0];
         Assert.False(jacket.ActiveSelf);
         PlayeData.SetPropJacket(1);
         Quillfen.EventUtil.SendMessage(Quillfen.EventEnum.UPClothes);
         Assert.False(jacket.ActiveSelf);
         game.Host.Frame();
         Assert.True(jacket.ActiveSelf);
-        Assert.False(game.Role().BoxProp[1].ActiveSelf);
+        Assert.False(game.CharacterRole().BoxProp[1].ActiveSelf);
         GameManger._instance!.LoadLevel();
         game.Host.Frame();
-        Assert.True(game.Role().BoxProp[0].ActiveSelf);
+        Assert.True(game.CharacterRole().BoxProp[0].ActiveSelf);
     }
 
     [Fact]
