@@ -41,11 +41,7 @@ public sealed class World : IDisposable
         Templates = new Templates(this);
         Materials = new MaterialLibrary();
         Index = new ComponentIndex(this);
-        Current = this;
     }
-
-    /// <summary>The live world, for the static accessors that game code keeps (saved values, random numbers).</summary>
-    public static World? Current { get; private set; }
 
     public Services Services { get; }
     public GameTime Time { get; }
@@ -201,7 +197,6 @@ public sealed class World : IDisposable
     /// <summary>Runs one frame of the given unscaled length.</summary>
     public void Step(float unscaledDelta)
     {
-        Current = this;
         DeliverMessages();
         var steps = Time.BeginFrame(unscaledDelta);
         Lifecycle.StartPending();
@@ -270,6 +265,9 @@ public sealed class World : IDisposable
         foreach (var r in roots.ToArray()) DestroyNow(r);
         Lifecycle.Commit();
         Services.Store.Commit();
-        if (Current == this) Current = null;
+        IsDisposed = true;
     }
+
+    /// <summary>Whether the world is gone; nothing may use it afterwards.</summary>
+    public bool IsDisposed { get; private set; }
 }

@@ -121,4 +121,30 @@ public class TweenEndTests
         Assert.Equal(new Vector3(0.7f, 0.3f, 0.11f), t.LocalPosition);
         Assert.Equal(new Vector3(0, 10, 0), t.LocalEuler);
     }
+
+    /// <summary>Owners by kind: each is handed the object that is destroyed halfway through the sequence.</summary>
+    public static TheoryData<string> OwnerKinds() => new("component", "scene object", "transform");
+
+    [Theory]
+    [MemberData(nameof(OwnerKinds))]
+    public void A_sequence_ends_with_its_owner_whatever_kind_of_owner_it_is(string kind)
+    {
+        using var host = Kit.Host();
+        var o = host.World.CreateObject("coin");
+        var component = o.AddComponent<Plain>();
+        var called = 0;
+        var sequence = kind switch
+        {
+            "component" => host.World.Tweens.Sequence(component),
+            "scene object" => host.World.Tweens.Sequence(o),
+            _ => host.World.Tweens.Sequence(o.Transform),
+        };
+        sequence.Append(o.Transform.LocalMoveTo(Vector3.One, 0.5f)).AppendCallback(() => called++);
+        host.Wait(0.25f);
+        host.World.Destroy(o);
+        host.Wait(0.5f);
+        Assert.Equal(0, called);
+        Assert.True(sequence.IsKilled);
+        Assert.Equal(0, host.World.Tweens.Count);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class SavedHost : IDisposable
             Clock = options.Clock,
             Http = options.Http,
             FrameTime = options.FrameTime,
+            ShareFolder = options.ShareFolder,
         });
     }
 

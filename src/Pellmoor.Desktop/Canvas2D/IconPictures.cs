@@ -96,8 +96,9 @@ public static partial class Icons
     {
         uint[] colours = [0xFF5A5F, 0xFFD23F, 0x3BCEAC, 0x4D9DE0, 0xB388EB, 0xFF9A3C];
         p.Circle(0, 0, 1f, p.C(0xB5651D));
+        // Sector k is centred k eighths of a turn clockwise from the top, where the lucky wheel's pointer stands.
         for (var i = 0; i < 8; i++)
-            p.Sector(0, 0, 0.9f, i * 45f, (i + 1) * 45f, p.C(colours[i % colours.Length]));
+            p.Sector(0, 0, 0.9f, i * 45f - 112.5f, i * 45f - 67.5f, p.C(colours[i % colours.Length]));
         p.Circle(0, 0, 0.16f, p.C(0xFFFFFF));
     }
 

@@ -16,7 +16,7 @@ public static class PicturePainter
     public static void Draw(Picture picture, Rectangle box, float fade)
     {
         var t = picture.Texture!;
-        var gpu = Upload(t);
+        var gpu = PreviewPass.TryGet(t, out var drawn) ? drawn.Texture : Upload(t);
         // Rows are stored bottom-up, so the source is read upside down.
         Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, t.Width, -t.Height), box, System.Numerics.Vector2.Zero, 0, TextPainter.ToRaylib(picture.Color.WithAlpha(picture.Color.A * fade)));
     }

@@ -55,7 +55,7 @@ public static class ShapePainter
                     Rounded(box, corner, TextPainter.ToRaylib(Shade(tint, 0.72f)));
                     Rounded(face, corner, accent);
                     Rounded(face with { Y = face.Y + 2f * scale, Height = face.Height - 2f * scale }, corner, colour);
-                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, Math.Clamp((box.Height - lip) * 0.28f, 2f, GlossHeight * scale)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * tint.A)));
+                    Rounded(new Rectangle(box.X + corner * 0.5f, box.Y + lip * 0.5f, box.Width - corner, Gloss(box.Height - lip, scale)), corner * 0.6f, new RColor(255, 255, 255, (int)(40 * tint.A)));
                 }
                 else Rounded(box, corner, colour);
                 break;
@@ -80,6 +80,9 @@ public static class ShapePainter
         var r = MathF.Min(box.Width, box.Height) / 2;
         Raylib.DrawCircleSector(c, r, -90f, -90f + 360f * image.FillAmount, 36, TextPainter.ToRaylib(tint));
     }
+
+    /// <summary>At least two pixels where there is room, never taller than its cap: a tiny window shrinks the cap below two.</summary>
+    static float Gloss(float faceHeight, float scale) => MathF.Min(MathF.Max(faceHeight * 0.28f, 2f), GlossHeight * scale);
 
     static PColor Shade(PColor c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 

@@ -10,6 +10,8 @@ public sealed record DesktopOptions
     public (int Width, int Height)? Window { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Interstitials show the phone's full-screen placeholder instead of being answered at once.</summary>
+    public bool PhoneAds { get; init; }
 
     /// <summary>"540x960" to a size; null when the text is not two positive numbers.</summary>
     public static (int, int)? ParseSize(string? text)

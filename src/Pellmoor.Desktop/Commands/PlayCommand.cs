@@ -2,11 +2,11 @@ using System.CommandLine;
 
 namespace Pellmoor.Desktop.Commands;
 
-/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--info-url URL] [--window WxH] [--frames N --screenshot FILE]</c>.</summary>
+/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--info-url URL] [--window WxH] [--phone-ads] [--frames N --screenshot FILE]</c>.</summary>
 public static class PlayCommand
 {
     sealed record Options(Option<string?> Lang, Option<string?> DataDir, Option<int?> Seed, Option<string?> InfoUrl,
-        Option<string?> Window, Option<int?> Frames, Option<string?> Screenshot);
+        Option<string?> Window, Option<bool> PhoneAds, Option<int?> Frames, Option<string?> Screenshot);
 
     public static Command Create(Terminal terminal)
     {
@@ -24,9 +24,10 @@ public static class PlayCommand
             new Option<int?>("--seed") { Description = "seed of the random numbers (default: from the clock)" },
             LaunchOptions.InfoUrl(),
             new Option<string?>("--window") { Description = "window size in pixels (default: the last one, else 540x960)", HelpName = "WxH" },
+            new Option<bool>("--phone-ads") { Description = "show interstitial adverts as the phone's full-screen placeholder" },
             new Option<int?>("--frames") { Description = "run this many frames, then exit (for tests)" },
             new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" });
-        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.Frames, o.Screenshot }) command.Options.Add(option);
+        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.PhoneAds, o.Frames, o.Screenshot }) command.Options.Add(option);
         command.SetAction(result =>
         {
             var windowText = result.GetValue(o.Window);
@@ -54,6 +55,7 @@ public static class PlayCommand
                 Seed = result.GetValue(o.Seed),
                 InfoUrl = result.GetValue(o.InfoUrl),
                 Window = size,
+                PhoneAds = result.GetValue(o.PhoneAds),
                 Frames = frames,
                 Screenshot = result.GetValue(o.Screenshot),
             };

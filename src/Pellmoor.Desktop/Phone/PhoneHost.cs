@@ -6,9 +6,10 @@ namespace Pellmoor.Desktop;
 /// <summary>
 /// The phone the game believes it runs on: rewarded videos, interstitials, a banner, the privacy notice, leaving
 /// the game and vibration, all simulated in the window. Answers go to the bridge object between frames, as a real
-/// host's would. While an overlay is up it takes every press.
+/// host's would. While an overlay is up it takes every press. A desktop has no advert network, so interstitials
+/// are answered at once unless <paramref name="phoneAds"/> asks for the phone's full-screen placeholder.
 /// </summary>
-public sealed class PhoneHost(ILog log) : IHostActivity
+public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
 {
     /// <summary>Long enough to feel like an advert, short enough not to bore a tester.</summary>
     public const float VideoSeconds = 5f;
@@ -41,7 +42,9 @@ public sealed class PhoneHost(ILog log) : IHostActivity
         switch (method)
         {
             case HostCalls.ShowVideo: Open(new Overlay(OverlayKind.Video, VideoSeconds)); break;
-            case HostCalls.ShowChaPing: Open(new Overlay(OverlayKind.Interstitial, InterstitialSeconds)); break;
+            case HostCalls.ShowChaPing when phoneAds: Open(new Overlay(OverlayKind.Interstitial, InterstitialSeconds)); break;
+            // Covering the win card or holding up a retry for nothing only gets in the player's way.
+            case HostCalls.ShowChaPing: log.Write("phone: interstitial answered at once, a desktop shows no adverts"); break;
             case HostCalls.ShowBanner when first == PrivacyNumber: Open(new Overlay(OverlayKind.Privacy, 0)); break;
             case HostCalls.ShowBanner when first == BannerNumber: BannerShown = true; break;
             case HostCalls.VisableBanner when first == BannerNumber: BannerShown = false; break;

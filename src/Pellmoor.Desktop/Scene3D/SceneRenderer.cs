@@ -29,9 +29,13 @@ public sealed class SceneRenderer : IDisposable
         textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
+        Previews = new PreviewPass(models, shader);
     }
 
     public StaticBatcher Statics => statics;
+
+    /// <summary>Second cameras' views drawn into textures; run it before the screen's content begins.</summary>
+    public PreviewPass Previews { get; }
 
     /// <summary>A small offset of the view, for the phone's vibration.</summary>
     public Vector3 Shake { get; set; }
@@ -72,7 +76,7 @@ public sealed class SceneRenderer : IDisposable
         statics.Draw(shader, view, camera.Position);
         foreach (var r in renderers)
         {
-            if (!r.Enabled || batched.Contains(r)) continue;
+            if (!r.Enabled || batched.Contains(r) || Faded(r)) continue;
             if (!Visible(r, view)) continue;
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             DrawOne(r, clock);
@@ -88,6 +92,12 @@ public sealed class SceneRenderer : IDisposable
         DrawTexts(world, camera, view, height, height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
         Raylib.EndMode3D();
     }
+
+    /// <summary>
+    /// Boards that have disappeared stay in the scene at no alpha until a revival or a retry; a late climb has
+    /// hundreds of them, and drawn they would cost a blended pass each for nothing to see.
+    /// </summary>
+    static bool Faded(MeshRenderer r) => r.Material.Color.A < 0.5f / 255f;
 
     bool Visible(MeshRenderer r, ViewFrustum view)
     {
@@ -210,6 +220,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        Previews.Dispose();
         statics.Dispose();
         textImages.Dispose();
         shader.Dispose();

@@ -4,17 +4,18 @@ using Pellmoor.Platform;
 namespace Pellmoor.Desktop;
 
 /// <summary>
-/// Plays the benchmark's climb: taps start once the loading screen is over, then climbs in bursts with rests
-/// between them, as a patient player would, and taps retry if the climber fails.
+/// Plays the benchmark's climbs: while <see cref="Climbing"/> it taps start once the loading screen is over,
+/// then climbs in bursts with rests between them, as a patient player would. Otherwise it keeps its hands off.
 /// </summary>
-public sealed class Autopilot
+public sealed class Autopilot(float climbSeconds = Autopilot.ClimbSeconds, float restSeconds = Autopilot.RestSeconds)
 {
     public const float ClimbSeconds = 1.6f, RestSeconds = 0.8f;
-    const string StartArea = "Canvas/MainPanel/StartPanel/StartArea";
 
     float clock;
 
     public bool Started => GameData._instance?.StartGame == true;
+
+    public bool Climbing { get; set; } = true;
 
     /// <summary>Sets the pointer for the coming frame.</summary>
     public void Drive(World world, float dt)
@@ -22,11 +23,14 @@ public sealed class Autopilot
         clock += dt;
         var data = GameData._instance;
         if (data == null || !data.IsLoadPanel) return;
-        if (!data.StartGame) { Tap(world, Centre(world.Find(StartArea))); return; }
-        var hold = clock % (ClimbSeconds + RestSeconds) < ClimbSeconds;
         var spot = PointerInput.SceneSpot(world);
-        if (hold) world.Input.SetPointer(true, spot);
-        else world.Input.SetPointer(false, spot);
+        if (!Climbing)
+        {
+            world.Input.SetPointer(false, spot);
+            return;
+        }
+        if (!data.StartGame) { Tap(world, PointerInput.Centre(world.Find(PointerInput.StartArea))); return; }
+        world.Input.SetPointer(clock % (climbSeconds + restSeconds) < climbSeconds, spot);
     }
 
     static void Tap(World world, Vector2? at)
@@ -36,10 +40,4 @@ public sealed class Autopilot
         world.Input.SetPointer(false, p);
     }
 
-    static Vector2? Centre(SceneObject? o)
-    {
-        if (o?.GetComponent<UiRect>() is not { } rect) return null;
-        var (min, size) = rect.CanvasRect;
-        return min + size / 2f;
-    }
 }

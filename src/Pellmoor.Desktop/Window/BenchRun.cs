@@ -1,22 +1,23 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Runtime;
 using Pellmoor.Platform;
 using Raylib_cs;
 
 namespace Pellmoor.Desktop;
 
 /// <summary>
-/// The benchmark: the game at 720 x 1280 without vsync. First the interface alone (the main screen, no 3D pass)
-/// as the baseline, then an automated climb with everything drawn; both in one window and one run.
+/// The benchmark: the game at 720 x 1280 without vsync, each scene a player meets measured against a reference
+/// frame drawn in the same window just before it. A level-1 window shows the main screen at rest, a climb, the
+/// same climb letterboxed, and the win screen; a level-10 window a late climb among fading boards and the fail screen.
 /// </summary>
 public static class BenchRun
 {
-    /// <summary>Frames before measuring: shaders compile and the first meshes upload.</summary>
-    const float WarmUpSeconds = 1f;
+    const int Width = 720, Height = 1280;
 
-    /// <summary>The most warm-up intervals a phase waits for the runtime to stop compiling.</summary>
-    const int MostWarmUps = 10;
+    /// <summary>Wider than 9:16, so the content is drawn off screen and copied between bars.</summary>
+    const int LetterboxWidth = 1000;
+
+    /// <summary>Boards laid before the level-10 climb is measured: near its top, most boards below have faded.</summary>
+    const int LateBoards = 220;
 
     public static int Run(float seconds, Terminal terminal)
     {
@@ -25,29 +26,85 @@ public static class BenchRun
             terminal.Error.WriteLine(problem);
             return DisplayCheck.ExitCode;
         }
-        var folder = Path.Combine(Path.GetTempPath(), "pellmoor-bench-" + Environment.ProcessId);
+        var reference = new FrameTimes();
+        var phases = new List<(string Name, FrameTimes Times, string Scene)>();
+        LevelOne(seconds, reference, phases);
+        LevelTen(seconds, reference, phases);
+        foreach (var (name, times, scene) in phases)
+            terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{name,-10} p50 {times.Percentile(50),6:0.00} ms  p99 {times.Percentile(99),6:0.00} ms  x{times.Ratio(50, reference):0.00} / x{times.Ratio(99, reference):0.00} of the reference  ({times.Count} frames; {scene})"));
+        terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"reference  p50 {reference.Percentile(50),6:0.00} ms  p99 {reference.Percentile(99),6:0.00} ms  ({reference.Count} frames)"));
+        var json = string.Join(",", phases.Select(p => $"\"{p.Name}\":{p.Times.Json(reference)}"));
+        terminal.Out.WriteLine($"{{\"reference\":{reference.Json()},{json},\"late_over_level1_p99\":{Late(phases)}}}");
+        return 0;
+    }
+
+    static string Late(List<(string Name, FrameTimes Times, string Scene)> phases)
+    {
+        var late = phases.Find(p => p.Name == "climb10").Times;
+        var light = phases.Find(p => p.Name == "climb1").Times;
+        var ratio = late != null && light != null && light.Percentile(99) > 0 ? late.Percentile(99) / light.Percentile(99) : 0;
+        return ratio.ToString("0.00", CultureInfo.InvariantCulture);
+    }
+
+    static void LevelOne(float seconds, FrameTimes reference, List<(string, FrameTimes, string)> phases)
+    {
+        // A practised climber: quick and tireless, so the climb builds much of the spiral.
+        var pilot = new Autopilot { Climbing = false };
+        Play(new BenchSave(1, SpeedLevel: 10, StaminaLevel: 300), pilot, seconds, reference, stage =>
+        {
+            phases.Add(("main", stage.Measure(), "main screen at rest"));
+            pilot.Climbing = true;
+            stage.Until(() => pilot.Started, 5f);
+            phases.Add(("climb1", stage.Measure(), $"level 1 up to board {Laid()}"));
+            Raylib.SetWindowSize(LetterboxWidth, Height);
+            stage.Until(() => stage.Session.Window.Box.X > 0, 2f);
+            phases.Add(("letterbox", stage.Measure(), $"{LetterboxWidth} x {Height} window, up to board {Laid()}"));
+            Raylib.SetWindowSize(Width, Height);
+            stage.Until(() => stage.Session.Window.Direct, 2f);
+            stage.FastForward(() => Shown(UIManger._instance?.WinPanel), 600f);
+            pilot.Climbing = false;
+            phases.Add(("win", stage.Measure(), "win screen"));
+        });
+    }
+
+    static void LevelTen(float seconds, FrameTimes reference, List<(string, FrameTimes, string)> phases)
+    {
+        // A patient player: short bursts and long rests; the oldest board disappears every interval meanwhile, so
+        // by the late climb most boards laid have faded away.
+        var pilot = new Autopilot(2.4f, 7f);
+        Play(new BenchSave(10, SpeedLevel: 1, StaminaLevel: 20), pilot, seconds, reference, stage =>
+        {
+            stage.FastForward(() => Laid() >= LateBoards || GameData._instance?.Isfail == true, 900f);
+            phases.Add(("climb10", stage.Measure(), $"level 10 from board {LateBoards} to {Laid()}, {LevelManger._instance?.DisappearNum ?? 0} gone"));
+            pilot.Climbing = false;
+            stage.FastForward(() => Shown(UIManger._instance?.FailPanel), 120f);
+            phases.Add(("fail", stage.Measure(), "fail screen"));
+        });
+    }
+
+    static int Laid() => LevelManger._instance?.MoveIndex ?? 0;
+
+    static bool Shown(SceneObject? o) => o?.ActiveInHierarchy == true;
+
+    readonly record struct BenchSave(int Level, int SpeedLevel, int StaminaLevel);
+
+    /// <summary>A window on a fresh save, the loading screen passed, handed to the phases.</summary>
+    static void Play(BenchSave save, Autopilot pilot, float seconds, FrameTimes reference, Action<BenchStage> phases)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"pellmoor-bench-{Environment.ProcessId}-{save.Level}");
         try
         {
-            PrepareSave(folder);
+            Prepare(folder, save);
             var options = new DesktopOptions { DataDir = folder, Seed = 1, Language = "en" };
-            using var session = new GameSession(options, new WindowSettings(720, 1280, false), vsync: false, resizable: false);
+            using var session = new GameSession(options, new WindowSettings(Width, Height, false), vsync: false, resizable: false);
+            using var frame = new ReferenceFrame();
             Raylib.SetTargetFPS(0);
-            var pilot = new Autopilot();
             session.Pilot = pilot.Drive;
-            Until(session, () => GameData._instance?.IsLoadPanel == true, 30f);
-            session.DrawScene = false;
-            WarmUp(session);
-            var baseline = Measure(session, seconds / 2);
-            session.DrawScene = true;
-            Until(session, () => pilot.Started, 5f);
-            WarmUp(session);
-            var game = Measure(session, seconds / 2);
-            var boards = GameData._instance?.MovePos.Count ?? 0;
-            terminal.Out.WriteLine($"baseline: {baseline.Count} frames; game: {game.Count} frames, {boards} boards climbed");
-            var ratio = baseline.Percentile(99) > 0 ? game.Percentile(99) / baseline.Percentile(99) : 0;
-            terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"game\":{game.Json()},\"baseline\":{baseline.Json()},\"ratio_p99\":{ratio:0.00}}}"));
-            return 0;
+            var stage = new BenchStage(session, frame, reference, seconds);
+            stage.FastForward(() => GameData._instance?.IsLoadPanel == true, 30f);
+            phases(stage);
         }
         finally
         {
@@ -56,58 +113,14 @@ public static class BenchRun
         }
     }
 
-    /// <summary>
-    /// A practised climber: fast and tireless, so the measured climb builds most of a level's spiral, the
-    /// heaviest scene a player sees, instead of idling through rests near the ground.
-    /// </summary>
-    static void PrepareSave(string folder)
+    static void Prepare(string folder, BenchSave save)
     {
         using var store = SqlitePrefs.OpenDefault(folder, WriterLog.Stderr());
-        store.SetInt(PlayeData.Level, 1);
-        store.SetInt(PlayeData.SpeedLevel, BenchSpeedLevel);
-        store.SetInt(PlayeData.StaminaLevel, BenchStaminaLevel);
+        store.SetInt(PlayeData.Level, save.Level);
+        store.SetInt(PlayeData.SpeedLevel, save.SpeedLevel);
+        store.SetInt(PlayeData.StaminaLevel, save.StaminaLevel);
+        // The guide has been seen: its pointing hand would wait for a tap the climber never gives.
+        store.SetInt(PlayeData.GuideId, 1);
         store.Commit();
-    }
-
-    const int BenchSpeedLevel = 18, BenchStaminaLevel = 300;
-
-    static void Until(GameSession session, Func<bool> done, float limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done() && clock.Elapsed.TotalSeconds < limit && !session.Closing) Step(session);
-    }
-
-    /// <summary>
-    /// Plays warm-up intervals until one compiles no new code (with a cap): the runtime keeps re-optimising
-    /// framework code in the background for seconds, and new paths compile when first run, so a phase measured
-    /// meanwhile shows the compiler rather than the frames.
-    /// </summary>
-    static void WarmUp(GameSession session)
-    {
-        for (var i = 0; i < MostWarmUps && !session.Closing; i++)
-        {
-            var compiled = JitInfo.GetCompiledMethodCount();
-            Until(session, () => false, WarmUpSeconds);
-            if (JitInfo.GetCompiledMethodCount() == compiled) break;
-        }
-    }
-
-    static FrameTimes Measure(GameSession session, float seconds)
-    {
-        var times = new FrameTimes();
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds && !session.Closing)
-        {
-            var start = clock.Elapsed.TotalMilliseconds;
-            Step(session);
-            times.Add(clock.Elapsed.TotalMilliseconds - start);
-        }
-        return times;
-    }
-
-    static void Step(GameSession session)
-    {
-        var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, PlayLoop.LongestFrame);
-        session.Frame(dt);
     }
 }

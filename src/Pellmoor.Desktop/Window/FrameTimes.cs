@@ -11,6 +11,8 @@ public sealed class FrameTimes
 
     public void Add(double milliseconds) => ms.Add(milliseconds);
 
+    public void AddAll(FrameTimes other) => ms.AddRange(other.ms);
+
     /// <summary>The nearest-rank percentile (0 to 100); 0 when nothing was measured.</summary>
     public double Percentile(double p)
     {
@@ -21,4 +23,10 @@ public sealed class FrameTimes
     }
 
     public string Json() => string.Create(CultureInfo.InvariantCulture, $"{{\"p50\":{Percentile(50):0.00},\"p99\":{Percentile(99):0.00}}}");
+
+    /// <summary>The percentiles and their ratios to another phase's (the reference's); a ratio is 0 when that one is empty.</summary>
+    public string Json(FrameTimes reference) => string.Create(CultureInfo.InvariantCulture,
+        $"{{\"p50\":{Percentile(50):0.00},\"p99\":{Percentile(99):0.00},\"ratio_p50\":{Ratio(50, reference):0.00},\"ratio_p99\":{Ratio(99, reference):0.00}}}");
+
+    public double Ratio(double p, FrameTimes reference) => reference.Percentile(p) > 0 ? Percentile(p) / reference.Percentile(p) : 0;
 }

@@ -18,7 +18,9 @@ public sealed class GameSession : IDisposable
     readonly OverlayPainter overlay;
     readonly RaylibAudio audio;
     readonly PointerInput pointer = new();
+    readonly FrameInput input = new();
     float frameTime;
+    bool drawing = true;
 
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable)
     {
@@ -31,11 +33,12 @@ public sealed class GameSession : IDisposable
         overlay = new OverlayPainter(text);
         audio = new RaylibAudio(log);
         store = SqlitePrefs.OpenDefault(options.DataDir, log);
-        Phone = new PhoneHost(log);
+        Phone = new PhoneHost(log, options.PhoneAds);
+        var clock = new SystemClock();
         World = new World(new Services
         {
             Store = store,
-            Clock = new SystemClock(),
+            Clock = clock,
             Language = new ProcessLanguage(options.Language),
             Network = new NetworkCheck(),
             Http = http,
@@ -44,6 +47,8 @@ public sealed class GameSession : IDisposable
             Log = log,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
+            // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
+            Share = new PictureFolderShare(PictureFolderShare.PicturesFolder(DataFolder), clock),
         });
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
@@ -60,9 +65,6 @@ public sealed class GameSession : IDisposable
     public PhoneHost Phone { get; }
     public string DataFolder { get; }
 
-    /// <summary>Off for the benchmark's baseline: only the sky and the interface are drawn.</summary>
-    public bool DrawScene { get; set; } = true;
-
     /// <summary>When set, drives the pointer instead of the mouse and keys (the benchmark's climber).</summary>
     public Action<World, float>? Pilot { get; set; }
 
@@ -72,14 +74,14 @@ public sealed class GameSession : IDisposable
     public void Frame(float dt, Action? beforePresent = null)
     {
         frameTime = dt;
-        Window.HandleKeys();
-        KeyActions.Handle(Phone);
+        input.Read();
+        Window.HandleKeys(input);
+        KeyActions.Handle(Phone, input);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var blocked = Phone.Update(dt, mouse, held);
+        var blocked = Phone.Update(dt, mouse, input.MouseHeld);
         if (Pilot != null) Pilot(World, dt);
-        else pointer.Feed(World, mouse, blocked);
+        else pointer.Feed(World, mouse, blocked, input);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
         World.Step(dt);
@@ -89,15 +91,25 @@ public sealed class GameSession : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Plays one frame without drawing it: the benchmark's fast way to a late scene.</summary>
+    public void Advance(float dt)
+    {
+        Pilot?.Invoke(World, dt);
+        drawing = false;
+        try { World.Step(dt); }
+        finally { drawing = true; }
+    }
+
     void DrawContent(World world)
     {
+        if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
+        scene.Previews.Draw(world);
         Window.BeginContent();
         // Clears the depth buffer too; the sky paints over the colour anyway.
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
-        if (DrawScene) scene.Draw(world, w, h, frameTime);
-        else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
+        scene.Draw(world, w, h, frameTime);
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
         canvas.Draw(world, w, h);
@@ -123,6 +135,7 @@ public sealed class GameSession : IDisposable
         store.Dispose();
         http.Dispose();
         audio.Dispose();
+        input.Dispose();
         scene.Dispose();
         font.Dispose();
         Window.Settings.Save(DataFolder, log.Write);

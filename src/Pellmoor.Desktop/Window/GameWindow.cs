@@ -75,10 +75,10 @@ public sealed class GameWindow : IDisposable
         return image;
     }
 
-    public void HandleKeys()
+    public void HandleKeys(FrameInput input)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (input.KeyPressed(KeyboardKey.F11) || (alt && input.KeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
         if (Raylib.IsWindowResized()) Fit();
     }
 

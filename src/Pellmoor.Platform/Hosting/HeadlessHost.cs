@@ -10,6 +10,8 @@ public sealed class HeadlessOptions
     public DateTime Clock { get; init; } = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Local);
     public IHttp? Http { get; init; }
     public float FrameTime { get; init; } = 1f / 60f;
+    /// <summary>Where shared pictures are kept; without one every share fails.</summary>
+    public string? ShareFolder { get; init; }
 }
 
 /// <summary>
@@ -37,6 +39,7 @@ public sealed class HeadlessHost : IDisposable
             Log = Log,
             Random = Random,
             Audio = Audio,
+            Share = options.ShareFolder is { } folder ? new PictureFolderShare(folder, Clock) : new NoShare(),
         };
         World = new World(Services);
     }

@@ -10,6 +10,12 @@ public sealed class Camera : Component
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 600f;
 
+    /// <summary>Where a second camera draws (a preview shown on the interface); null for the screen.</summary>
+    public Texture? TargetTexture { get; set; }
+
+    /// <summary>A camera with a target draws only this layer, and the screen's camera never draws it.</summary>
+    public int CullingLayer { get; set; }
+
     /// <summary>The logical screen: the canvas reference size, whatever the window is.</summary>
     public static Vector2 ScreenSize { get; } = new(720, 1280);
 

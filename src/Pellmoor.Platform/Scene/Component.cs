@@ -6,7 +6,7 @@ namespace Pellmoor.Platform;
 /// Behaviour attached to a scene object. The world calls the hooks in the order written at the top of
 /// <see cref="World"/>; delayed calls, routines and value animations started here end when it is destroyed.
 /// </summary>
-public abstract class Component
+public abstract class Component : ITweenOwner
 {
     bool enabled = true;
 

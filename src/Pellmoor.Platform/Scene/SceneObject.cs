@@ -1,7 +1,7 @@
 namespace Pellmoor.Platform;
 
 /// <summary>An object of the scene: a name, a tag, a layer, a transform, components, and a shown or hidden state.</summary>
-public sealed class SceneObject
+public sealed class SceneObject : ITweenOwner
 {
     readonly List<Component> components = new();
     bool activeSelf = true;

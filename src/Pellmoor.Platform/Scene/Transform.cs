@@ -6,7 +6,7 @@ namespace Pellmoor.Platform;
 /// Position, rotation and scale of a scene object relative to its parent, with world values derived on demand.
 /// Rotations are Euler degrees applied roll (z), then pitch (x), then yaw (y); y is up.
 /// </summary>
-public sealed class Transform
+public sealed class Transform : ITweenOwner
 {
     readonly List<Transform> children = new();
     Vector3 localPosition;
@@ -20,6 +20,9 @@ public sealed class Transform
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
+
+    /// <summary>A transform is gone with its object.</summary>
+    public bool IsDestroyed => Object.IsDestroyed;
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;

@@ -13,6 +13,7 @@ public sealed class Services
     public required ILog Log { get; init; }
     public required IRandom Random { get; init; }
     public IAudioOutput Audio { get; init; } = new SilentAudio();
+    public IShare Share { get; init; } = new NoShare();
 }
 
 /// <summary>Integers and floats by text key; the world commits writes once a frame.</summary>

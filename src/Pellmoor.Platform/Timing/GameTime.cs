@@ -28,6 +28,9 @@ public sealed class GameTime
 
     double accumulator;
 
+    /// <summary>Scaled seconds since the last fixed step, less than one step: for drawing motion between steps.</summary>
+    public float SinceFixedStep => (float)accumulator;
+
     internal int BeginFrame(float unscaledDelta)
     {
         Frame++;

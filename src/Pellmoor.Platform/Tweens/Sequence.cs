@@ -9,7 +9,7 @@ public sealed class Sequence : Tween
     float lastStart;
     float played = -1f;
 
-    internal Sequence(object? owner) : base(owner, null, 0f) => SetEase(Ease.Linear);
+    internal Sequence(ITweenOwner owner) : base(owner, null, 0f) => SetEase(Ease.Linear);
 
     public Sequence Append(Tween tween)
     {

@@ -16,15 +16,15 @@ public class Tween
     int completedLoops;
     double elapsed;
 
-    internal Tween(object? owner, object? target, float duration)
+    internal Tween(ITweenOwner owner, object? target, float duration)
     {
         Owner = owner;
         Target = target;
         Duration = Math.Max(0f, duration);
     }
 
-    /// <summary>The component or scene object whose destruction ends this animation.</summary>
-    public object? Owner { get; }
+    /// <summary>What this animation belongs to; its destruction ends it.</summary>
+    public ITweenOwner Owner { get; }
     /// <summary>What is animated (a transform, a material, a widget), for killing by target.</summary>
     public object? Target { get; }
     public float Duration { get; protected set; }

@@ -35,14 +35,14 @@ public sealed class TweenRunner
     }
 
     /// <summary>Animates a colour; the owner's destruction ends it.</summary>
-    public Tween Color(object owner, IHasColor target, Color to, float duration)
+    public Tween Color(ITweenOwner owner, IHasColor target, Color to, float duration)
     {
         var from = Platform.Color.White;
         var t = new Tween(owner, target, duration) { Capture = () => from = target.Color, Apply = p => target.Color = p == 1f ? to : Platform.Color.Lerp(from, to, p) };
         return Add(t);
     }
 
-    public Tween Fade(object owner, IHasColor target, float alpha, float duration)
+    public Tween Fade(ITweenOwner owner, IHasColor target, float alpha, float duration)
     {
         var from = 0f;
         var t = new Tween(owner, target, duration)
@@ -53,7 +53,7 @@ public sealed class TweenRunner
         return Add(t);
     }
 
-    public Sequence Sequence(object owner) => Add(new Sequence(owner));
+    public Sequence Sequence(ITweenOwner owner) => Add(new Sequence(owner));
 
     /// <summary>Ends every animation of a target, optionally jumping each to its end first.</summary>
     public void Kill(object target, bool complete = false)
@@ -62,7 +62,7 @@ public sealed class TweenRunner
             if (ReferenceEquals(t.Target, target) && !t.InSequence) t.Kill(complete);
     }
 
-    internal void Forget(object owner)
+    internal void Forget(ITweenOwner owner)
     {
         foreach (var t in tweens)
             if (ReferenceEquals(t.Owner, owner)) t.Kill();
@@ -77,18 +77,11 @@ public sealed class TweenRunner
         {
             var t = tweens[i];
             if (t.InSequence || !t.IsActive) continue;
-            if (OwnerGone(t.Owner)) { t.Kill(); continue; }
+            if (t.Owner.IsDestroyed) { t.Kill(); continue; }
             if (t.BornFrame != world.Time.Frame) t.Advance(delta);
         }
         tweens.RemoveAll(t => !t.IsActive || t.InSequence);
     }
-
-    static bool OwnerGone(object? owner) => owner switch
-    {
-        Component c => c.IsDestroyed,
-        SceneObject o => o.IsDestroyed,
-        _ => false,
-    };
 }
 
 /// <summary>Anything with a colour a value animation can fade.</summary>

@@ -31,7 +31,7 @@ public sealed class PoolControl
     /// <summary>A path is loaded once in the life of the pool, whether or not it names a template.</summary>
     void RegisterSubPools(string name)
     {
-        var world = World.Current!;
+        var world = Game.Current!;
         poolDic[name] = new SubPool(world, world.Templates.Has(name) ? name : null);
     }
 }

@@ -32,7 +32,7 @@ public sealed class DisplayStand : Component
         var offer = Offer;
         var button = offer?.GetComponent<ProPBut>();
         originOff = other.Transform.Position - Transform.Position;
-        if (Type == 5) OpenBox(button);
+        if (Type == Props.Box) OpenBox(button);
         if (offer == null) return;
         if (button != null) button.Type = Type;
         offer.SetActive(true);
@@ -54,7 +54,7 @@ public sealed class DisplayStand : Component
         }
         Boxlid?.Transform.LocalRotateTo(new Vector3(-90f, 0f, 0f), 0.2f);
         BoxEffect?.SetActive(true);
-        Entry(PropObj, 4)?.Transform.ShakeScale(0.5f, 0.5f, 12, 60f, true);
+        Entry(PropObj, Props.Box - 1)?.Transform.ShakeScale(0.5f, 0.5f, 12, 60f, true);
         IsBoxPropAni = true;
         AudioManager._instance?.GetOpenBoxAudioClick();
     }

@@ -198,7 +198,7 @@ public sealed partial class PlayerManger : Component
     {
         if (LoadEnd || !IsLoad || !Data.IsLoadPanel) return;
         IsLoad = false;
-        SetAni(PropID switch { 1 => 2, 2 => 5, 3 => 6, _ => 1 });
+        SetAni(Props.Of(PropID)?.ClimbState ?? 1);
         Data.IsMoveOne = true;
         StartRoutine(LoadMove());
     }
@@ -321,7 +321,7 @@ public sealed partial class PlayerManger : Component
         IsRestoreMove = false;
         IntervalIndex = 0;
         RestoreWaitTime = 0.5f;
-        if (PropID == 1) SweatEffect?.Object.SetActive(false);
+        if (PropID == Props.LittleHand) SweatEffect?.Object.SetActive(false);
 
         var target = Data.MovePos[MoveIndexNum].Transform.Position;
         var here = Transform.Position;
@@ -337,7 +337,7 @@ public sealed partial class PlayerManger : Component
         IsRestoreMove = true;
         IsLoad = true;
         IsMove = false;
-        if (PropID is >= 1 and <= 4) PropIDIndex += 2;
+        if (Props.Climbs(PropID)) PropIDIndex += 2;
         else ConsumingEndurance();
         if (CurrentUrance >= EnduranceNum)
         {

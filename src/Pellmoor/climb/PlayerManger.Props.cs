@@ -22,7 +22,7 @@ public sealed partial class PlayerManger
     /// <summary>Starts a prop taken from an offer; the little hand waits for its flick to set the id.</summary>
     public void SetProp(SceneObject? but, int ID, SceneObject? PropObj)
     {
-        if (ID == 1)
+        if (ID == Props.LittleHand)
         {
             LittleHand_callback(PropObj, but);
             return;
@@ -33,7 +33,7 @@ public sealed partial class PlayerManger
 
     public void SetGameProp(int ID)
     {
-        if (ID == 1) return;
+        if (ID == Props.LittleHand) return;
         PropID = ID;
         StartProp(ID, null, null);
     }
@@ -42,11 +42,10 @@ public sealed partial class PlayerManger
 
     void StartProp(int id, SceneObject? propObj, SceneObject? but)
     {
-        switch (id)
+        switch (Props.Of(id))
         {
-            case 2: VillainMount_callback(propObj, but); break;
-            case 3: sofa_callback(propObj, but); break;
-            case 4: Hat_callback(propObj, but); break;
+            case { Seat: PropSeat.Ride } ride: Ride(ride, propObj, but); break;
+            case { Seat: PropSeat.Head } hat: Hat_callback(hat, propObj, but); break;
         }
     }
 
@@ -58,22 +57,19 @@ public sealed partial class PlayerManger
         but?.SetActive(false);
     }
 
-    void VillainMount_callback(SceneObject? PropObj, SceneObject? but) => Ride(VillainMount, 2f, PropObj, but);
-
-    void sofa_callback(SceneObject? PropObj, SceneObject? but) => Ride(Sofa, 1f, PropObj, but);
-
-    void Hat_callback(SceneObject? PropObj, SceneObject? but)
+    void Hat_callback(PropKind hat, SceneObject? PropObj, SceneObject? but)
     {
-        Hat?.SetActive(true);
+        hat.Worn(this)?.SetActive(true);
         PropSpeed();
         if (Level != null) Level.IsPropMove = true;
         HideOffer(PropObj, but);
     }
 
-    void Ride(SceneObject? ride, float modelHeight, SceneObject? propObj, SceneObject? but)
+    /// <summary>The mount and the sofa: the climber sits on the ride, lifted by its height.</summary>
+    void Ride(PropKind ride, SceneObject? propObj, SceneObject? but)
     {
-        ride?.SetActive(true);
-        SetModelHeight(modelHeight);
+        ride.Worn(this)?.SetActive(true);
+        SetModelHeight(ride.RideHeight);
         PropSpeed();
         if (Level != null) Level.IsPropMove = true;
         HideOffer(propObj, but);
@@ -98,7 +94,7 @@ public sealed partial class PlayerManger
 
     void PropeFunction()
     {
-        if (!IsProp || IsMove || Data.IsBirdPropMove || PropID is < 1 or > 4) return;
+        if (!IsProp || IsMove || Data.IsBirdPropMove || !Props.Climbs(PropID)) return;
         if (PropIDIndex < 64) Move();
         else
         {
@@ -109,19 +105,10 @@ public sealed partial class PlayerManger
 
     public void EndMoveProp()
     {
-        switch (PropID)
+        if (Props.Of(PropID) is { } prop)
         {
-            case 2:
-                VillainMount?.SetActive(false);
-                SetModelHeight(0f);
-                break;
-            case 3:
-                Sofa?.SetActive(false);
-                SetModelHeight(0f);
-                break;
-            case 4:
-                Hat?.SetActive(false);
-                break;
+            prop.Worn(this)?.SetActive(false);
+            if (prop.Seat == PropSeat.Ride) SetModelHeight(0f);
         }
         Startmultiple(0f);
         PropID = 0;

@@ -29,7 +29,7 @@ public sealed class TavrinAdsManager : Component
         }
     }
 
-    static World CurrentWorld => World.Current ?? throw new InvalidOperationException("no world is running");
+    static World CurrentWorld => Game.Current ?? throw new InvalidOperationException("no world is running");
 
     protected override void OnCreate() => Singleton.Claim(ref _instance, this);
 

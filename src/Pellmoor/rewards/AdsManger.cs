@@ -54,20 +54,48 @@ public sealed class AdsManger : Component
         AddGold(gold);
     }
 
-    public void OnRoulette() { }
+    public void OnRoulette() => Plan?._Roulette?.Show((gold, _) =>
+    {
+        Log("转盘奖励：" + Number(gold));
+        AddGold(gold);
+    }, () => Log("关闭转盘"));
 
     public void OnTreasureChest() { }
 
     public void OnTurntable() { }
 
-    /// <summary>The online reward; it logs its gold as the boxes do once its popup is part of the game.</summary>
-    public void OnOnlineRewards() { }
+    public void OnOnlineRewards() => Plan?._GameOnline?.Show(GoldReward("获得金币:"));
 
-    /// <summary>The share popup answers whether it has been shown before; until it is part of the game it never has.</summary>
-    public void OnShare(SceneObject? ShareBut) => Log("未弹出过分享");
+    /// <summary>A completed share pays 1000 gold and hides the button that asked for it.</summary>
+    public void OnShare(SceneObject? ShareBut)
+    {
+        var share = Plan?._CaptureScreens;
+        if (share == null) return;
+        Log(share.GetCaputreOnce() ? "弹出过分享" : "未弹出过分享");
+        share.Show(() =>
+        {
+            Log("分享奖励");
+            AddGold(ShareGold);
+            ShareBut?.SetActive(false);
+        }, () => Log("关闭分享"));
+    }
 
-    /// <summary>The prop recommended before a run; it opens once the extended entry popup is part of the game.</summary>
-    public void OnRecommend() { }
+    public const int ShareGold = 1000;
+
+    /// <summary>A prop drawn from the three rides, previewed turning; watching the popup's video starts the run with it.</summary>
+    public void OnRecommend()
+    {
+        var id = World.Services.Random.Range(2, 5);
+        var preview = UIManger._instance?.RecommendTipsMode;
+        preview?.SetActive(true);
+        preview?.GetComponent<RecommendCamera>()?.UpSkinTipsCamera(id);
+        Plan?._EnterExtend?.Show(ModeTexture, () => preview?.SetActive(false), () =>
+        {
+            Log("获取");
+            preview?.SetActive(false);
+            LevelManger._instance?.Player?.GetComponent<PlayerManger>()?.SetGameProp(id);
+        }, id);
+    }
 
     /// <summary>A reward of gold that logs its amount after <paramref name="label"/> (the popups differ in their colon).</summary>
     static Action<int, SceneObject?> GoldReward(string label) => (gold, _) =>
@@ -80,5 +108,5 @@ public sealed class AdsManger : Component
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    static void Log(string line) => World.Current?.Services.Log.Write(line);
+    static void Log(string line) => Game.Current?.Services.Log.Write(line);
 }

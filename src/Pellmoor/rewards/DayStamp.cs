@@ -20,5 +20,5 @@ public static class DayStamp
     /// <summary>Whether the moment stored under the key (the epoch when missing) falls on today's date.</summary>
     public static bool IsToday(string key) => IsToday(Services.Clock, Services.Store.GetFloat(key));
 
-    static Services Services => (World.Current ?? throw new InvalidOperationException("no world is running")).Services;
+    static Services Services => (Game.Current ?? throw new InvalidOperationException("no world is running")).Services;
 }

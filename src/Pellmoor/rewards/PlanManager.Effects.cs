@@ -47,7 +47,8 @@ public sealed partial class PlanManager
             var rect = coin.GetComponent<UiRect>();
             var from = rect != null ? rect.AnchoredPosition : new Vector2(coin.Transform.LocalPosition.X, coin.Transform.LocalPosition.Y);
             var flying = coin;
-            World.Tweens.Sequence(coin.Transform)
+            // The hub owns the flight, not the coin: whatever becomes of a coin, its landing still pays the reward.
+            World.Tweens.Sequence(this)
                 .Append(coin.Transform.LocalMoveTo(new Vector3(from + offset, 0), duration))
                 .Append(coin.Transform.LocalMoveTo(Vector3.Zero, 0.6f))
                 .AppendCallback(() =>

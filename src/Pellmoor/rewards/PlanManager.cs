@@ -32,7 +32,12 @@ public sealed partial class PlanManager : Component
     public Day7? _Day7;
     public _Day7RewardType[] _RewardTypes = Enumerable.Range(0, 7).Select(_ => new _Day7RewardType()).ToArray();
     public int[] _FlopGoldArr = [];
+    public Roulette? _Roulette;
     public int[] _RewardData = new int[8];
+    public UIEnterExtend? _EnterExtend;
+    public CaptureScreens? _CaptureScreens;
+    public GameOnline? _GameOnline;
+    public QuickClick? _QuickClick;
     public int[] CustomLuck = [];
     public int _StarReward;
     public int _AddReward;
@@ -55,7 +60,7 @@ public sealed partial class PlanManager : Component
 
     void HidePopups()
     {
-        foreach (var popup in new Component?[] { _Day7 })
+        foreach (var popup in new Component?[] { _Day7, _Roulette })
             popup?.Object.SetActive(false);
     }
 
@@ -92,8 +97,23 @@ public sealed partial class PlanManager : Component
 
     public static string MoreAdKey(int id) => "MOREAD" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>A hook for sharing a recorded play; no share service is attached, so the action never runs.</summary>
-    public void ShareVideo(Action? action) { }
+    /// <summary>
+    /// Shares the run's screenshot through the platform; on the desktop that keeps it as a picture file. The
+    /// action runs only once the picture is kept, so a failed share pays nothing; a toast says where or why.
+    /// </summary>
+    public void ShareVideo(Action? action)
+    {
+        if (screenShot == null) return;
+        var result = World.Services.Share.Share(screenShot);
+        if (!result.Done)
+        {
+            World.Services.Log.Write("share failed: " + result.Reason);
+            ShowTips(Language.Pick("无法保存截图：", "Couldn't save the picture: ") + result.Reason);
+            return;
+        }
+        ShowTips(Language.Pick("截图已保存到 ", "Picture saved to ") + result.Where);
+        action?.Invoke();
+    }
 
     /// <summary>Banners are not shown through the hub.</summary>
     public void VisibleBanner(bool visible, int position) { }

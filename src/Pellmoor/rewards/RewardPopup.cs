@@ -29,7 +29,7 @@ public abstract class RewardPopup : Component
 
     protected static void SetShown(Button? button, bool shown) => button?.Object.SetActive(shown);
 
-    protected static IKeyValueStore Store => World.Current!.Services.Store;
+    protected static IKeyValueStore Store => Game.Current!.Services.Store;
 
     /// <summary>A rewarded video whose success alone does something; a refused one leaves the popup as it was.</summary>
     protected static void AfterVideo(Action success) => Plan?.showVideo(success, null);

@@ -62,15 +62,14 @@ public static class CharacterScene
         pm.Player = model;
         pm.Bip001Spine = spine;
         pm.material = skin;
-        pm.Hat = Prop(world, facing, "Hat", Models.Hat, "#E84A5F", new Vector3(0f, 1.6f, 0f));
+        Wear(world, pm, facing, PropSeat.Head, new Vector3(0f, 1.6f, 0f));
         pm.birdEggPos = world.CreateObject("birdEggPos", facing);
         pm.birdEggPos.Transform.LocalPosition = new Vector3(0f, 0.9f, -0.35f);
         RoleScene.Build(world, model, facing, pm.birdEggPos, animator);
 
         var rides = world.CreateObject("Rides", root);
         rides.Transform.LocalEuler = new Vector3(0f, -90f, 0f);
-        pm.VillainMount = Prop(world, rides, "VillainMount", Models.Mount, "#6C4BB4", Vector3.Zero);
-        pm.Sofa = Prop(world, rides, "Sofa", Models.Sofa, "#D9534F", Vector3.Zero);
+        Wear(world, pm, rides, PropSeat.Ride, Vector3.Zero);
 
         pm.SweatEffect = Effect(world, root, "SweatEffect", "sweat", "#7FD3FF", new Vector3(0f, 1.5f, 0f), shown: false, rate: 10f);
         pm.EeathEffect = Effect(world, root, "EeathEffect", "burst", "#FFFFFF", new Vector3(0f, 0.8f, 0f), shown: true, rate: 60f);
@@ -89,6 +88,13 @@ public static class CharacterScene
         var effect = Effect(world, root, "UpEffect_" + n, "sparkle", color, new Vector3(0f, 0.8f, 0f), shown: true, rate: 40f);
         effect.PlayOnShow = false;
         return effect;
+    }
+
+    /// <summary>The climber's object for every prop of the seat, hidden until the prop works.</summary>
+    static void Wear(World world, PlayerManger pm, SceneObject parent, PropSeat seat, Vector3 at)
+    {
+        foreach (var prop in Props.All.Where(p => p.Seat == seat))
+            prop.Wear(pm, Prop(world, parent, prop.Name, prop.Model, prop.Color, at));
     }
 
     static SceneObject Prop(World world, SceneObject parent, string name, string model, string color, Vector3 at)

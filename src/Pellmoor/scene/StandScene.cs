@@ -6,11 +6,6 @@ namespace Pellmoor;
 /// <summary>What sits on the path of a level: prop stands, the nest, the water barrel and the end point.</summary>
 public static class StandScene
 {
-    static readonly (string Model, string Color)[] PropModels =
-    [
-        (Models.Hand, "#FFD2A8"), (Models.Mount, "#6C4BB4"), (Models.Sofa, "#D9534F"), (Models.Hat, "#E84A5F"), (Models.Box, "#8E5BD9"),
-    ];
-
     /// <summary>Box contents by draw: jacket, trousers, headband, shoes, a pile of gold.</summary>
     static readonly (string Model, string Color)[] BoxContents =
     [
@@ -28,13 +23,13 @@ public static class StandScene
         trigger.Size = new Vector3(1.6f, 0.5f, 1.1f);
         var stand = o.AddComponent<DisplayStand>();
         stand.Type = type;
-        foreach (var (model, color) in PropModels)
+        foreach (var kind in Props.All)
         {
-            var prop = model == Models.Hand ? LittleHand(world, o, color) : Model(world, o, "Prop_" + model, model, color, new Vector3(0f, 0.5f, 0f));
+            var prop = kind.Id == Props.LittleHand ? LittleHand(world, o, kind.Color) : Model(world, o, "Prop_" + kind.Model, kind.Model, kind.Color, new Vector3(0f, 0.5f, 0f));
             prop.SetActive(false);
             stand.PropObj.Add(prop);
         }
-        var box = stand.PropObj[4];
+        var box = stand.PropObj[Props.Box - 1];
         stand.Boxlid = Model(world, box, "Lid", Models.Lid, "#B38AF0", new Vector3(0f, 0.8f, 0.4f));
         stand.BoxEffect = CharacterScene.Effect(world, o, "BoxEffect", "burst", "#FFF2A8", new Vector3(0f, 1.2f, 0f), shown: false, rate: 50f).Object;
         stand.BoxPropEffect = CharacterScene.Effect(world, o, "BoxPropEffect", "sparkle", "#FFFFFF", new Vector3(0f, 1.6f, 0f), shown: false, rate: 20f).Object;

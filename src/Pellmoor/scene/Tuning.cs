@@ -3,14 +3,31 @@ namespace Pellmoor;
 /// <summary>Every configured value of the game in one place, with the reason where we chose it.</summary>
 public static class Tuning
 {
+    // Before the table built from it: static fields are set in the order written.
+    static readonly float[] FirstTen = [1.2f, 1.2f, 1.1f, 1.0f, 0.95f, 0.9f, 0.9f, 0.9f, 0.9f, 0.95f];
+
     /// <summary>
-    /// Seconds between two boards disappearing, per level 1 to 10 (level 1 never loses boards). A step costs
-    /// half the level number in exertion, so later levels force longer rests while the boards keep going; the
-    /// intervals are set so that a patient player with the stamina bought by then wins every level without
-    /// props, water or videos, while the fewest boards left behind shrinks from about 19 on level 5 to about
-    /// 7 on level 10 (checked by the tuning test that plays the levels, and by examples/tune-level-10.txt).
+    /// Seconds between two boards disappearing, per level (level 1 never loses boards). A step costs half the
+    /// level number in exertion, so later levels force longer rests while the boards keep going. Levels 1 to 10
+    /// are set by hand so that a patient player with the stamina bought by then wins every level without props,
+    /// water or videos, while the fewest boards left behind shrinks from about 19 on level 5 to about 7 on level
+    /// 10 (checked by the tuning test that plays the levels, and by examples/tune-level-10.txt). Past level 10 the
+    /// rule below carries on, so the table never runs out under a player.
     /// </summary>
-    public static readonly float[] DisappearNum = [1.2f, 1.2f, 1.1f, 1.0f, 0.95f, 0.9f, 0.9f, 0.9f, 0.9f, 0.95f];
+    public static readonly float[] DisappearNum = [.. FirstTen, .. Enumerable.Range(FirstTen.Length + 1, LastTunedLevel - FirstTen.Length).Select(DisappearPastTen)];
+
+    // A level costs more exertion a step than 70 % of any stamina a player's gold can buy long before this one, and
+    // then no rest lets it climb on; the table need not reach further.
+    const int LastTunedLevel = 300;
+
+    /// <summary>
+    /// A level past 10 costs 0.5 more exertion a step than the one before while the stamina a player can buy
+    /// grows ever more slowly (prices rise by 80 % a level), so the interval grows with the level: by a little
+    /// less than the cost does, which makes each level a little harder than the last and keeps it winnable by a
+    /// patient player who spends the gold of the levels before on upgrades (the tuning test plays a career to 30).
+    /// </summary>
+    public static float DisappearPastTen(int level) => FirstTen[^1] + DisappearGrowth * (level - FirstTen.Length);
+    const float DisappearGrowth = 0.06f;
 
     /// <summary>
     /// The camera sits well above the character and looks down onto it, so the climber reads over the top of
@@ -44,6 +61,17 @@ public static class PlanTuning
     public const string AppId = "pellmoor";
     /// <summary>The desktop build shows popup buttons at once, as the immediate channels do.</summary>
     public const ADTYPE AdType = ADTYPE.抖音;
+
+    /// <summary>
+    /// The online reward banks 20 gold a minute of play, nothing at the start: an hour's play buys about the
+    /// first fifteen upgrades' worth of a new player's gold (upgrades start at 80 and grow by 80 % a level), so
+    /// it is worth coming back for without outpaying a climb.
+    /// </summary>
+    public const int OnlineStartGold = 0;
+    public const int OnlineGoldPerPeriod = 20;
+    public const float OnlinePeriodSeconds = 60f;
+    /// <summary>A full quick-tap bar pays about one early upgrade.</summary>
+    public const int QuickClickGold = 100;
 }
 
 /// <summary>
@@ -60,4 +88,14 @@ public static class RewardTuning
     /// prop handed to the sign-in's reward is never granted, so a prop day would give nothing.
     /// </summary>
     public static readonly int[] SignInGold = [100, 150, 200, 260, 330, 420, 600];
+
+    /// <summary>
+    /// Gold of wheel sectors 0 to 7, small and large in turn round the wheel. The free spin of a day always stops on
+    /// sector 0 (scripted below), a modest prize that still flies to the counter; the jackpot of sector 7 is the
+    /// eighth spin's, after seven videos. All eight in a day pay 1550, about a mid-game upgrade.
+    /// </summary>
+    public static readonly int[] WheelGold = [100, 60, 150, 80, 200, 40, 320, 600];
+
+    /// <summary>Scripted sectors: the first paying spin of a day wins sector 0, the eighth sector 7; no chance wins either.</summary>
+    public static readonly int[] WheelLuck = [0, 7];
 }

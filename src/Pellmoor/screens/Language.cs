@@ -8,7 +8,7 @@ public static class Language
     /// <summary>Asked afresh each time; nothing is cached, so a changed system language shows on the next label.</summary>
     public static bool IsChinese()
     {
-        var language = World.Current?.Services.Language.Language ?? SystemLanguage.English;
+        var language = Game.Current?.Services.Language.Language ?? SystemLanguage.English;
         return language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
     }
 

@@ -6,7 +6,7 @@ namespace Pellmoor;
 public sealed partial class MainPanel
 {
     /// <summary>The props the button can give: villain mount, sofa, hat.</summary>
-    public const int FirstProp = 2, LastProp = 4;
+    public const int FirstProp = Props.VillainMount, LastProp = Props.Hat;
 
     public void OnStartGame()
     {

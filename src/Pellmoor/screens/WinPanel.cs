@@ -48,6 +48,6 @@ public sealed class WinPanel : ResultPanel
         EventUtil.SendMessage(EventEnum.ReturnMain, 0);
     }
 
-    /// <summary>Sharing is rewarded elsewhere; this button only exists to be bound to it.</summary>
-    public void OnShare() { }
+    /// <summary>The share popup with the run's screenshot; a completed share hides this button.</summary>
+    public void OnShare() => AdsManger._instance?.OnShare(ShareBut);
 }

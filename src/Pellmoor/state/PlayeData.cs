@@ -42,7 +42,7 @@ public static class PlayeData
     public const string CurRankMeterNum = "Pellmoor_CurRankMeterNum";
     public const string GiftBagAdsNum = "Pellmoor_GiftBagAdsNum";
 
-    static IKeyValueStore Store => World.Current?.Services.Store ?? throw new InvalidOperationException("no world is running");
+    static IKeyValueStore Store => Game.Current?.Services.Store ?? throw new InvalidOperationException("no world is running");
 
     // Every getter keeps what it reads within what the game itself writes under its key, so an edited or damaged
     // save can neither hang start-up (a billion column pieces) nor stop a level loading (level -1). Zero stays

@@ -20,6 +20,7 @@ public sealed class UIManger : Component
     public SceneObject? LoadPanel;
     public SceneObject? MaskPanel;
     public SceneObject? GiftBagTipsPanel;
+    public SceneObject? RecommendTipsMode;
 
     protected override void OnCreate() => Singleton.Claim(ref _instance, this);
 }

@@ -10,14 +10,17 @@ public sealed class PhoneHostTests : IDisposable
     const float Frame = 1f / 60f;
 
     readonly MemoryLog log = new();
-    readonly PhoneHost phone;
-    readonly World world;
+    PhoneHost phone = null!;
+    World world = null!;
     readonly List<string> outcomes = new();
 
-    public PhoneHostTests()
+    public PhoneHostTests() => UsePhone(new PhoneHost(log));
+
+    /// <summary>A fresh world on the given phone.</summary>
+    void UsePhone(PhoneHost host)
     {
-        phone = new PhoneHost(log);
-        StaticState.Reset();
+        world?.Dispose();
+        phone = host;
         world = new World(new Services
         {
             Store = new MemoryStore(),
@@ -30,6 +33,7 @@ public sealed class PhoneHostTests : IDisposable
             Log = log,
             Random = new SeededRandom(1),
         });
+        Game.Attach(world);
         phone.Connect(world);
         world.Step(Frame);
     }
@@ -114,8 +118,19 @@ public sealed class PhoneHostTests : IDisposable
     }
 
     [Fact]
-    public void An_interstitial_covers_the_game_then_closes_without_an_answer()
+    public void An_interstitial_is_answered_at_once_and_covers_nothing()
     {
+        TavrinAdsManager.ShowChaPing();
+        Assert.Null(phone.Current);
+        Assert.False(phone.Update(Frame, new Vector2(360, 640), true));
+        Assert.Contains(log.Lines, l => l.Contains("interstitial answered at once"));
+        Assert.Empty(outcomes);
+    }
+
+    [Fact]
+    public void With_phone_adverts_an_interstitial_covers_the_game_then_closes_without_an_answer()
+    {
+        UsePhone(new PhoneHost(log, phoneAds: true));
         TavrinAdsManager.ShowChaPing();
         Assert.True(phone.Covering);
         Assert.True(phone.Update(Frame, new Vector2(360, 640), true));

@@ -79,6 +79,20 @@ public sealed class GameProcess : IDisposable
     public void Press(string window, int x, int y, double seconds = 0.05) =>
         Check(Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1"));
 
+    /// <summary>A click whose press and release reach the game together, inside one frame, as a touchpad tap's do.</summary>
+    public void Click(string window, int x, int y) =>
+        Check(Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1"));
+
+    /// <summary>A key pressed and released at once, sent to the focused game window.</summary>
+    public void TapKey(string window, string key)
+    {
+        Check(Xdotool("windowfocus", "--sync", window));
+        Check(Xdotool("key", "--window", window, key));
+    }
+
+    public void Resize(string window, int width, int height) =>
+        Check(Xdotool("windowsize", "--sync", window, width.ToString(), height.ToString()));
+
     /// <summary>A key held for a while, sent to the focused game window.</summary>
     public void Key(string window, string key, double seconds = 0.1)
     {

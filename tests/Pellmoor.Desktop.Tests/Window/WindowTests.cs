@@ -138,6 +138,49 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space held on the scene climbs, and each board pays gold");
     }
 
+    [Fact]
+    public void A_click_and_an_Esc_inside_one_frame_each_count_once()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
+        foreach (var (name, closeWithEsc) in new[] { ("opened", false), ("closed", true) })
+        {
+            using var game = GameProcess.Start(x.Display, Play(480, Shot(name)));
+            var window = game.Window();
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            // The settings button, top right.
+            game.Click(window, 495, 52);
+            if (closeWithEsc)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                game.TapKey(window, "Escape");
+            }
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(new Screenshot(Shot("opened")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "a quick click on the settings button opens them");
+        Assert.True(new Screenshot(Shot("closed")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) < 0.1, "and a quick Esc closes them again");
+    }
+
+    [Fact]
+    public void A_window_shrunk_to_a_few_pixels_and_back_goes_on_drawing()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be resized");
+        using var game = GameProcess.Start(x.Display, Play(600, Shot("regrown")));
+        var window = game.Window();
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        foreach (var (w, h) in new[] { (40, 30), (12, 90), (540, 960) })
+        {
+            game.Resize(window, w, h);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
+        Assert.Equal(0, game.WaitForExit());
+        NoErrors(game.Errors);
+        var shot = new Screenshot(Shot("regrown"));
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(shot.Share(0, 0.72, 1, 0.95, Looks.Cream) > 0.08, "the upgrade cards are drawn again at full size");
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(folder, true); }

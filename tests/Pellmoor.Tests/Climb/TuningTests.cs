@@ -25,6 +25,20 @@ public class TuningTests
     public static Outcome Play(int level, int stamina)
     {
         using var game = new ClimbGame(ClimbGame.Saved(level, stamina, more: WithoutEggs));
+        return Climb(game, level);
+    }
+
+    /// <summary>A bird would help, so the patient player lets each one go; meanwhile the boards stand still.</summary>
+    static void ReleaseBird(ClimbGame game)
+    {
+        game.Host.Release();
+        game.Host.Frame();
+        game.Host.Click(game.World.Find("Canvas/BirdHatchingPanel/Card/CloseBut")!);
+    }
+
+    /// <summary>Plays the started run to its end the patient way, waiting while an egg cracks.</summary>
+    static Outcome Climb(ClimbGame game, int level)
+    {
         var pm = game.Climber;
         var fewest = int.MaxValue;
         var holding = false;
@@ -38,7 +52,8 @@ public class TuningTests
             if (game.Level.MoveIndex >= 20) fewest = Math.Min(fewest, standing);
             if (holding && spare <= 0f) holding = false;
             else if (!holding && spare > 0f && (tired <= 0.31f || standing <= 6)) holding = true;
-            if (holding) game.Host.Press(game.Scene);
+            if (game.Ui.BirdHatchingPanel.IsShown()) ReleaseBird(game);
+            if (holding && !game.Ui.MaskPanel.IsShown()) game.Host.Press(game.Scene);
             else game.Host.Release();
             game.Host.Frame();
         }
@@ -65,5 +80,85 @@ public class TuningTests
         for (var i = 1; i < margins.Count; i++)
             Assert.True(margins[i] <= margins[i - 1], "fewest boards left per level: " + string.Join(", ", margins));
         Assert.True(margins[^1] < margins[0], "fewest boards left per level: " + string.Join(", ", margins));
+    }
+
+    /// <summary>What a player carries from level to level: the save values the main screen and the win screen keep.</summary>
+    sealed record Career(int Level, float Gold, int Stamina, float StaminaPrice, int Income, float IncomePrice, int Speed, float SpeedPrice, int ResetSpeed, float Height)
+    {
+        public static readonly Career New = new(1, 0, 1, 80, 1, 80, 1, 80, 1, 0);
+
+        public void Write(IKeyValueStore s)
+        {
+            s.SetInt(PlayeData.Level, Level);
+            s.SetFloat(PlayeData.Gold, Gold);
+            s.SetInt(PlayeData.StaminaLevel, Stamina);
+            s.SetFloat(PlayeData.StaminaGold, StaminaPrice);
+            s.SetInt(PlayeData.IncomeLevel, Income);
+            s.SetFloat(PlayeData.IncomeGold, IncomePrice);
+            s.SetInt(PlayeData.SpeedLevel, Speed);
+            s.SetFloat(PlayeData.SpeedGold, SpeedPrice);
+            s.SetInt(PlayeData.ResetSpeed, ResetSpeed);
+            // Level 10's last walk waits for the height sign to pass 498 m, which the heights of the levels before bring.
+            s.SetFloat(PlayeData.Height, Height);
+            // The water-barrel tutorial, which would hold the climb, counts as seen.
+            s.SetInt(PlayeData.GuideId, 1);
+        }
+
+        public static Career Read() => new(PlayeData.GetLevel(), PlayeData.GetGold(), PlayeData.GetStaminaLevel(),
+            PlayeData.GetStaminaGold(), PlayeData.GetIncomeLevel(), PlayeData.GetIncomeGold(), PlayeData.GetSpeedLevel(),
+            PlayeData.GetSpeedGold(), PlayeData.GetResetSpeed(), PlayeData.GetHeight());
+    }
+
+    /// <summary>Before a run the player buys the cheapest upgrade while the gold covers it, stamina first on a tie.</summary>
+    static void BuyUpgrades(ClimbGame game)
+    {
+        string[] buttons = ["StaminaButton", "IncomeButton", "SpeedButton"];
+        while (true)
+        {
+            float[] prices = [PlayeData.GetStaminaGold(), PlayeData.GetIncomeGold(), PlayeData.GetSpeedGold()];
+            var cheapest = Array.IndexOf(prices, prices.Min());
+            if (PlayeData.GetGold() < prices[cheapest]) return;
+            game.Host.Click(game.World.Find("Canvas/MainPanel/StartPanel/" + buttons[cheapest])!);
+            game.Host.Frame();
+        }
+    }
+
+    /// <summary>
+    /// Levels past 10 follow a rule rather than the table. From level 1 on, a player who spends the gold its
+    /// runs earn wins every level to 30 the patient way, never with the boards down to the last two; the
+    /// upgrades keep it ahead of the growing cost of a step.
+    /// </summary>
+    [Fact]
+    public void ACareerFromTheFirstLevelWinsEveryLevelToThirtyWithTheUpgradesItsGoldBuys()
+    {
+        var career = Career.New;
+        var report = new List<string>();
+        for (var level = 1; level <= 30; level++)
+        {
+            using var game = new ClimbGame(career.Write, start: false, seed: level);
+            game.WaitForLoading();
+            BuyUpgrades(game);
+            game.Start();
+            var outcome = Climb(game, level);
+            report.Add($"{level}: E {game.Climber.EnduranceNum}, fewest {outcome.FewestStanding}, {outcome.Seconds:F0} s");
+            Assert.True(outcome.Won && outcome.FewestStanding > 2, $"level {level} won: {outcome.Won}; " + string.Join("; ", report));
+            // Level 10 shows its win screen, which saves the win, after a last walk; the gold of the last boards
+            // is still on its way to the counter.
+            for (var i = 0; i < 180 || PlayeData.GetLevel() == level && i < 1800; i++) game.Host.Frame();
+            career = Career.Read();
+            Assert.Equal(level + 1, career.Level);
+        }
+    }
+
+    /// <summary>
+    /// For a player who buys nothing more, every level past 10 is harder than the one before: the interval grows
+    /// more slowly than the exertion of a step (half the level number), and it never falls to the floor of 0.2 s.
+    /// </summary>
+    [Fact]
+    public void PastTheTenthLevelTheIntervalGrowsMoreSlowlyThanTheCostOfAStep()
+    {
+        var perCost = Enumerable.Range(10, 21).Select(level => Tuning.DisappearNum[level - 1] / level).ToList();
+        for (var i = 1; i < perCost.Count; i++) Assert.True(perCost[i] < perCost[i - 1], $"level {10 + i}");
+        Assert.True(Tuning.DisappearNum.Length >= 300 && Tuning.DisappearNum.All(s => s > 0.2f));
     }
 }

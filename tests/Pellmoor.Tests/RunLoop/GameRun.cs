@@ -34,6 +34,7 @@ public sealed class GameRun : IDisposable
     public GameRun WithoutRewardPopups()
     {
         Plan._Day7 = null;
+        Plan._Roulette = null;
         return this;
     }
 
@@ -50,9 +51,22 @@ public sealed class GameRun : IDisposable
     public GameRun Started()
     {
         Loaded();
-        Click("Canvas/MainPanel/StartPanel/StartArea");
+        StartRun();
         Assert.True(Data.StartGame, "the start tap did not begin a run");
         return this;
+    }
+
+    /// <summary>
+    /// Taps the start area; a returning player is then offered a prop for a video, which this declines, so the
+    /// run begins bare as most tests want it.
+    /// </summary>
+    public void StartRun()
+    {
+        Click("Canvas/MainPanel/StartPanel/StartArea");
+        var offer = Plan._EnterExtend!;
+        if (!offer.Object.ActiveSelf) return;
+        if (offer._Toggles!.IsOn) Host.Click(offer._Toggles.Object);
+        Host.Click(offer._ButtonBack!.Object);
     }
 
     /// <summary>Climbs with a finger held on the scene until the run fails, then lets go.</summary>

@@ -84,8 +84,8 @@ public class HostBridgeTests
     [Fact]
     public void The_first_host_call_without_a_bridge_creates_one_named_for_the_host()
     {
-        StaticState.Reset();
         using var host = new HeadlessHost();
+        Game.Attach(host.World);
         Assert.Null(host.World.FindByName("TavrinAdsManager"));
         TavrinAdsManager.ShowChaPing();
         var bridge = host.World.FindByName("TavrinAdsManager");

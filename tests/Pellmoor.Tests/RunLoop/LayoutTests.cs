@@ -54,7 +54,7 @@ public class LayoutTests
         switch (screen)
         {
             case "in a run":
-                run.Click("Canvas/MainPanel/StartPanel/StartArea");
+                run.StartRun();
                 run.Main.SetProp!.SetActive(true);
                 run.Main.Hand_4!.SetActive(true);
                 return ui.MainPanel!;
@@ -65,7 +65,7 @@ public class LayoutTests
                 ui.FailPanel!.SetActive(true);
                 return ui.FailPanel;
             case "settings":
-                run.Click("Canvas/MainPanel/StartPanel/StartArea");
+                run.StartRun();
                 run.Click("Canvas/MainPanel/SetBut");
                 return ui.SetPanel!;
             case "between runs":

@@ -69,7 +69,7 @@ public class ResultScreenTests
         EventUtil.AddListener(EventEnum.ReturnMain, ways.Add);
         for (var win = 0; win < 2; win++)
         {
-            if (win > 0) run.Click("Canvas/MainPanel/StartPanel/StartArea");
+            if (win > 0) run.StartRun();
             run.ReachTop();
             Assert.Equal(win + 2, run.Store.GetInt(PlayeData.Level));
             run.Click("Canvas/WinPanel/Card/NextButton");

@@ -23,7 +23,7 @@ sealed class LevelWorld : IDisposable
     public LevelWorld(int savedLevel, int seed = 1)
     {
         saved = new SavedHost(s => s.SetInt(PlayeData.Level, savedLevel), new HeadlessOptions { Seed = seed });
-        StaticState.Reset();
+        Game.Attach(World);
         for (var n = 1; n <= 10; n++)
         {
             var layout = n;

@@ -99,7 +99,7 @@ public class StartUpTests
     public void The_first_manager_created_keeps_the_slot_until_it_is_destroyed()
     {
         using var host = new HeadlessHost();
-        StaticState.Reset();
+        Game.Attach(host.World);
         var first = host.World.CreateObject("a").AddComponent<UIManger>();
         var second = host.World.CreateObject("b").AddComponent<UIManger>();
         Assert.Same(first, UIManger._instance);

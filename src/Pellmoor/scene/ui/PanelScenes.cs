@@ -14,11 +14,11 @@ public static class PanelScenes
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
         EggPanelScenes.Build(world, canvas, ui);
-        var popups = RewardScenes.Build(world, canvas);
+        var popups = RewardScenes.Build(world, canvas, main);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 
         world.CreateObject(HostMessages.Bridge).AddComponent<TavrinAdsManager>();
-        world.CreateObject("AdsManger").AddComponent<AdsManger>();
+        var ads = world.CreateObject("AdsManger").AddComponent<AdsManger>();
         var plan = world.CreateObject("PlanManager").AddComponent<PlanManager>();
         plan.AdType = settings.AdType;
         plan.PlanAPP_ID = settings.AppId;
@@ -30,6 +30,6 @@ public static class PanelScenes
         // Flying coins land on the gold counter's coin, in a layer above every panel so popups do not hide them.
         var flying = UiKit.Fill(world, "FlyingGold", canvas);
         plan._endTran = UiKit.Node(world, "GoldLanding", flying, new Vector2(58), MainPanelScene.GoldCoinAt, UiKit.Top);
-        popups.Configure(plan);
+        popups.Configure(plan, ads, ui);
     }
 }

@@ -6,15 +6,46 @@ namespace Pellmoor;
 public sealed class RewardScenes
 {
     Day7? day7;
+    Roulette? roulette;
+    GameOnline? online;
+    UIEnterExtend? enterExtend;
+    CaptureScreens? share;
+    QuickClick? quickClick;
+    RecommendCamera? preview;
+    Texture? previewTexture;
 
-    public static RewardScenes Build(World world, SceneObject canvas) => new()
+    public static RewardScenes Build(World world, SceneObject canvas, MainPanel main)
     {
-        day7 = Hidden(Day7Scene.Build(world, canvas)),
-    };
+        var (preview, texture) = RecommendScene.Build(world);
+        return new()
+        {
+            day7 = Hidden(Day7Scene.Build(world, canvas)),
+            roulette = Hidden(RouletteScene.Build(world, canvas)),
+            online = main.Zaixian != null ? OnlineScene.Build(world, canvas, main.Zaixian) : null,
+            enterExtend = Hidden(EnterExtendScene.Build(world, canvas)),
+            share = Hidden(ShareScene.Build(world, canvas)),
+            quickClick = Hidden(QuickClickScene.Build(world, canvas)),
+            preview = preview,
+            previewTexture = texture,
+        };
+    }
 
-    public void Configure(PlanManager plan)
+    public void Configure(PlanManager plan, AdsManger ads, UIManger ui)
     {
+        ui.RecommendTipsMode = preview?.Object;
+        ads.ModeTexture = previewTexture;
+        plan._GameOnline = online;
+        plan._EnterExtend = enterExtend;
+        plan._CaptureScreens = share;
+        plan._QuickClick = quickClick;
+        plan._StarReward = PlanTuning.OnlineStartGold;
+        plan._AddReward = PlanTuning.OnlineGoldPerPeriod;
+        plan._AddTime = PlanTuning.OnlinePeriodSeconds;
+        plan._QClickReward = PlanTuning.QuickClickGold;
         plan._Day7 = day7;
+        plan._Roulette = roulette;
+        plan._RewardData = RewardTuning.WheelGold.ToArray();
+        plan.CustomLuck = RewardTuning.WheelLuck.ToArray();
         for (var i = 0; i < plan._RewardTypes.Length; i++)
             plan._RewardTypes[i] = new _Day7RewardType { _Gold = RewardTuning.SignInGold[i] };
     }

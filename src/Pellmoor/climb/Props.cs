@@ -1,0 +1,63 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>Where a prop shows on the climber while it works: nowhere, under it as a ride, or on its head.</summary>
+public enum PropSeat { None, Ride, Head }
+
+/// <summary>
+/// One prop a stand can hold, with everything the climb, the stands, the climber's scene and the renderer need
+/// of it. Its id is the stand type and the climber's <c>PropID</c>.
+/// </summary>
+public sealed record PropKind(int Id, string Name, string Model, string Color)
+{
+    /// <summary>Whether the prop climbs by itself for a stretch (its arrivals cost no endurance).</summary>
+    public bool Climbs { get; init; }
+
+    /// <summary>The climber's animation state while the prop climbs; the plain climb (1) unless it rolls or rides.</summary>
+    public int ClimbState { get; init; } = 1;
+
+    public PropSeat Seat { get; init; }
+
+    /// <summary>How high a ride lifts the climber's model.</summary>
+    public float RideHeight { get; init; }
+
+    /// <summary>The climber's object that shows the prop while it works (rides and hats).</summary>
+    public Func<PlayerManger, SceneObject?> Worn { get; init; } = _ => null;
+
+    /// <summary>Keeps the object built for the seat in the climber's field.</summary>
+    public Action<PlayerManger, SceneObject> Wear { get; init; } = (_, _) => { };
+}
+
+/// <summary>The props by id: a new prop is one row here, plus its behaviour.</summary>
+public static class Props
+{
+    public const int LittleHand = 1, VillainMount = 2, Sofa = 3, Hat = 4, Box = 5;
+
+    public static readonly PropKind[] All =
+    [
+        new(LittleHand, "LittleHand", Models.Hand, "#FFD2A8") { Climbs = true, ClimbState = 2 },
+        new(VillainMount, "VillainMount", Models.Mount, "#6C4BB4")
+        {
+            Climbs = true, ClimbState = 5, Seat = PropSeat.Ride, RideHeight = 2f,
+            Worn = p => p.VillainMount, Wear = (p, o) => p.VillainMount = o,
+        },
+        new(Sofa, "Sofa", Models.Sofa, "#D9534F")
+        {
+            Climbs = true, ClimbState = 6, Seat = PropSeat.Ride, RideHeight = 1f,
+            Worn = p => p.Sofa, Wear = (p, o) => p.Sofa = o,
+        },
+        new(Hat, "Hat", Models.Hat, "#E84A5F")
+        {
+            Climbs = true, Seat = PropSeat.Head,
+            Worn = p => p.Hat, Wear = (p, o) => p.Hat = o,
+        },
+        new(Box, "Box", Models.Box, "#8E5BD9"),
+    ];
+
+    /// <summary>The prop of an id, or null for 0 (no prop) and anything unknown.</summary>
+    public static PropKind? Of(int id) => id >= 1 && id <= All.Length ? All[id - 1] : null;
+
+    /// <summary>Whether the prop of an id climbs by itself.</summary>
+    public static bool Climbs(int id) => Of(id)?.Climbs == true;
+}

@@ -1,0 +1,59 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The share popup: shows the screenshot taken during the run and pays its reward only once the hub reports a
+/// completed share. "CaptureScreens" remembers that it has been shown at least once.
+/// </summary>
+public sealed class CaptureScreens : RewardPopup
+{
+    public const string ShownKey = "CaptureScreens";
+
+    public Button? _ButtonBack;
+    public Button? _ButtonVideo;
+    public Picture? _RawImage;
+
+    Action? shared;
+    Action? closed;
+
+    public void Show(Action? share, Action? close)
+    {
+        var plan = PlanManager.Instance!;
+        if (plan.screenShot == null)
+        {
+            World.Services.Log.Write("111");
+            return;
+        }
+        shared = share;
+        closed = close;
+        World.Services.Store.SetInt(ShownKey, 1);
+        Object.SetActive(true);
+        if (_RawImage != null) _RawImage.Texture = plan.screenShot;
+        Bind(_ButtonBack, OnBack);
+        Bind(_ButtonVideo, OnShare);
+    }
+
+    public bool GetCaputreOnce()
+    {
+        return Store.HasKey(ShownKey) && Store.GetInt(ShownKey) == 1;
+    }
+
+    /// <summary>The share popup never asked for a banner.</summary>
+    protected override bool ClosesBannerWhenHidden => false;
+
+    void OnBack()
+    {
+        Object.SetActive(false);
+        closed?.Invoke();
+    }
+
+    void OnShare()
+    {
+        PlanManager.Instance!.ShareVideo(() =>
+        {
+            Object.SetActive(false);
+            shared?.Invoke();
+        });
+    }
+}
