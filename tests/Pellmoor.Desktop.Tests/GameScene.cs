@@ -7,8 +7,8 @@ public static class GameScene
 {
     public static List<T> Collect<T>(SystemLanguage language, Func<World, IEnumerable<T>> look)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { Language = language });
-        Game.Launch(host.World);
+        using var game = new HeadlessGame(options: new HeadlessOptions { Language = language });
+        var host = game.Host;
         host.Wait(3f);
         var found = look(host.World).ToList();
         foreach (var path in host.World.Templates.Paths.ToList())

@@ -34,6 +34,7 @@ public sealed class CanvasRenderer(TextPainter text)
             foreach (var panel in canvas.Transform.Children) DrawPanel(panel.Object, popups.Progress(panel.Object, now));
         }
         popups.FrameDone();
+        text.Layers.FrameDone();
         PointAtControls();
     }
 
@@ -94,7 +95,7 @@ public sealed class CanvasRenderer(TextPainter text)
             {
                 case Pellmoor.Platform.Image image:
                     if (image.Shape == Shape.Coin) trails.Draw(image, box, scale);
-                    ShapePainter.Draw(image, box, scale, fade);
+                    ShapePainter.Draw(image, box, scale, fade, text.Layers);
                     break;
                 case Text t:
                     text.Draw(t.Content, box, t.FontSize * scale * MathF.Abs(rect.Transform.LossyScale.Y), t.Align, t.Color.WithAlpha(t.Color.A * fade), t.Bold, t.Outline);

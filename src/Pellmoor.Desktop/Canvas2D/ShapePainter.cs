@@ -12,8 +12,17 @@ public static class ShapePainter
     /// <summary>The gloss along the top of a raised face stays a highlight, not a band across a large card.</summary>
     const float GlossHeight = 30f;
 
-    /// <summary>Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit, fade multiplies its alpha.</summary>
-    public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale, float fade)
+    /// <summary>How far a soft shadow reaches beyond its box: its widest layer and its drop, in canvas units.</summary>
+    const float ShadowReach = ShadowLayers * ShadowStep + ShadowDrop;
+
+    const int ShadowLayers = 7;
+    const float ShadowStep = 2f, ShadowDrop = 6f;
+
+    /// <summary>
+    /// Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit, fade multiplies its alpha.
+    /// With layers given, shadowed panels and raised faces are drawn from their textures once they have them.
+    /// </summary>
+    public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale, float fade, LayerCache? layers = null)
     {
         var tint = image.Color.WithAlpha(image.Color.A * fade);
         if (image.FillAmount <= 0f || tint.A <= 0.003f) return;
@@ -26,8 +35,29 @@ public static class ShapePainter
             Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         }
         if (image.Fill == FillMethod.Radial && image.FillAmount < 0.999f) Radial(image, box, tint);
-        else Shape(image, box, scale, tint);
+        else if (layers == null || !FromLayers(layers, image, box, scale, fade)) Shape(image, box, scale, tint);
         if (clipped) Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// A panel of several layers (a shadow, a raised face) drawn as one quad of its texture; false until it has one.
+    /// The texture holds the image in its own colour, a translucent panel's alpha included (its shadow shows through
+    /// it); only a fade is the quad's.
+    /// </summary>
+    static bool FromLayers(LayerCache layers, Pellmoor.Platform.Image image, Rectangle box, float scale, float fade)
+    {
+        var layered = image.Shape == Platform.Shape.Rounded ? image.Shadow || image.Accent.A > 0.003f : image.Shape == Platform.Shape.Rect && image.Shadow;
+        if (!layered) return false;
+        var margin = image.Shadow ? MathF.Ceiling(ShadowReach * scale) + 1f : 1f;
+        var colour = image.Color;
+        var key = new LookKey(null, image.Shape, box.Width, box.Height, image.Corner, scale, colour, image.Accent, image.Shadow ? 1 : 0);
+        if (layers.TryDraw(key, new Vector2(box.X - margin, box.Y - margin), fade)) return true;
+        if (layers.Wants(key))
+        {
+            var size = new Vector2(box.Width, box.Height);
+            layers.Add(key, box.Width + 2 * margin, box.Height + 2 * margin, origin => Shape(image, new Rectangle(origin + new Vector2(margin), size), scale, colour));
+        }
+        return false;
     }
 
     static void Shape(Pellmoor.Platform.Image image, Rectangle box, float scale, PColor tint)
@@ -97,11 +127,10 @@ public static class ShapePainter
     public static void SoftShadow(Rectangle box, float corner, float scale, float alpha)
     {
         // Many faint layers, each a little larger, add up to a smooth falloff without visible rings.
-        const int layers = 7;
-        for (var i = layers; i >= 1; i--)
+        for (var i = ShadowLayers; i >= 1; i--)
         {
-            var grow = i * 2f * scale;
-            var b = new Rectangle(box.X - grow, box.Y - grow + 6 * scale, box.Width + 2 * grow, box.Height + 2 * grow);
+            var grow = i * ShadowStep * scale;
+            var b = new Rectangle(box.X - grow, box.Y - grow + ShadowDrop * scale, box.Width + 2 * grow, box.Height + 2 * grow);
             Rounded(b, corner + grow, new RColor(20, 10, 40, (int)(13 * alpha)));
         }
     }

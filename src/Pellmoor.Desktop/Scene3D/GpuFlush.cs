@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pellmoor.Desktop;
@@ -12,21 +11,12 @@ public static class GpuFlush
 {
     delegate void FlushCall();
 
-    static readonly FlushCall? Flush = Find();
+    /// <summary>The driver's glFlush; raylib binds none. Without it the frame is simply shaded at its end.</summary>
+    static readonly FlushCall? Flush = GlLibrary.Find<FlushCall>("glFlush");
 
     public static void Now()
     {
         Rlgl.DrawRenderBatchActive();
         Flush?.Invoke();
-    }
-
-    /// <summary>The driver's glFlush; raylib binds none. Without it the frame is simply shaded at its end.</summary>
-    static FlushCall? Find()
-    {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var handle) || !NativeLibrary.TryGetExport(handle, "glFlush", out var flush)) return null;
-        return Marshal.GetDelegateForFunctionPointer<FlushCall>(flush);
     }
 }

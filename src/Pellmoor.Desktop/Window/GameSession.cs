@@ -14,6 +14,7 @@ public sealed class GameSession : IDisposable
     readonly HttpClientHttp http = new();
     readonly FontAtlas font;
     readonly SceneRenderer scene;
+    readonly TextPainter text;
     readonly CanvasRenderer canvas;
     readonly OverlayPainter overlay;
     readonly RaylibAudio audio;
@@ -27,7 +28,7 @@ public sealed class GameSession : IDisposable
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
         Window = new GameWindow(windowSettings, vsync, resizable);
         font = new FontAtlas();
-        var text = new TextPainter(font);
+        text = new TextPainter(font);
         scene = new SceneRenderer(text);
         canvas = new CanvasRenderer(text);
         overlay = new OverlayPainter(text);
@@ -105,9 +106,10 @@ public sealed class GameSession : IDisposable
         if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
         scene.Previews.Draw(world);
+        // Looks first seen last frame are drawn into their textures before the content's target is bound.
+        text.Layers.Prepare();
         Window.BeginContent();
-        // Clears the depth buffer too; the sky paints over the colour anyway.
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        GpuClear.All();
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
         scene.Draw(world, w, h, frameTime);
         // The scene is shaded while the interface is built.
@@ -137,6 +139,7 @@ public sealed class GameSession : IDisposable
         audio.Dispose();
         input.Dispose();
         scene.Dispose();
+        text.Layers.Dispose();
         font.Dispose();
         Window.Settings.Save(DataFolder, log.Write);
         Window.Dispose();

@@ -25,13 +25,17 @@ public static class PlayLoop
         var settings = WindowSettings.Load(folder);
         if (options.Window is var (w, h)) settings = settings with { Width = w, Height = h, Fullscreen = false };
         using var session = new GameSession(options, settings, vsync: true, resizable: true);
-        Raylib.SetTargetFPS(60);
+        var pace = new IdlePace();
+        var rate = IdlePace.Full;
+        Raylib.SetTargetFPS(rate);
         var saved = true;
         for (var frame = 1; !session.Closing; frame++)
         {
             var last = frame == options.Frames;
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
             session.Frame(dt, last && options.Screenshot != null ? () => saved = GameSession.SaveScreenshot(options.Screenshot) : null);
+            var next = pace.Rate(session.World, session.Phone, dt);
+            if (next != rate) Raylib.SetTargetFPS(rate = next);
             if (last) break;
         }
         if (saved) return 0;

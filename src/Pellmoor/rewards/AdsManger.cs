@@ -62,7 +62,7 @@ public sealed class AdsManger : Component
 
     public void OnTreasureChest() { }
 
-    public void OnTurntable() { }
+    public void OnTurntable() => Plan?._Flop?.Show(() => Log("关闭页面："), GoldReward("获得金币："));
 
     public void OnOnlineRewards() => Plan?._GameOnline?.Show(GoldReward("获得金币:"));
 

@@ -31,6 +31,8 @@ public sealed partial class PlanManager : Component
     public int[] GoldArr = new int[9];
     public Day7? _Day7;
     public _Day7RewardType[] _RewardTypes = Enumerable.Range(0, 7).Select(_ => new _Day7RewardType()).ToArray();
+    public Flop? _Flop;
+    public FlopAll? _FlopAll;
     public int[] _FlopGoldArr = [];
     public Roulette? _Roulette;
     public int[] _RewardData = new int[8];
@@ -60,7 +62,7 @@ public sealed partial class PlanManager : Component
 
     void HidePopups()
     {
-        foreach (var popup in new Component?[] { _Day7, _Roulette })
+        foreach (var popup in new Component?[] { _EnterExtend, _CaptureScreens, _Day7, _Flop, _FlopAll, _Roulette, _GameOnline, _QuickClick })
             popup?.Object.SetActive(false);
     }
 

@@ -98,4 +98,10 @@ public static class RewardTuning
 
     /// <summary>Scripted sectors: the first paying spin of a day wins sector 0, the eighth sector 7; no chance wins either.</summary>
     public static readonly int[] WheelLuck = [0, 7];
+
+    /// <summary>
+    /// The card flip's table; each showing draws three and hands them out smallest first. The two free cards come
+    /// to about half a climb's gold, the third, for a video, to about a climb's.
+    /// </summary>
+    public static readonly int[] CardGold = [30, 40, 50, 60, 80, 100, 120, 150];
 }

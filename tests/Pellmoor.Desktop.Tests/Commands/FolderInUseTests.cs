@@ -1,5 +1,4 @@
 using Pellmoor.Platform;
-using Pellmoor.Platform.Tests;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 

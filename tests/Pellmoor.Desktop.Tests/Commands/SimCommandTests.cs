@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Pellmoor.Platform.Tests;
-using Pellmoor.Tests.RunLoop;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 

@@ -1,4 +1,3 @@
-using Pellmoor.Tests.RunLoop;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

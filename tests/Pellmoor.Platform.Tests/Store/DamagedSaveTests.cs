@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Pellmoor.Platform.Tests;
+namespace Pellmoor.Platform.Tests.Store;
 
 /// <summary>Rows the game never writes but an edited or damaged file can hold: each costs only its own key.</summary>
 public sealed class DamagedSaveTests : IDisposable

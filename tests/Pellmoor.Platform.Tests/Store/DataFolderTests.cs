@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform.Tests;
+namespace Pellmoor.Platform.Tests.Store;
 
 public class DataFolderTests
 {

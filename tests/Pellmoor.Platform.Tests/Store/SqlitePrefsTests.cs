@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Pellmoor.Platform.Tests;
+namespace Pellmoor.Platform.Tests.Store;
 
 public sealed class SqlitePrefsTests : IDisposable
 {

@@ -7,6 +7,8 @@ public sealed class RewardScenes
 {
     Day7? day7;
     Roulette? roulette;
+    Flop? flop;
+    FlopAll? flopAll;
     GameOnline? online;
     UIEnterExtend? enterExtend;
     CaptureScreens? share;
@@ -21,6 +23,8 @@ public sealed class RewardScenes
         {
             day7 = Hidden(Day7Scene.Build(world, canvas)),
             roulette = Hidden(RouletteScene.Build(world, canvas)),
+            flop = Hidden(FlopScene.BuildFlop(world, canvas)),
+            flopAll = Hidden(FlopScene.BuildFlopAll(world, canvas)),
             online = main.Zaixian != null ? OnlineScene.Build(world, canvas, main.Zaixian) : null,
             enterExtend = Hidden(EnterExtendScene.Build(world, canvas)),
             share = Hidden(ShareScene.Build(world, canvas)),
@@ -44,6 +48,9 @@ public sealed class RewardScenes
         plan._QClickReward = PlanTuning.QuickClickGold;
         plan._Day7 = day7;
         plan._Roulette = roulette;
+        plan._Flop = flop;
+        plan._FlopAll = flopAll;
+        plan._FlopGoldArr = RewardTuning.CardGold.ToArray();
         plan._RewardData = RewardTuning.WheelGold.ToArray();
         plan.CustomLuck = RewardTuning.WheelLuck.ToArray();
         for (var i = 0; i < plan._RewardTypes.Length; i++)

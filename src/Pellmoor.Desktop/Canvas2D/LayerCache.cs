@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+using PColor = Pellmoor.Platform.Color;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// What a cached look is: the text or the shape, its size in pixels, its letter size or corner, the pixels per
+/// canvas unit, its colours with the alpha left out (that is the quad's), and its options.
+/// </summary>
+public readonly record struct LookKey(string? Text, Pellmoor.Platform.Shape Shape, float Width, float Height, float Size, float Scale, PColor Colour, PColor Accent, int Flags);
+
+/// <summary>
+/// Looks made of many blended layers (a soft shadow of seven rounded rectangles under a raised face, a text with
+/// its outline drawn nine times) are drawn once into a texture and then shown as one quad: a software renderer
+/// blends each layer over every pixel it covers, the quad once. A look is kept once it has been asked for two
+/// frames running, so counters and tweened sizes that change every frame are drawn layer by layer as before.
+/// </summary>
+public sealed class LayerCache : IDisposable
+{
+    /// <summary>Enough for every look of the busiest screen; beyond it the least recently used goes.</summary>
+    const int MostLooks = 160;
+
+    /// <summary>A look not shown for this many frames is let go.</summary>
+    const int IdleFrames = 300;
+
+    sealed class Look(int width, int height, Action<Vector2> paint)
+    {
+        public readonly int Width = width, Height = height;
+        public Action<Vector2>? Paint = paint;
+        public RenderTexture2D Target;
+        public int LastShown;
+    }
+
+    readonly Dictionary<LookKey, Look> looks = new();
+    Dictionary<LookKey, int> askedNow = new(), askedBefore = new();
+    readonly List<LookKey> gone = new();
+    int frame;
+
+    public int Count => looks.Count;
+
+    /// <summary>
+    /// Shows the look with its top-left at the given pixel (rounded to whole pixels, so an upright quad copies its
+    /// texels exactly) and alpha; false when it is not drawn yet, and the caller draws it layer by layer.
+    /// </summary>
+    public bool TryDraw(in LookKey key, Vector2 topLeft, float alpha)
+    {
+        if (!looks.TryGetValue(key, out var look) || look.Target.Id == 0) return false;
+        look.LastShown = frame;
+        var a = (int)(255 * Math.Clamp(alpha, 0f, 1f));
+        var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+        var texture = look.Target.Texture;
+        // The texture holds colours already multiplied by their alpha, as blending layers over a clear target leaves them.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(at, texture.Width, texture.Height), Vector2.Zero, 0f, new Color(a, a, a, a));
+        Raylib.EndBlendMode();
+        return true;
+    }
+
+    /// <summary>True when a look not drawn yet was asked for in the last frame too: worth a texture.</summary>
+    public bool Wants(in LookKey key)
+    {
+        if (looks.ContainsKey(key)) return false;
+        askedNow[key] = frame;
+        return askedBefore.ContainsKey(key);
+    }
+
+    /// <summary>Keeps a look of the given size in pixels; paint draws it with its top-left at the point given.</summary>
+    public void Add(in LookKey key, float width, float height, Action<Vector2> paint)
+    {
+        int w = (int)MathF.Ceiling(width), h = (int)MathF.Ceiling(height);
+        if (w <= 0 || h <= 0 || w > 2048 || h > 2048) return;
+        if (looks.Count >= MostLooks) LetGo(looks.MinBy(l => l.Value.LastShown).Key);
+        looks[key] = new Look(w, h, paint) { LastShown = frame };
+    }
+
+    /// <summary>Draws the looks added last frame into their textures; call it before the frame's drawing starts.</summary>
+    public void Prepare()
+    {
+        foreach (var look in looks.Values)
+        {
+            if (look.Paint == null) continue;
+            look.Target = Raylib.LoadRenderTexture(look.Width, look.Height);
+            Raylib.SetTextureFilter(look.Target.Texture, TextureFilter.Bilinear);
+            Raylib.BeginTextureMode(look.Target);
+            Raylib.ClearBackground(Color.Blank);
+            // Colours blend as on screen; coverage adds up instead of being blended like a colour.
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            look.Paint(Vector2.Zero);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            look.Paint = null;
+        }
+    }
+
+    /// <summary>Ends the frame: lets go of looks long unseen and forgets requests older than a frame.</summary>
+    public void FrameDone()
+    {
+        frame++;
+        (askedBefore, askedNow) = (askedNow, askedBefore);
+        askedNow.Clear();
+        if (frame % 60 != 0) return;
+        foreach (var (key, look) in looks)
+            if (frame - look.LastShown > IdleFrames) gone.Add(key);
+        foreach (var key in gone) LetGo(key);
+        gone.Clear();
+    }
+
+    void LetGo(LookKey key)
+    {
+        if (looks.Remove(key, out var look) && look.Target.Id != 0) Raylib.UnloadRenderTexture(look.Target);
+    }
+
+    public void Dispose()
+    {
+        foreach (var key in looks.Keys.ToList()) LetGo(key);
+    }
+}

@@ -1,0 +1,29 @@
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// Clears colour, depth and stencil at once. raylib clears colour and depth only, and a software renderer then
+/// keeps the stencil bits that share each depth value, pixel by pixel, every frame; cleared together the whole
+/// buffer is simply marked clear.
+/// </summary>
+public static class GpuClear
+{
+    delegate void ClearCall(uint mask);
+
+    const uint Colour = 0x4000, Depth = 0x100, Stencil = 0x400;
+
+    static readonly ClearCall? Clear = GlLibrary.Find<ClearCall>("glClear");
+
+    public static void All()
+    {
+        if (Clear == null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Clear(Colour | Depth | Stencil);
+    }
+}

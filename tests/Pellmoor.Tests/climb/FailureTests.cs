@@ -1,0 +1,108 @@
+using Pellmoor;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Tests.Climb;
+
+public class FailureTests
+{
+    /// <summary>Level 2 loses boards; the stamina lets a long climb go on without collapsing.</summary>
+    static HeadlessGame LevelTwo() => new HeadlessGame(HeadlessGame.Saved(2, stamina: 20)).Started();
+
+    /// <summary>Stops climbing and waits until the disappearing boards have made the character fall.</summary>
+    static float StandUntilTheFall(HeadlessGame game)
+    {
+        game.Until(() => game.Climber.FailType == 1 && game.Climber.animator!.GetInteger("State") == 10, 400f);
+        return game.Now;
+    }
+
+    [Fact]
+    public void A_fall_shows_the_fail_screen_one_second_after_the_model_starts_to_drop()
+    {
+        using var game = LevelTwo();
+        game.ClimbTo(24);
+        var fell = StandUntilTheFall(game);
+        var model = game.Climber.Player!;
+        var dropFrom = model.Transform.Position.Y;
+        // The attempt counts as failed at once; only the screen waits for the drop.
+        Assert.True(game.Data.Isfail);
+        Assert.False(game.Ui.FailPanel.IsShown());
+        Assert.False(model.GetComponent<Body>()!.IsKinematic);
+
+        game.Until(() => game.Ui.FailPanel.IsShown(), 3f);
+
+        Assert.InRange(game.Now - fell, 0.98f, 1.05f);
+        Assert.False(game.Ui.MainPanel.IsShown());
+        Assert.True(model.Transform.Position.Y < dropFrom - 1f);
+        Assert.Equal(game.Data.MovePos.Count, game.World.Services.Store.GetInt(PlayeData.ColumnObjNum));
+    }
+
+    [Fact]
+    public void A_revival_after_a_hundred_boards_brings_back_the_last_twenty()
+    {
+        using var game = LevelTwo();
+        game.ClimbTo(100);
+        Assert.Equal(100, game.Data.MovePos.Count);
+        StandUntilTheFall(game);
+        game.Until(() => game.Ui.FailPanel.IsShown(), 3f);
+
+        Quillfen.EventUtil.SendMessage(Quillfen.EventEnum.FailResurrection);
+        game.Host.Frame();
+
+        for (var i = 0; i < 100; i++)
+        {
+            var board = game.Data.MovePos[i].Transform.Parent!.GetChild(1).Object;
+            Assert.Equal(i >= 80, board.IsShown());
+        }
+        Assert.Equal(Enumerable.Range(80, 20), game.Data.Board.Select(b => b.GetComponent<Board>()!.indexName).Distinct().Order());
+        Assert.All(game.Data.Board, b => Assert.Equal(1f, b.GetComponent<Board>()!._mat!.Color.A));
+
+        var pm = game.Climber;
+        Assert.False(game.Data.Isfail);
+        Assert.True(game.Data.IsResurrection);
+        Assert.False(game.Ui.FailPanel.IsShown());
+        Assert.True(game.Ui.MainPanel.IsShown());
+        Assert.Equal(0f, pm.CurrentUrance);
+        Assert.True(pm.Player!.GetComponent<Body>()!.IsKinematic);
+        Assert.Equal(System.Numerics.Vector3.Zero, pm.Player.Transform.LocalPosition);
+        // The boards disappear again: the request to start was taken up at the next physics step.
+        Assert.True(game.Level.IsDisappear);
+        Assert.Contains("复活", game.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void A_retry_drops_the_boards_and_the_next_attempt_keeps_the_column_built_so_far()
+    {
+        using var game = new HeadlessGame(HeadlessGame.Saved()).Started();
+        game.ArrivalsUntil(() => game.Data.Isfail);
+        var column = game.Data.ColumnPos!;
+        var pieces = column.Transform.ChildCount;
+        var boards = game.Data.Board.Select(b => b.GetComponent<Board>()!).ToList();
+        var yaw = boards.Select(b => b.Transform.LocalEuler.Y).ToList();
+
+        game.Host.Click(game.World.FindByName("Tryagain")!);
+        game.Until(() => game.Data.IsResetStart, 5f);
+        game.Host.Wait(0.5f);
+        for (var i = 0; i < boards.Count; i++)
+        {
+            var board = boards[i];
+            Assert.True(board.IsDeath);
+            Assert.Equal(-90f, board.Transform.LocalEuler.Z, 2);
+            Assert.InRange(MathF.Abs(Delta(board.Transform.LocalEuler.Y, yaw[i])), 20f, 49f);
+            Assert.Equal(new System.Numerics.Vector3(0, -15f, 0), board.Rig!.Velocity);
+        }
+
+        game.Until(() => !game.Data.IsResetStart, 3f);
+        // The new level takes the column in before its first frame.
+        game.Host.Frame();
+        var level = game.Level;
+        Assert.Same(level.ResetColumn!.Transform, column.Transform.Parent);
+        Assert.Equal(System.Numerics.Vector3.Zero, column.Transform.LocalPosition);
+        Assert.Equal(pieces, column.Transform.ChildCount);
+        Assert.False(column.Transform.GetChild(0).Object.GetComponent<DisplayBoard>()!.IsUpData);
+        Assert.Same(level.ColumnPos, game.Data.ColumnPos);
+        Assert.Empty(game.Data.MovePos);
+        Assert.False(game.Data.Isfail);
+    }
+
+    static float Delta(float a, float b) => ((a - b) % 360f + 540f) % 360f - 180f;
+}

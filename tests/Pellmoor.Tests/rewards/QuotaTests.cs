@@ -1,0 +1,134 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor.Tests.Rewards;
+
+/// <summary>The extra-video quotas as fetched from a real HTTP server on this machine.</summary>
+public class QuotaTests
+{
+    static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1);
+
+    /// <summary>Launches the game against a base address and plays frames until the answer has been handled.</summary>
+    static HeadlessGame Fetch(string baseUrl, Action<PlanManager>? beforeAnswer = null)
+    {
+        var http = new HttpClientHttp(ShortTimeout);
+        var run = new HeadlessGame(options: new HeadlessOptions { Http = http }, settings: GameSettings.Default with { InfoUrl = baseUrl });
+        beforeAnswer?.Invoke(run.Plan);
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < until && !run.Host.Log.Lines.Any(l => l.StartsWith("Web=") || l.StartsWith(" 连接错误：")))
+        {
+            run.Host.Frame();
+            Thread.Sleep(2);
+        }
+        return run;
+    }
+
+    [Fact]
+    public void The_request_asks_for_the_open_info_of_the_application()
+    {
+        using var server = new LoopbackServer("0");
+        using var run = Fetch(server.BaseUrl);
+        Assert.Equal("GET /Byte/class/" + PlanTuning.AppId + "/OpenInfo.php HTTP/1.1", Assert.Single(server.Requests));
+        Assert.Contains("Web=0", run.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void A_body_of_quotas_gives_slot_1_one_video_and_two_interstitial_replacements()
+    {
+        using var server = new LoopbackServer("0-1-0-2");
+        using var run = Fetch(server.BaseUrl);
+        var plan = run.Plan;
+        Assert.Equal([0, 1, 0, 2], plan.MoreAD.Take(4));
+        run.NewHostCalls();
+
+        Assert.True(plan.GetMoreAd(plan.MORE_GameStar, false));
+        Assert.False(plan.GetMoreAd(plan.MORE_GameStar, false));
+        for (var i = 0; i < 4; i++) plan.ShowChaping(false);
+        Assert.Equal(["ShowVideo", "ShowVideo", "ShowVideo", "ShowChaPing", "ShowChaPing"], run.NewHostCalls());
+        Assert.Equal(1, run.Store.GetInt("MOREAD1"));
+        Assert.Equal(2, run.Store.GetInt("MOREAD3"));
+    }
+
+    [Theory]
+    [InlineData("1-x-3", new[] { 1, 7, 7, 7 })]
+    [InlineData("", new[] { 7, 7, 7, 7 })]
+    [InlineData(" 4 - -2 -5\n", new[] { 4, 7, 7, 7 })]
+    [InlineData("2-+3-4\r\n", new[] { 2, 3, 4, 7 })]
+    [InlineData("1-99999999999-3", new[] { 1, 7, 7, 7 })]
+    public void Parsing_stops_at_the_first_piece_that_is_not_an_integer(string body, int[] expected)
+    {
+        using var server = new LoopbackServer(body);
+        using var run = Fetch(server.BaseUrl, Preset);
+        Assert.Equal(expected, run.Plan.MoreAD.Take(4));
+    }
+
+    [Fact]
+    public void Pieces_beyond_the_table_are_ignored()
+    {
+        using var server = new LoopbackServer(string.Join("-", Enumerable.Range(1, 20)));
+        using var run = Fetch(server.BaseUrl);
+        Assert.Equal(Enumerable.Range(1, 15), run.Plan.MoreAD);
+    }
+
+    public static TheoryData<string> Failures => new()
+    {
+        LoopbackServer.RefusingUrl(),
+        "not a url at all",
+        "http://[::1/",
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_refused_or_impossible_request_is_logged_and_changes_nothing(string baseUrl)
+    {
+        using var run = Fetch(baseUrl, Preset);
+        Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+        Assert.Contains(run.Host.Log.Lines, l => l.StartsWith(" 连接错误："));
+    }
+
+    [Fact]
+    public void An_error_status_is_logged_and_its_body_is_not_read()
+    {
+        using var server = new LoopbackServer("5-5-5", status: 500);
+        using var run = Fetch(server.BaseUrl, Preset);
+        Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+        Assert.Contains(run.Host.Log.Lines, l => l.StartsWith(" 连接错误：") && l.Contains("500"));
+    }
+
+    [Fact]
+    public void An_oversized_body_is_refused()
+    {
+        using var server = new LoopbackServer("1-" + new string('2', (int)HttpClientHttp.DefaultMaxBodyBytes));
+        using var run = Fetch(server.BaseUrl, Preset);
+        Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+        Assert.Contains(" 连接错误：Response body too large", run.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_times_out_while_frames_go_on()
+    {
+        using var server = new LoopbackServer("1-1", silent: true);
+        using var run = Fetch(server.BaseUrl, Preset);
+        Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+        Assert.Contains(" 连接错误：Request timeout", run.Host.Log.Lines);
+        Assert.True(run.World.Time.Frame > 10, "frames stood still while the request waited");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("   ")]
+    public void Without_a_server_address_nothing_is_asked_and_one_line_says_so(string? baseUrl)
+    {
+        // The offline transport would log a connection error for any request, so its absence shows none went out.
+        using var run = new HeadlessGame(settings: baseUrl == null ? null : GameSettings.Default with { InfoUrl = baseUrl });
+        Preset(run.Plan);
+        run.Host.Frames(30);
+        Assert.Equal([PlanManager.NoServerLine], run.Host.Log.Lines.Where(l => l.Contains("server") || l.StartsWith(" 连接错误：") || l.StartsWith("Web=")));
+        Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+    }
+
+    /// <summary>Marks the first entries, so an entry the answer leaves alone can be seen to keep its value.</summary>
+    static void Preset(PlanManager plan)
+    {
+        for (var i = 0; i < 4; i++) plan.MoreAD[i] = 7;
+    }
+}
