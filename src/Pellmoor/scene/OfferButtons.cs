@@ -9,7 +9,8 @@ namespace Pellmoor;
 /// </summary>
 public static class OfferButtons
 {
-    const float Size = 170f;
+    /// <summary>Small enough to stand clear of the climber beside the stand it floats over.</summary>
+    const float Size = 130f;
 
     public static void Build(World world, SceneObject canvas, UIManger ui)
     {
@@ -23,10 +24,10 @@ public static class OfferButtons
         var bg = Background(world, root, "#FF9F1C");
         var button = root.AddComponent<ProPBut>();
         button.ButBg = bg;
-        button.TypeText = UiKit.Label(world, "TypeText", bg, "道具", "PROP", new Vector2(150, 34), new Vector2(0, 40), 26, UiKit.Cream).Object;
-        button.BoxTypeText = UiKit.Label(world, "BoxTypeText", bg, "神秘宝箱", "MYSTERY BOX", new Vector2(160, 30), new Vector2(0, 40), 22, UiKit.Cream).Object;
+        button.TypeText = UiKit.Label(world, "TypeText", bg, "道具", "PROP", new Vector2(120, 28), new Vector2(0, 30), 22, UiKit.Cream).Object;
+        button.BoxTypeText = UiKit.Label(world, "BoxTypeText", bg, "神秘宝箱", "MYSTERY BOX", new Vector2(124, 26), new Vector2(0, 30), 18, UiKit.Cream).Object;
         button.BoxTypeText.SetActive(false);
-        button.BoxTips = UiKit.Number(world, "BoxTips", bg, new Vector2(160, 50), new Vector2(0, -8), 32);
+        button.BoxTips = UiKit.Number(world, "BoxTips", bg, new Vector2(124, 40), new Vector2(0, -6), 26);
         Markers(world, button, bg);
         root.GetComponent<Button>()!.OnClick.AddListener(button.OnClick);
         root.SetActive(false);
@@ -42,12 +43,12 @@ public static class OfferButtons
         var button = root.AddComponent<BarrelProPBut>();
         button.ButBg = bg;
         button.progress = ring;
-        UiKit.Label(world, "Label", bg, "浇水", "WATER", new Vector2(150, 40), new Vector2(0, 22), 30);
-        button.TimeText = UiKit.Number(world, "TimeText", bg, new Vector2(80, 44), new Vector2(0, -24), 38, UiKit.Sun);
+        UiKit.Label(world, "Label", bg, "浇水", "WATER", new Vector2(120, 32), new Vector2(0, 18), 26);
+        button.TimeText = UiKit.Number(world, "TimeText", bg, new Vector2(70, 36), new Vector2(0, -20), 32, UiKit.Sun);
         Markers(world, button, bg);
-        button.Hand_1 = UiKit.Hand(world, "Hand_1", root, new Vector2(70, -80), 20f, 90);
-        var close = UiKit.Button(world, "CloseBut", root, new Vector2(56, 56), new Vector2(Size / 2 + 10, Size / 2 + 10), UiKit.Ink, button.OnClose, shape: Shape.Circle);
-        UiKit.Icon(world, "Cross", close.Object, Shape.Cross, Color.White, 28, Vector2.Zero);
+        button.Hand_1 = UiKit.Hand(world, "Hand_1", root, new Vector2(56, -64), 20f, 76);
+        var close = UiKit.Button(world, "CloseBut", root, new Vector2(48, 48), new Vector2(Size / 2 + 6, Size / 2 + 6), UiKit.Ink, button.OnClose, shape: Shape.Circle);
+        UiKit.Icon(world, "Cross", close.Object, Shape.Cross, Color.White, 24, Vector2.Zero);
         root.GetComponent<Button>()!.OnClick.AddListener(button.OnClick);
         root.SetActive(false);
         return root;
@@ -56,17 +57,17 @@ public static class OfferButtons
     /// <summary>The video badge for a paid offer and the "free" tag for the free one, at the top of the button.</summary>
     static void Markers(World world, WobbleButton button, SceneObject bg)
     {
-        button.AdsObj = UiKit.VideoBadge(world, "AdsObj", bg, 44, new Vector2(0, -Size / 2 + 6));
-        var free = UiKit.Node(world, "FaillTips", bg, new Vector2(110, 42), new Vector2(0, -Size / 2 + 6));
-        UiKit.Panel(free, UiKit.Leaf, corner: 21f, shadow: false, accent: Color.White, catches: false);
-        UiKit.Label(world, "Label", free, "免费", "FREE", new Vector2(110, 36), Vector2.Zero, 26);
+        button.AdsObj = UiKit.VideoBadge(world, "AdsObj", bg, 36, new Vector2(0, -Size / 2 + 4));
+        var free = UiKit.Node(world, "FaillTips", bg, new Vector2(92, 34), new Vector2(0, -Size / 2 + 4));
+        UiKit.Panel(free, UiKit.Leaf, corner: 17f, shadow: false, accent: Color.White, catches: false);
+        UiKit.Label(world, "Label", free, "免费", "FREE", new Vector2(92, 30), Vector2.Zero, 22);
         button.FaillTips = free;
     }
 
     /// <summary>The remaining time of a paid barrel offer, as a ring that empties round the button.</summary>
     static Image RadialRing(World world, SceneObject root)
     {
-        var ring = UiKit.Node(world, "progress", root, new Vector2(Size + 22, Size + 22), Vector2.Zero);
+        var ring = UiKit.Node(world, "progress", root, new Vector2(Size + 18, Size + 18), Vector2.Zero);
         var image = ring.AddComponent<Image>();
         image.Shape = Shape.Circle;
         image.Color = UiKit.Sun;
