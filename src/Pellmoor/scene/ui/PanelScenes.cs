@@ -14,6 +14,7 @@ public static class PanelScenes
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
         EggPanelScenes.Build(world, canvas, ui);
+        if (settings.CommandPanel) CommandPanelScene.Build(world, canvas);
         var popups = RewardScenes.Build(world, canvas, main);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 

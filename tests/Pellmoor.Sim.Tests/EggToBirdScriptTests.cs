@@ -1,5 +1,5 @@
 
-namespace Pellmoor.Tests.Character;
+namespace Pellmoor.Sim.Tests;
 
 /// <summary>The example from a prop to a bird keeps telling its story.</summary>
 public class EggToBirdScriptTests
