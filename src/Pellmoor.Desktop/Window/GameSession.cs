@@ -28,7 +28,8 @@ public sealed class GameSession : IDisposable
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
         Window = new GameWindow(windowSettings, vsync, resizable);
-        keeper = new SettingsKeeper(DataFolder, windowSettings, log.Write);
+        // Compared with what the folder holds, so a size given on the command line is kept as well.
+        keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas();
         text = new TextPainter(font);
         scene = new SceneRenderer(text);
