@@ -28,7 +28,7 @@ public sealed class GameSession : IDisposable
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
         Window = new GameWindow(windowSettings, vsync, resizable);
-        // Compared with what the folder holds, so a size given on the command line is kept as well.
+        // Compared with what the folder holds, so a size given on the command line is kept for the next start too.
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas();
         text = new TextPainter(font);
