@@ -27,7 +27,7 @@ public sealed class GameSession : IDisposable
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable)
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
-        Window = new GameWindow(windowSettings, vsync, resizable);
+        Window = new GameWindow(windowSettings, vsync, resizable, log.Write);
         // Compared with what the folder holds, so a size given on the command line is kept for the next start too.
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas();
