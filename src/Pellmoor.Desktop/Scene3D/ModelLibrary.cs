@@ -19,7 +19,8 @@ public sealed class ModelLibrary : IDisposable
             cpu[name] = data;
             gpu[name] = GpuMesh.Upload(data);
         }
-        Parts = CharacterParts.Build().Select(p => new UploadedPart(p, GpuMesh.Upload(p.Combined()))).ToList();
+        Parts = CharacterParts.Build().Select(Upload).ToList();
+        Worn = ClothesParts.Build().ToDictionary(c => c.Key, c => (IReadOnlyList<UploadedPart>)c.Value.Select(Upload).ToList());
         PropModels.CoveredColumn(CoveredColumn);
     }
 
@@ -27,6 +28,11 @@ public sealed class ModelLibrary : IDisposable
     public MeshData CoveredColumn { get; } = new();
 
     public IReadOnlyList<UploadedPart> Parts { get; }
+
+    /// <summary>The clothes by model name, limb by limb; drawn with the climber that wears them, never on their own.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<UploadedPart>> Worn { get; }
+
+    static UploadedPart Upload(CharacterPart p) => new(p, GpuMesh.Upload(p.Combined()));
 
     /// <summary>The CPU mesh of a model; an unknown name draws as a cube, so nothing silently vanishes.</summary>
     public MeshData Data(string name) => cpu.TryGetValue(name, out var m) ? m : cpu[Pellmoor.Models.Cube];
@@ -43,7 +49,7 @@ public sealed class ModelLibrary : IDisposable
     public void Dispose()
     {
         foreach (var m in gpu.Values) Raylib.UnloadMesh(m);
-        foreach (var p in Parts) Raylib.UnloadMesh(p.Mesh);
+        foreach (var p in Parts.Concat(Worn.Values.SelectMany(w => w))) Raylib.UnloadMesh(p.Mesh);
     }
 }
 
