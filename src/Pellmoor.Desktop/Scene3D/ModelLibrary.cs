@@ -3,28 +3,49 @@ using Raylib_cs;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>Every named model built once on the CPU (for batching) and once on the GPU (for single draws).</summary>
+/// <summary>
+/// Every named model built once on the CPU (for batching) and once on the GPU (for single draws). The CPU meshes
+/// are built on a worker thread from the start of the program, while the window opens, and shared by every window.
+/// </summary>
 public sealed class ModelLibrary : IDisposable
 {
-    readonly Dictionary<string, MeshData> cpu = new();
+    sealed record Shapes(Dictionary<string, MeshData> Models, List<CharacterPart> Parts, MeshData CoveredColumn);
+
+    static Task<Shapes>? shapes;
+
+    readonly Dictionary<string, MeshData> cpu;
     readonly Dictionary<string, Mesh> gpu = new();
     readonly Dictionary<string, (Vector3, float)> bounds = new();
 
-    public ModelLibrary()
+    /// <summary>Starts building the meshes, if nothing has yet; no window is needed for it.</summary>
+    public static void Prepare() => shapes ??= Task.Run(Build);
+
+    static Shapes Build()
     {
+        var models = new Dictionary<string, MeshData>();
         foreach (var (name, build) in PropModels.Builders)
         {
             var data = new MeshData();
             build(data);
-            cpu[name] = data;
-            gpu[name] = GpuMesh.Upload(data);
+            models[name] = data;
         }
-        Parts = CharacterParts.Build().Select(p => new UploadedPart(p, GpuMesh.Upload(p.Combined()))).ToList();
-        PropModels.CoveredColumn(CoveredColumn);
+        var covered = new MeshData();
+        PropModels.CoveredColumn(covered);
+        return new Shapes(models, CharacterParts.Build().ToList(), covered);
+    }
+
+    public ModelLibrary()
+    {
+        Prepare();
+        var built = shapes!.Result;
+        cpu = built.Models;
+        foreach (var (name, data) in cpu) gpu[name] = GpuMesh.Upload(data);
+        Parts = built.Parts.Select(p => new UploadedPart(p, GpuMesh.Upload(p.Combined()))).ToList();
+        CoveredColumn = built.CoveredColumn;
     }
 
     /// <summary>A column piece without its top, for the merged meshes, where the piece above is known.</summary>
-    public MeshData CoveredColumn { get; } = new();
+    public MeshData CoveredColumn { get; }
 
     public IReadOnlyList<UploadedPart> Parts { get; }
 

@@ -22,18 +22,23 @@ public sealed class GameSession : IDisposable
     readonly FrameInput input = new();
     float frameTime;
     bool drawing = true;
+    int framesShown;
 
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable)
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
+        // The glyphs, the meshes and the save are made ready on worker threads while the window opens.
+        var fontPixels = FontAtlas.Prepare();
+        ModelLibrary.Prepare();
+        var opening = Task.Run(() => SqlitePrefs.OpenDefault(options.DataDir, log));
         Window = new GameWindow(windowSettings, vsync, resizable);
-        font = new FontAtlas();
+        font = new FontAtlas(fontPixels.Result);
         text = new TextPainter(font);
         scene = new SceneRenderer(text);
         canvas = new CanvasRenderer(text);
         overlay = new OverlayPainter(text);
         audio = new RaylibAudio(log);
-        store = SqlitePrefs.OpenDefault(options.DataDir, log);
+        store = opening.Result;
         Phone = new PhoneHost(log, options.PhoneAds);
         var clock = new SystemClock();
         World = new World(new Services
@@ -54,7 +59,6 @@ public sealed class GameSession : IDisposable
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
         Phone.Connect(World);
-        CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
         Game.Launch(World, GameSettings.For(options.Language, options.InfoUrl));
     }
 
@@ -90,6 +94,8 @@ public sealed class GameSession : IDisposable
         Window.Present();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
+        // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
+        if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
     }
 
     /// <summary>Plays one frame without drawing it: the benchmark's fast way to a late scene.</summary>
@@ -111,7 +117,10 @@ public sealed class GameSession : IDisposable
         Window.BeginContent();
         GpuClear.All();
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
-        scene.Draw(world, w, h, frameTime);
+        // The first frame shows the loading screen, which covers the scene: the window shows it sooner with only
+        // the sky under it, and the scene's shaders are compiled in the next frame, still behind it.
+        if (framesShown > 0) scene.Draw(world, w, h, frameTime);
+        else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
         canvas.Draw(world, w, h);
