@@ -82,6 +82,7 @@ public sealed partial class HeadlessGame : IDisposable
         PlanManager.Instance!._Day7 = null;
         PlanManager.Instance!._Roulette = null;
         PlanManager.Instance!._Flop = null;
+        PlanManager.Instance!._RewardBox = null;
         return this;
     }
 

@@ -6,7 +6,7 @@ namespace Pellmoor.Desktop;
 /// <summary>
 /// Simulates the emitters of the scene on the desktop side. The game owns only play, stop, rate and the look
 /// values; how each kind moves is decided here: sweat drips outward and falls, water pours down, confetti and
-/// bursts spray and tumble, smoke and sparkles rise and fade.
+/// bursts spray and tumble, smoke and sparkles rise and fade, a puff of dust rolls out, a celebration fountains.
 /// </summary>
 public sealed class Particles
 {
@@ -80,10 +80,15 @@ public sealed class Particles
                 "sweat" => new Vector3(dir.X, 0.8f + 0.4f * MathF.Abs(dir.Y), dir.Z) * e.Speed,
                 "water" => new Vector3(dir.X * 0.15f, -1f, dir.Z * 0.15f) * e.Speed,
                 "smoke" or "sparkle" or "cool" => new Vector3(dir.X * 0.3f, 0.6f + 0.4f * MathF.Abs(dir.Y), dir.Z * 0.3f) * e.Speed,
+                // Dust rolls out low and slow; the celebration throws confetti up and out like a fountain.
+                "poof" => new Vector3(dir.X * 1.1f, 0.25f + 0.35f * MathF.Abs(dir.Y), dir.Z * 1.1f) * e.Speed,
+                "celebration" => new Vector3(dir.X * 1.6f, 2.2f + 0.8f * MathF.Abs(dir.Y), dir.Z * 1.6f) * e.Speed,
                 _ => (dir + Vector3.UnitY) * e.Speed,
             };
-            var colour = e.Kind is "confetti" or "win" ? Confetti(i) : e.Color;
-            s.Live.Add(new Particle { Position = origin + dir * 0.1f, Velocity = v, Life = e.Lifetime * R(0.7f, 1.1f), Size = e.Size * R(0.7f, 1.2f), Color = colour });
+            var colour = e.Kind is "confetti" or "win" or "celebration" ? Confetti(random.Next(5)) : e.Color;
+            // A celebration fills the air around the climber rather than a point above it.
+            var from = origin + dir * (e.Kind == "celebration" ? 1.2f : 0.1f);
+            s.Live.Add(new Particle { Position = from, Velocity = v, Life = e.Lifetime * R(0.7f, 1.1f), Size = e.Size * R(0.7f, 1.2f), Color = colour });
         }
     }
 
@@ -94,14 +99,14 @@ public sealed class Particles
 
     static void Step(EmitterState s, string kind, float dt)
     {
-        var gravity = kind switch { "smoke" or "sparkle" or "cool" => 0f, "water" => -9f, "confetti" or "win" => -2.5f, _ => -5f };
+        var gravity = kind switch { "smoke" or "sparkle" or "cool" => 0f, "poof" => 0.3f, "water" => -9f, "confetti" or "win" or "celebration" => -2.5f, _ => -5f };
         for (var i = s.Live.Count - 1; i >= 0; i--)
         {
             var p = s.Live[i];
             p.Age += dt;
             if (p.Age >= p.Life) { s.Live.RemoveAt(i); continue; }
             p.Velocity.Y += gravity * dt;
-            if (kind is "confetti" or "win") p.Velocity *= 1f - 1.5f * dt;
+            if (kind is "confetti" or "win" or "celebration" or "poof") p.Velocity *= 1f - 1.5f * dt;
             p.Position += p.Velocity * dt;
             s.Live[i] = p;
         }

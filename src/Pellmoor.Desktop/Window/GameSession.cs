@@ -20,6 +20,7 @@ public sealed class GameSession : IDisposable
     readonly RaylibAudio audio;
     readonly PointerInput pointer = new();
     readonly FrameInput input = new();
+    readonly SettingsKeeper keeper;
     float frameTime;
     bool drawing = true;
     int framesShown;
@@ -32,6 +33,7 @@ public sealed class GameSession : IDisposable
         ModelLibrary.Prepare();
         var opening = Task.Run(() => SqlitePrefs.OpenDefault(options.DataDir, log));
         Window = new GameWindow(windowSettings, vsync, resizable);
+        keeper = new SettingsKeeper(DataFolder, windowSettings, log.Write);
         font = new FontAtlas(fontPixels.Result);
         text = new TextPainter(font);
         scene = new SceneRenderer(text);
@@ -81,6 +83,7 @@ public sealed class GameSession : IDisposable
         frameTime = dt;
         input.Read();
         Window.HandleKeys(input);
+        keeper.Update(Window.Settings, dt);
         KeyActions.Handle(Phone, input);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
@@ -150,7 +153,7 @@ public sealed class GameSession : IDisposable
         scene.Dispose();
         text.Layers.Dispose();
         font.Dispose();
-        Window.Settings.Save(DataFolder, log.Write);
+        keeper.Save(Window.Settings);
         Window.Dispose();
     }
 }

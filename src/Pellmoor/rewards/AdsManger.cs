@@ -60,7 +60,7 @@ public sealed class AdsManger : Component
         AddGold(gold);
     }, () => Log("关闭转盘"));
 
-    public void OnTreasureChest() { }
+    public void OnTreasureChest() => Plan?._RewardBox?.Show(GoldReward("获得金币:"), null);
 
     public void OnTurntable() => Plan?._Flop?.Show(() => Log("关闭页面："), GoldReward("获得金币："));
 

@@ -28,6 +28,7 @@ public sealed partial class PlanManager : Component
     public SceneObject? _endTran;
     public SceneObject? _Canvas;
     public string _TipsTrans = "";
+    public NewRewardBox? _RewardBox;
     public int[] GoldArr = new int[9];
     public Day7? _Day7;
     public _Day7RewardType[] _RewardTypes = Enumerable.Range(0, 7).Select(_ => new _Day7RewardType()).ToArray();
@@ -62,7 +63,7 @@ public sealed partial class PlanManager : Component
 
     void HidePopups()
     {
-        foreach (var popup in new Component?[] { _EnterExtend, _CaptureScreens, _Day7, _Flop, _FlopAll, _Roulette, _GameOnline, _QuickClick })
+        foreach (var popup in new Component?[] { _EnterExtend, _CaptureScreens, _RewardBox, _Day7, _Flop, _FlopAll, _Roulette, _GameOnline, _QuickClick })
             popup?.Object.SetActive(false);
     }
 

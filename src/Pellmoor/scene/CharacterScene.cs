@@ -64,13 +64,44 @@ public static class CharacterScene
         pm.SweatEffect = Effect(world, root, "SweatEffect", "sweat", "#7FD3FF", new Vector3(0f, 1.5f, 0f), shown: false, rate: 10f);
         pm.EeathEffect = Effect(world, root, "EeathEffect", "burst", "#FFFFFF", new Vector3(0f, 0.8f, 0f), shown: true, rate: 60f);
         pm.EeathEffect.PlayOnShow = false;
-        pm.WinEffect = Effect(world, root, "WinEffect", "confetti", "#FFD84A", new Vector3(0f, 2f, 0f), shown: false, rate: 40f).Object;
+        // Confetti rains around the climber for as long as the win card is up.
+        var celebration = Effect(world, root, "WinEffect", "celebration", "#FFD84A", new Vector3(0f, 2f, 0f), shown: false, rate: 70f);
+        (celebration.Size, celebration.Lifetime) = (0.3f, 2.2f);
+        pm.WinEffect = celebration.Object;
+        Payoffs(world, root, pm);
         pm.UpEffect_1 = Upgrade(world, root, 1, "#FFD84A");
         pm.UpEffect_2 = Upgrade(world, root, 2, "#FF6B6B");
         pm.UpEffect_3 = Upgrade(world, root, 3, "#6BC7FF");
         pm.CoolingEffect = Effect(world, root, "CoolingEffect", "mist", "#BFEFFF", new Vector3(0f, 1f, 0f), shown: false, rate: 30f).Object;
         pm.windEffect = Effect(world, root, "windEffect", "wind", "#E6F7FF", new Vector3(0f, 1f, 0f), shown: false, rate: 30f).Object;
         return root;
+    }
+
+    static void Payoffs(World world, SceneObject root, PlayerManger pm)
+    {
+        var payoffs = root.AddComponent<PayoffMoments>();
+        payoffs.Climber = pm;
+        payoffs.FallenHat = Prop(world, root, "FallenHat", Models.Hat, "#E84A5F", Vector3.Zero);
+        payoffs.Puff = Effect(world, root, "Puff", "poof", "#E8E4DC", new Vector3(0f, 0.7f, 0f), shown: true, rate: 36f);
+        payoffs.Puff.PlayOnShow = false;
+        (payoffs.Puff.Size, payoffs.Puff.Lifetime) = (0.45f, 1.4f);
+        // Beside the climber on the end point's platform; the win effect hangs 2 above its feet.
+        var flag = world.CreateObject("Flag", pm.WinEffect!);
+        flag.Transform.LocalPosition = new Vector3(-0.8f, -2f, 0.3f);
+        Part(world, flag, Models.Cylinder, "#F4F1EA", new Vector3(0f, 0.8f, 0f), new Vector3(0.06f, 1.6f, 0.06f));
+        Part(world, flag, Models.Cube, "#FF5A5F", new Vector3(0.28f, 1.4f, 0f), new Vector3(0.5f, 0.32f, 0.04f));
+        flag.SetActive(false);
+        payoffs.Flag = flag;
+    }
+
+    static void Part(World world, SceneObject parent, string model, string color, Vector3 at, Vector3 size)
+    {
+        var o = world.CreateObject(model, parent);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalScale = size;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Model = model;
+        renderer.Material.Color = Color.Hex(color);
     }
 
     static ParticleEmitter Upgrade(World world, SceneObject root, int n, string color)

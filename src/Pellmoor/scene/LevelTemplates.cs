@@ -54,7 +54,8 @@ public static class LevelTemplates
         StandScene.Nest(world, path, LevelLayouts.NestBoard(layout));
 
         if (layout == 10) Level10Scenery.Build(world, root, climb, level);
-        else level.EndPos = StandScene.EndPoint(world, climb, Spiral.OnBoard(TopBoard + 4, Spiral.StandRadius + 0.6f) with { Y = Spiral.Height(TopBoard + 2) + 0.3f });
+        // Round to the right of the column's height sign, so the sign never stands in front of the winner.
+        else level.EndPos = StandScene.EndPoint(world, climb, Spiral.OnBoard(TopBoard + 8, Spiral.StandRadius + 0.6f) with { Y = Spiral.Height(TopBoard + 2) + 0.3f });
         Level10Scenery.Clouds(world, root, layout);
         return root;
     }
@@ -70,6 +71,8 @@ public static class LevelTemplates
         var display = board.AddComponent<DisplayBoard>();
         display.TextMesh = text;
         display.IsUpData = followLive;
+        var stale = board.AddComponent<StaleSign>();
+        (stale.Board, stale.Sign) = (display, sign);
         return board;
     }
 }

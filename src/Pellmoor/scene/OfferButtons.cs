@@ -17,13 +17,14 @@ public static class OfferButtons
     static SceneObject RoundButton(World world, SceneObject canvas, string name, string color, string chinese, string english)
     {
         var o = world.CreateObject(name, canvas);
-        o.AddComponent<UiRect>().SizeDelta = new Vector2(150f, 150f);
+        // Small enough to stand clear of the climber beside the stand it floats over.
+        o.AddComponent<UiRect>().SizeDelta = new Vector2(130f, 130f);
         var image = o.AddComponent<Image>();
         image.Shape = Shape.Circle;
         image.Color = Color.Hex(color);
         image.Shadow = true;
         o.AddComponent<Button>();
-        UiKit.Label(world, "Label", o, chinese, english, new Vector2(150f, 50f), Vector2.Zero, 30f);
+        UiKit.Label(world, "Label", o, chinese, english, new Vector2(126f, 50f), Vector2.Zero, 28f);
         o.SetActive(false);
         return o;
     }

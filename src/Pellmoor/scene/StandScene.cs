@@ -12,14 +12,19 @@ public static class StandScene
         (Models.Cube, "#3FA7F5"), (Models.Cube, "#2E4A9E"), (Models.Cylinder, "#F54E4E"), (Models.Cube, "#F5A623"), (Models.Coin, "#FFD84A"),
     ];
 
-    /// <summary>A stand at the outer end of board i, its trigger reaching over the board's stand point.</summary>
+    /// <summary>
+    /// A stand for board i: it sits at the outer end of a board a few back, beside and below the climber that
+    /// takes its offer, so neither the stand nor the offer circle shown above it hides the climber; its trigger
+    /// reaches over board i's stand point.
+    /// </summary>
     public static SceneObject Stand(World world, SceneObject parent, int board, int type)
     {
-        var o = OnPath(world, parent, "Stand" + type, board);
+        var back = Back(board);
+        var o = OnPath(world, parent, "Stand" + type, board - back);
         Model(world, o, "Pedestal", Models.Stand, "#F2E6D0", Vector3.Zero);
         var trigger = o.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Center = new Vector3(Spiral.StandRadius - Spiral.OuterRadius + 0.3f, 0.25f, 0f);
+        trigger.Center = Local(board - back, Spiral.OnBoard(board, Spiral.StandRadius + 0.3f)) + new Vector3(0f, 0.25f, 0f);
         trigger.Size = new Vector3(1.6f, 0.5f, 1.1f);
         var stand = o.AddComponent<DisplayStand>();
         stand.Type = type;
@@ -71,6 +76,20 @@ public static class StandScene
         end.Transform.LocalPosition = at;
         Model(world, end, "Platform", Models.EndPoint, "#FFD84A", Vector3.Zero);
         return end;
+    }
+
+    /// <summary>
+    /// How many boards back board i's stand sits: of two to four, the one furthest across the view from the
+    /// climber on board i (the camera faces along z and follows the height only, so across is x).
+    /// </summary>
+    static int Back(int board) => Enumerable.Range(2, 3).MaxBy(k => MathF.Abs(Spiral.OnBoard(board - k, Spiral.OuterRadius).X - Spiral.OnBoard(board, Spiral.StandRadius).X));
+
+    /// <summary>A level point in the frame of an object on board i's outer end (x out along the board, y up).</summary>
+    static Vector3 Local(int board, Vector3 level)
+    {
+        var d = level - Spiral.OnBoard(board, Spiral.OuterRadius);
+        var yaw = Spiral.Yaw(board) * MathF.PI / 180f;
+        return new Vector3(d.X * MathF.Cos(yaw) - d.Z * MathF.Sin(yaw), d.Y, d.X * MathF.Sin(yaw) + d.Z * MathF.Cos(yaw));
     }
 
     static SceneObject OnPath(World world, SceneObject parent, string name, int board)

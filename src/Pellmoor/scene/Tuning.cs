@@ -104,4 +104,10 @@ public static class RewardTuning
     /// to about half a climb's gold, the third, for a video, to about a climb's.
     /// </summary>
     public static readonly int[] CardGold = [30, 40, 50, 60, 80, 100, 120, 150];
+
+    /// <summary>
+    /// The nine boxes' gold, shuffled over the boxes each showing. The two free boxes pay about half a climb on
+    /// average; opening all nine for videos pays 700, about a mid-game upgrade.
+    /// </summary>
+    public static readonly int[] BoxGold = [20, 30, 40, 50, 60, 80, 100, 120, 200];
 }

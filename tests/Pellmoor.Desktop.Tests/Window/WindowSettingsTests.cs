@@ -37,5 +37,18 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Single(said);
     }
 
+    [Fact]
+    public void A_new_size_is_saved_once_it_has_settled_without_waiting_for_the_close()
+    {
+        var keeper = new SettingsKeeper(folder, WindowSettings.Default, _ => { });
+        var dragged = new[] { new WindowSettings(600, 900, false), new WindowSettings(640, 900, false), new WindowSettings(700, 1000, false) };
+        foreach (var size in dragged) keeper.Update(size, 0.1f);
+        Assert.Equal(WindowSettings.Default, WindowSettings.Load(folder));
+        for (var t = 0f; t <= SettingsKeeper.SettleSeconds + 0.1f; t += 0.1f) keeper.Update(dragged[^1], 0.1f);
+        Assert.Equal(dragged[^1], WindowSettings.Load(folder));
+        keeper.Save(new WindowSettings(720, 1280, true));
+        Assert.Equal(new WindowSettings(720, 1280, true), WindowSettings.Load(folder));
+    }
+
     public void Dispose() => Directory.Delete(folder, true);
 }

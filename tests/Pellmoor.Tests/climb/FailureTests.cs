@@ -104,5 +104,29 @@ public class FailureTests
         Assert.False(game.Data.Isfail);
     }
 
+    [Fact]
+    public void After_a_retry_the_kept_columns_sign_marks_the_old_top_until_the_new_climb_passes_it()
+    {
+        using var game = new HeadlessGame(HeadlessGame.Saved()).Started();
+        game.ArrivalsUntil(() => game.Data.Isfail);
+        var frozen = game.Data.ColumnPos!.Transform.GetChild(0).Object;
+        var sign = frozen.Transform.GetChild(0).Object;
+        var top = game.Data.MovePos.Count;
+        game.Host.Click(game.World.FindByName("Tryagain")!);
+        game.Until(() => game.Data.IsResetStart, 5f);
+        game.Until(() => !game.Data.IsResetStart, 3f);
+        game.Host.Frame();
+        Assert.True(sign.ActiveInHierarchy, "the sign of the kept column shows the height reached");
+
+        game.StartRun();
+        game.Frame();
+        game.ClimbTo(top / 2);
+        Assert.True(sign.ActiveInHierarchy, "still above the new climb");
+        game.ClimbTo(top + 2);
+        game.Host.Wait(0.5f);
+        Assert.False(sign.ActiveInHierarchy, "passed, it would stand stale in the new column");
+        Assert.True(game.Level.DisplayBoard!.Transform.GetChild(0).Object.ActiveInHierarchy, "the live sign goes on showing");
+    }
+
     static float Delta(float a, float b) => ((a - b) % 360f + 540f) % 360f - 180f;
 }

@@ -31,6 +31,54 @@ public class EntryPointTests
         Assert.Equal(["今日已领", "完成过转盘"], run.Host.Log.TakeNew().Take(2));
     }
 
+    /// <summary>Which popup the rule opens when a win return brings the count to this value, today's sign-in taken.</summary>
+    [Theory]
+    [InlineData(3, "Flop")]
+    [InlineData(4, null)]
+    [InlineData(5, "NewRewardBox")]
+    [InlineData(6, "Flop")]
+    [InlineData(7, null)]
+    [InlineData(8, null)]
+    [InlineData(9, "Flop")]
+    [InlineData(10, "NewRewardBox")]
+    [InlineData(11, null)]
+    [InlineData(12, "Flop")]
+    [InlineData(13, null)]
+    [InlineData(14, null)]
+    [InlineData(15, "Flop")]
+    public void Win_returns_open_the_card_flip_on_multiples_of_3_and_else_the_boxes_on_multiples_of_5(int count, string? opened)
+    {
+        using var run = new HeadlessGame(save: SignedInToday).Loaded();
+        Ads.ReturnMainNum = count - 1;
+        // The card flip's own count is kept away from its every-third all-cards showing.
+        run.Plan._Flop!.ShowNum = 0;
+        EventUtil.SendMessage(EventEnum.ReturnMain, 0);
+        run.Host.Frame();
+        Assert.Equal(count, Ads.ReturnMainNum);
+        var shown = new[] { run.Plan._Flop, run.Plan._FlopAll!, (Platform.Component)run.Plan._RewardBox!, run.Plan._Day7!, run.Plan._Roulette! }
+            .Where(p => p.Object.ActiveSelf).Select(p => p.Object.Name);
+        Assert.Equal(opened == null ? [] : [opened], shown);
+    }
+
+    [Fact]
+    public void The_card_flip_and_the_boxes_add_their_gold_and_log_it_with_their_own_colon()
+    {
+        using var run = new HeadlessGame().Loaded();
+        run.Plan._FlopGoldArr = [70, 70, 70];
+        run.Plan.GoldArr = [40];
+        run.Host.Log.TakeNew();
+        Ads.OnTurntable();
+        run.Host.Frame();
+        run.Click("Canvas/Flop/Card/ButtonObject/Card1");
+        run.Host.Wait(1.3f);
+        Ads.OnTreasureChest();
+        run.Host.Frame();
+        run.Click("Canvas/NewRewardBox/Card/ContentObject/Box0");
+        run.Host.Wait(1.3f);
+        Assert.Equal(["获得金币：70", "获得金币:40"], run.Host.Log.TakeNew().Where(l => l.StartsWith("获得")));
+        Assert.Equal(110f, PlayeData.GetGold());
+    }
+
     [Fact]
     public void A_sign_in_reward_logs_the_prop_and_the_gold_and_adds_only_the_gold()
     {

@@ -78,6 +78,19 @@ public class PlanTests
         Assert.Equal(0, landing.Transform.Children.Count(c => !c.Object.IsDestroyed));
     }
 
+    [Fact]
+    public void A_coin_destroyed_in_flight_still_counts_as_landed_so_the_reward_is_paid()
+    {
+        using var run = new HeadlessGame().Loaded();
+        var landing = run.Plan._endTran!;
+        var done = 0;
+        run.Plan.CreateEffectGold(run.Main.SetBut, () => done++);
+        run.Host.Wait(0.1f);
+        run.World.Destroy(landing.Transform.GetChild(0).Object);
+        run.Host.Wait(1.3f);
+        Assert.Equal(1, done);
+    }
+
     [Theory]
     [InlineData(ADTYPE.抖音, true)]
     [InlineData(ADTYPE.微信, true)]

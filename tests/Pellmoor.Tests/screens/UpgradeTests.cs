@@ -26,7 +26,7 @@ public class UpgradeTests
         for (var i = 0; i < 5; i++)
         {
             run.Host.Frame();
-            prices.Add(run.Find($"Canvas/MainPanel/StartPanel/{stat}Button/{stat}Img/{stat}Gold").GetComponent<Text>()!.Content);
+            prices.Add(run.Find($"Canvas/MainPanel/StartPanel/{stat}Button/{stat}Gold").GetComponent<Text>()!.Content);
             run.Click($"Canvas/MainPanel/StartPanel/{stat}Button");
         }
         Assert.Equal(["80", "144", "259", "466", "838"], prices);

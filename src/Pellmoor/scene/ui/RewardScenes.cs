@@ -9,6 +9,7 @@ public sealed class RewardScenes
     Roulette? roulette;
     Flop? flop;
     FlopAll? flopAll;
+    NewRewardBox? boxes;
     GameOnline? online;
     UIEnterExtend? enterExtend;
     CaptureScreens? share;
@@ -25,6 +26,7 @@ public sealed class RewardScenes
             roulette = Hidden(RouletteScene.Build(world, canvas)),
             flop = Hidden(FlopScene.BuildFlop(world, canvas)),
             flopAll = Hidden(FlopScene.BuildFlopAll(world, canvas)),
+            boxes = Hidden(BoxesScene.Build<NewRewardBox>(world, canvas)),
             online = main.Zaixian != null ? OnlineScene.Build(world, canvas, main.Zaixian) : null,
             enterExtend = Hidden(EnterExtendScene.Build(world, canvas)),
             share = Hidden(ShareScene.Build(world, canvas)),
@@ -48,6 +50,8 @@ public sealed class RewardScenes
         plan._QClickReward = PlanTuning.QuickClickGold;
         plan._Day7 = day7;
         plan._Roulette = roulette;
+        plan._RewardBox = boxes;
+        plan.GoldArr = RewardTuning.BoxGold.ToArray();
         plan._Flop = flop;
         plan._FlopAll = flopAll;
         plan._FlopGoldArr = RewardTuning.CardGold.ToArray();

@@ -28,7 +28,7 @@ public static class SetPanelScene
         return panel;
     }
 
-    /// <summary>A switch row: icon, name and a round mark that is lit while the setting is on.</summary>
+    /// <summary>A switch row: icon, name and a mark that is lit while the setting is on and reads "OFF" while it is off.</summary>
     static SceneObject Switch(World world, SceneObject root, string name, Shape shape, string chinese, string english, float y, Action onClick)
     {
         var button = UiKit.Button(world, name, root, new Vector2(440, 104), new Vector2(0, y), Color.White, onClick);
@@ -36,6 +36,7 @@ public static class SetPanelScene
         UiKit.Label(world, "Label", button.Object, chinese, english, new Vector2(220, 48), new Vector2(-20, 0), 34, UiKit.Ink, outline: false);
         var track = UiKit.Node(world, "Off", button.Object, new Vector2(110, 56), new Vector2(150, 0));
         UiKit.Panel(track, Color.Hex("#B8BCC8"), corner: 28f, shadow: false, catches: false);
+        UiKit.Label(world, "Label", track, "关", "OFF", new Vector2(100, 40), Vector2.Zero, 28, UiKit.Ink, outline: false);
         var on = UiKit.Node(world, name + "ON", button.Object, new Vector2(110, 56), new Vector2(150, 0));
         UiKit.Panel(on, UiKit.Leaf, corner: 28f, shadow: false, catches: false);
         UiKit.Icon(world, "Check", on, Shape.Check, Color.White, 40, Vector2.Zero);

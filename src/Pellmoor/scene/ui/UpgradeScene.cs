@@ -33,13 +33,15 @@ public static class UpgradeScene
         var goldFace = UiKit.Node(world, card.Name + "Img", o, new Vector2(178, 60), new Vector2(0, -90));
         UiKit.Panel(goldFace, UiKit.Leaf, corner: 30f, shadow: false, catches: false);
         UiKit.Icon(world, "Coin", goldFace, Shape.Coin, UiKit.Sun, 40, new Vector2(-58, 0));
-        var price = UiKit.Number(world, card.Name + "Gold", goldFace, new Vector2(120, 48), new Vector2(18, 0), 34);
 
+        // The video face keeps the price in sight, so the player sees what the video pays for.
         var videoFace = UiKit.Node(world, card.Name + "AdsImg", o, new Vector2(178, 60), new Vector2(0, -90));
         UiKit.Panel(videoFace, UiKit.Berry, corner: 30f, shadow: false, catches: false);
-        UiKit.VideoBadge(world, "Badge", videoFace, 36, new Vector2(-52, 0));
-        UiKit.Label(world, "Free", videoFace, "免费", "FREE", new Vector2(100, 44), new Vector2(24, 0), 30);
+        UiKit.VideoBadge(world, "Badge", videoFace, 36, new Vector2(-58, 0));
         videoFace.SetActive(false);
+
+        // Over whichever face is shown.
+        var price = UiKit.Number(world, card.Name + "Gold", o, new Vector2(120, 48), new Vector2(18, -90), 34);
 
         var hand = UiKit.Hand(world, "Hand_" + card.Name, group, new Vector2(card.X + 62, Row - 130), 0f, 88, UiKit.Bottom);
         return (level, price, goldFace, videoFace, hand);
