@@ -51,7 +51,8 @@ public sealed class SimSession : IDisposable
     /// <summary>Launches the game scene on the store, as the program does at start-up.</summary>
     public void Launch()
     {
-        host = new HeadlessHost(new HeadlessOptions { Store = Store, Seed = Seed, Language = language, Clock = clock, Http = http });
+        // Shared screenshots are kept beside the save, so a script's share completes and nothing lands elsewhere.
+        host = new HeadlessHost(new HeadlessOptions { Store = Store, Seed = Seed, Language = language, Clock = clock, Http = http, ShareFolder = Path.Combine(Path.GetDirectoryName(storePath)!, "pictures") });
         host.Network.IsReachable = network;
         Game.Launch(host.World, settings);
     }

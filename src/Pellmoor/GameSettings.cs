@@ -12,6 +12,8 @@ public sealed record GameSettings
     public ADTYPE AdType { get; init; } = PlanTuning.AdType;
     /// <summary>"en" or "zh" when the command line chose; null lets the process locale decide.</summary>
     public string? Language { get; init; }
+    /// <summary>Builds the reward command panel over the game, for trying every popup by hand (play --commands).</summary>
+    public bool CommandPanel { get; init; }
 
     public static GameSettings Default { get; } = new();
 

@@ -42,7 +42,7 @@ public class RunLoopScriptTests
         }
     }
 
-    static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Pellmoor.slnx"))) return dir.FullName;

@@ -12,6 +12,8 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     /// <summary>Interstitials show the phone's full-screen placeholder instead of being answered at once.</summary>
     public bool PhoneAds { get; init; }
+    /// <summary>The reward command panel over the game (F2 hides and shows it).</summary>
+    public bool Commands { get; init; }
 
     /// <summary>"540x960" to a size; null when the text is not two positive numbers.</summary>
     public static (int, int)? ParseSize(string? text)

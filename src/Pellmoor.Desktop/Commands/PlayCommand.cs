@@ -2,11 +2,11 @@ using System.CommandLine;
 
 namespace Pellmoor.Desktop.Commands;
 
-/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--info-url URL] [--window WxH] [--phone-ads] [--frames N --screenshot FILE]</c>.</summary>
+/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--info-url URL] [--window WxH] [--phone-ads] [--commands] [--frames N --screenshot FILE]</c>.</summary>
 public static class PlayCommand
 {
     sealed record Options(Option<string?> Lang, Option<string?> DataDir, Option<int?> Seed, Option<string?> InfoUrl,
-        Option<string?> Window, Option<bool> PhoneAds, Option<int?> Frames, Option<string?> Screenshot);
+        Option<string?> Window, Option<bool> PhoneAds, Option<bool> Commands, Option<int?> Frames, Option<string?> Screenshot);
 
     public static Command Create(Terminal terminal)
     {
@@ -25,9 +25,10 @@ public static class PlayCommand
             LaunchOptions.InfoUrl(),
             new Option<string?>("--window") { Description = "window size in pixels (default: the last one, else 540x960)", HelpName = "WxH" },
             new Option<bool>("--phone-ads") { Description = "show interstitial adverts as the phone's full-screen placeholder" },
+            new Option<bool>("--commands") { Description = "show the reward command panel, to open every reward popup by hand (F2 hides it)" },
             new Option<int?>("--frames") { Description = "run this many frames, then exit (for tests)" },
             new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" });
-        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.PhoneAds, o.Frames, o.Screenshot }) command.Options.Add(option);
+        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.PhoneAds, o.Commands, o.Frames, o.Screenshot }) command.Options.Add(option);
         command.SetAction(result =>
         {
             var windowText = result.GetValue(o.Window);
@@ -56,6 +57,7 @@ public static class PlayCommand
                 InfoUrl = result.GetValue(o.InfoUrl),
                 Window = size,
                 PhoneAds = result.GetValue(o.PhoneAds),
+                Commands = result.GetValue(o.Commands),
                 Frames = frames,
                 Screenshot = result.GetValue(o.Screenshot),
             };

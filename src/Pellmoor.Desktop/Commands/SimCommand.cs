@@ -4,7 +4,7 @@ using Pellmoor.Sim;
 
 namespace Pellmoor.Desktop.Commands;
 
-/// <summary><c>pellmoor sim SCRIPT [--data-dir DIR] [--seed N] [--lang en|zh] [--info-url URL] [--bench]</c>: runs a script against the game without a window.</summary>
+/// <summary><c>pellmoor sim SCRIPT [--data-dir DIR] [--seed N] [--lang en|zh] [--info-url URL] [--commands] [--bench]</c>: runs a script against the game without a window.</summary>
 public static class SimCommand
 {
     public static Command Create(Terminal terminal)
@@ -14,8 +14,9 @@ public static class SimCommand
         var seed = new Option<int>("--seed") { Description = "seed of the random numbers", DefaultValueFactory = _ => 1 };
         var lang = LaunchOptions.Language("the language of the texts (default: English, so every machine prints the same)");
         var infoUrl = LaunchOptions.InfoUrl();
+        var commands = new Option<bool>("--commands") { Description = "build the reward command panel, so a script can invoke Test.Show" };
         var bench = new Option<bool>("--bench") { Description = "print game seconds, wall seconds (the median of five runs on fresh saves, after warming up) and their ratio last" };
-        var command = new Command("sim", "Run a script against the game world and print its queries as JSON lines") { script, dataDir, seed, lang, infoUrl, bench };
+        var command = new Command("sim", "Run a script against the game world and print its queries as JSON lines") { script, dataDir, seed, lang, infoUrl, commands, bench };
         command.SetAction(result =>
         {
             var file = result.GetValue(script)!;
@@ -26,7 +27,7 @@ public static class SimCommand
                 terminal.Error.WriteLine($"sim: cannot read {file.Name}: {e.Message}");
                 return 2;
             }
-            var settings = GameSettings.For(result.GetValue(lang), result.GetValue(infoUrl));
+            var settings = GameSettings.For(result.GetValue(lang), result.GetValue(infoUrl)) with { CommandPanel = result.GetValue(commands) };
             // A fresh save (no --data-dir) is a folder of the run's own, so only a named folder can be in use.
             var named = result.GetValue(dataDir);
             using var folderLock = named == null ? null : FolderLock.Take(DataFolder.Resolve(named));

@@ -61,7 +61,7 @@ public sealed class GameSession : IDisposable
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
         Phone.Connect(World);
-        Game.Launch(World, GameSettings.For(options.Language, options.InfoUrl));
+        Game.Launch(World, GameSettings.For(options.Language, options.InfoUrl) with { CommandPanel = options.Commands });
     }
 
     /// <summary>Starts every log line about an exception in game code.</summary>
@@ -84,7 +84,7 @@ public sealed class GameSession : IDisposable
         input.Read();
         Window.HandleKeys(input);
         keeper.Update(Window.Settings, dt);
-        KeyActions.Handle(Phone, input);
+        KeyActions.Handle(Phone, input, World);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
         var blocked = Phone.Update(dt, mouse, input.MouseHeld);

@@ -24,7 +24,7 @@ public sealed class XServer : IDisposable
         }
         for (var n = 91; n < 160 && Display == null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock")) continue;
+            if (!Free(n)) continue;
             var p = Process.Start(new ProcessStartInfo(own, $":{n} -screen 0 {Screen} -nolisten tcp")
             {
                 RedirectStandardError = true,
@@ -40,6 +40,27 @@ public sealed class XServer : IDisposable
     }
 
     public string? Display { get; }
+
+    /// <summary>
+    /// Whether display n can be taken. A lock whose server is gone (killed with its test run) does not hold it:
+    /// the stale lock and socket are cleared first, so the wait for the socket sees only the new server's.
+    /// </summary>
+    static bool Free(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return false;
+            try { if (!Process.GetProcessById(pid).HasExited) return false; }
+            catch (ArgumentException) { }
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{n}");
+            return true;
+        }
+        catch (FileNotFoundException) { return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
     public string? SkipReason { get; }
 
     /// <summary>Skips the calling test, with the reason, when there is no display to run the window on.</summary>

@@ -28,7 +28,12 @@ public static class EnterExtendScene
         extend._RawImage = picture.AddComponent<Picture>();
         extend._RawImage.RaycastTarget = false;
         foreach (var (chinese, english) in Tips)
-            extend.TipsText.Add(UiKit.Label(world, "Tip", card, chinese, english, new Vector2(560, 44), new Vector2(0, -100), 30, UiKit.Ink, outline: false).Object);
+        {
+            // Each showing picks its prop's tip; until the first, none is up.
+            var tip = UiKit.Label(world, "Tip", card, chinese, english, new Vector2(560, 44), new Vector2(0, -100), 30, UiKit.Ink, outline: false).Object;
+            tip.SetActive(false);
+            extend.TipsText.Add(tip);
+        }
 
         var row = UiKit.Node(world, "Toggle", card, new Vector2(420, 56), new Vector2(0, -170));
         row.AddComponent<Image>().Color = Color.Clear;
@@ -41,8 +46,7 @@ public static class EnterExtendScene
         UiKit.Label(world, "Label", row, "看视频领取道具", "WATCH A VIDEO FOR THE PROP", new Vector2(360, 40), new Vector2(30, 0), 26, UiKit.Ink, outline: false);
 
         extend._ButtonBack = UiKit.TextButton(world, "Back", card, new Vector2(240, 92), new Vector2(-140, -270), UiKit.Sky, "直接开始", "NO THANKS", () => { });
-        extend._ButtonVideo = UiKit.TextButton(world, "Video", card, new Vector2(240, 92), new Vector2(140, -270), UiKit.Leaf, "领取", "GET IT", () => { });
-        UiKit.VideoBadge(world, "Badge", extend._ButtonVideo.Object, 36, new Vector2(106, 40));
+        extend._ButtonVideo = UiKit.VideoButton(world, "Video", card, new Vector2(240, 92), new Vector2(140, -270), UiKit.Leaf, "领取", "GET IT");
         extend.leftVec = extend._ButtonBack.Transform.LocalPosition;
         extend.rightVec = extend._ButtonVideo.Transform.LocalPosition;
         return extend;

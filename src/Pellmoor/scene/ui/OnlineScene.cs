@@ -19,10 +19,11 @@ public static class OnlineScene
         online._CDImage.Shape = Shape.Circle;
         online._CDImage.Fill = FillMethod.Radial;
         online._FxObject = UiKit.Icon(world, "Fx", widget, Shape.Star, UiKit.Sun, 34, new Vector2(44, 44));
-        var pill = UiKit.Node(world, "Bank", widget, new Vector2(108, 40), new Vector2(0, 66));
-        UiKit.Panel(pill, UiKit.Ink.WithAlpha(0.85f), corner: 20f, shadow: false, catches: false);
-        UiKit.Icon(world, "Coin", pill, Shape.Coin, UiKit.Sun, 28, new Vector2(-32, 0));
-        online._rewardText = UiKit.Number(world, "Gold", pill, new Vector2(70, 34), new Vector2(14, 0), 26);
+        // On the lower rim of the button, clear of the entry above and of the name below.
+        var pill = UiKit.Node(world, "Bank", widget, new Vector2(100, 32), new Vector2(0, -32));
+        UiKit.Panel(pill, UiKit.Ink.WithAlpha(0.85f), corner: 16f, shadow: false, catches: false);
+        UiKit.Icon(world, "Coin", pill, Shape.Coin, UiKit.Sun, 24, new Vector2(-30, 0));
+        online._rewardText = UiKit.Number(world, "Gold", pill, new Vector2(64, 30), new Vector2(12, 0), 22);
         online._RewardDelog = Dialog(world, canvas, online);
         widget.SetActive(false);
         return online;
@@ -35,10 +36,9 @@ public static class OnlineScene
         UiKit.Label(world, "Hint", card, "在线越久，金币越多", "THE LONGER YOU PLAY, THE MORE YOU BANK", new Vector2(540, 40), new Vector2(0, 170), 26, UiKit.Ink, outline: false);
         UiKit.Icon(world, "Clock", card, Shape.Clock, UiKit.Leaf, 120, new Vector2(0, 70));
         UiKit.Icon(world, "Coin", card, Shape.Coin, UiKit.Sun, 56, new Vector2(-70, -40));
-        online._TextDelog = UiKit.Number(world, "Gold", card, new Vector2(180, 64), new Vector2(40, -40), 52, UiKit.Orange, TextAlign.Left);
+        online._TextDelog = UiKit.Number(world, "Gold", card, new Vector2(180, 64), new Vector2(58, -40), 52, UiKit.Orange, TextAlign.Left);
         online._ButtonGet = UiKit.TextButton(world, "Get", card, new Vector2(230, 92), new Vector2(-130, -170), UiKit.Sky, "领取", "COLLECT", () => { });
-        online._ButtonVideo = UiKit.TextButton(world, "Video", card, new Vector2(230, 92), new Vector2(130, -170), UiKit.Leaf, "双倍领取", "COLLECT x2", () => { });
-        UiKit.VideoBadge(world, "Badge", online._ButtonVideo.Object, 36, new Vector2(104, 40));
+        online._ButtonVideo = UiKit.VideoButton(world, "Video", card, new Vector2(230, 92), new Vector2(130, -170), UiKit.Leaf, "双倍领取", "COLLECT x2");
         root.SetActive(false);
         return root;
     }

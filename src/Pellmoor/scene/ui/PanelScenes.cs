@@ -13,6 +13,7 @@ public static class PanelScenes
         ui.WinPanel = ResultScenes.BuildWin(world, canvas).Object;
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
+        if (settings.CommandPanel) CommandPanelScene.Build(world, canvas);
         var popups = RewardScenes.Build(world, canvas, main);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
 

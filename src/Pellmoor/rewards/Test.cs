@@ -1,0 +1,70 @@
+using System.Globalization;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The reward command panel: each command word opens one reward popup or fires one advertisement path by hand.
+/// Its rewards only write log lines, so trying every popup never grants gold or props.
+/// </summary>
+public sealed class Test : Component
+{
+    /// <summary>The words the panel's buttons carry, in the order they are laid out.</summary>
+    public static readonly string[] Commands = ["在线", "推荐", "签到", "新宝箱", "转盘", "翻牌", "分享", "点击", "插屏", "截屏", "模拟开始", "模拟结束"];
+
+    static PlanManager? Plan => PlanManager.Instance;
+
+    /// <summary>Popups opened from here are silent: the hub's sound hooks are replaced by empty ones.</summary>
+    protected override void OnStart() => Plan?.AddButtonSoundListener(() => { }, () => { });
+
+    /// <summary>Dispatches on the exact word; anything else, a word with a trailing space too, does nothing.</summary>
+    public void Show(string _state)
+    {
+        var plan = Plan;
+        if (plan == null) return;
+        switch (_state)
+        {
+            case "在线":
+                plan._GameOnline?.Show((gold, _) => Log("获得金币:" + Number(gold)));
+                break;
+            case "推荐":
+                plan._EnterExtend?.Show(null, () => Log("拒绝"), () => Log("获取"), 0);
+                break;
+            case "签到":
+                Log(plan._Day7?.isSameDay() == true ? "今日已领" : "今日未领");
+                plan._Day7?.Show((prop, gold, _) =>
+                {
+                    Log("领取道具:" + Number(prop));
+                    Log("领取金币:" + Number(gold));
+                }, null);
+                break;
+            case "转盘":
+                Log(plan._Roulette?.GetRouleOnce() == true ? "完成过转盘" : "从未完成过转盘");
+                plan._Roulette?.Show((gold, _) => Log("转盘奖励：" + Number(gold)), null);
+                break;
+            case "分享":
+                Log(plan._CaptureScreens?.GetCaputreOnce() == true ? "弹出过分享" : "未弹出过分享");
+                plan._CaptureScreens?.Show(() => Log("分享奖励"), null);
+                break;
+            case "点击":
+                plan._QuickClick?.Show(gold => Log("点击奖励：" + Number(gold)));
+                break;
+            case "插屏":
+                plan.ShowChaping(false);
+                break;
+            case "截屏":
+                plan.SetCapture();
+                break;
+            case "模拟开始":
+                plan.GetMoreAd(plan.MORE_GameStar, false);
+                break;
+            case "模拟结束":
+                plan.GetMoreAd(plan.MORE_GameEnd, false);
+                break;
+        }
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    void Log(string line) => World.Services.Log.Write(line);
+}
