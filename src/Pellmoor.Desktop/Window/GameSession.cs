@@ -33,7 +33,8 @@ public sealed class GameSession : IDisposable
         ModelLibrary.Prepare();
         var opening = Task.Run(() => SqlitePrefs.OpenDefault(options.DataDir, log));
         Window = new GameWindow(windowSettings, vsync, resizable);
-        keeper = new SettingsKeeper(DataFolder, windowSettings, log.Write);
+        // What the file holds, not the size asked for: a size given on the command line is a change to keep.
+        keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas(fontPixels.Result);
         text = new TextPainter(font);
         scene = new SceneRenderer(text);
