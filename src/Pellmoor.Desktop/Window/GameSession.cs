@@ -117,7 +117,7 @@ public sealed class GameSession : IDisposable
         int w = Window.Box.Width, h = Window.Box.Height;
         scene.Previews.Draw(world);
         // Looks first seen last frame are drawn into their textures before the content's target is bound.
-        text.Layers.Prepare();
+        canvas.Layers.Prepare();
         Window.BeginContent();
         GpuClear.All();
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
@@ -152,7 +152,7 @@ public sealed class GameSession : IDisposable
         audio.Dispose();
         input.Dispose();
         scene.Dispose();
-        text.Layers.Dispose();
+        canvas.Layers.Dispose();
         font.Dispose();
         keeper.Save(Window.Settings);
         Window.Dispose();
