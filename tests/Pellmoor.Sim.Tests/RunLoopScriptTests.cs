@@ -7,7 +7,7 @@ namespace Pellmoor.Sim.Tests;
 public class RunLoopScriptTests
 {
     [Fact]
-    public void The_example_loop_loads_climbs_collapses_revives_retries_upgrades_and_starts_again()
+    public void The_example_loop_loads_climbs_collapses_revives_retries_past_the_leaderboard_upgrades_and_starts_again()
     {
         var script = File.ReadAllText(Path.Combine(RepoRoot(), "examples", "run-loop.txt"));
         var output = new StringWriter();
@@ -27,6 +27,7 @@ public class RunLoopScriptTests
             "host=[\"ShowVideo\"]",
             "GameData.Isfail=False", "UIManger.FailPanel.ActiveSelf=False",
             "GameData.Isfail=True",
+            "UIManger.RankPanel.Object.ActiveSelf=True", "RankContent.SelfRankText.Content=36315", "RankContent.SelfMoneyText.Content=-500.0",
             "UIManger.FailPanel.ActiveSelf=False", "MainPanel.StartPanel.ActiveSelf=True", "save Pellmoor_RreturnMainGuideId=1",
             "host=[\"ShowChaPing\"]",
             "save Pellmoor_StaminaLevel=2", "save Pellmoor_StaminaGold=144",

@@ -66,13 +66,6 @@ public sealed partial class HeadlessGame : IDisposable
         Game.Launch(World, settings);
     }
 
-    /// <summary>A plain hidden object in the guide panel's slot, for a test that watches the tutorial come up before the scene has one.</summary>
-    public HeadlessGame WithGuidePanel()
-    {
-        Ui.GuidePanel ??= Hidden("GuidePanel");
-        return this;
-    }
-
     /// <summary>
     /// Takes the daily reward popups from the hub, so the ways back from a run open none of them: for tests of
     /// what lies under them.

@@ -82,7 +82,10 @@ public sealed class CanvasRenderer(TextPainter text)
         var rect = o.GetComponent<UiRect>();
         var pushed = rect != null && PushFeedback(o, rect);
         DrawOwn(o, fade);
+        var masked = rect != null && o.GetComponent<RectMask>() != null;
+        if (masked) Scissor.Push(ToPixels(rect!.CanvasRect));
         foreach (var child in o.Transform.Children) DrawNode(child.Object, fade);
+        if (masked) Scissor.Pop();
         if (pushed) Rlgl.PopMatrix();
     }
 

@@ -32,11 +32,11 @@ public static class ShapePainter
             var clip = image.Fill == FillMethod.Horizontal
                 ? box with { Width = box.Width * image.FillAmount }
                 : box with { Y = box.Y + box.Height * (1 - image.FillAmount), Height = box.Height * image.FillAmount };
-            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+            Scissor.Push(clip);
         }
         if (image.Fill == FillMethod.Radial && image.FillAmount < 0.999f) Radial(image, box, tint);
         else if (layers == null || !FromLayers(layers, image, box, scale, fade)) Shape(image, box, scale, tint);
-        if (clipped) Raylib.EndScissorMode();
+        if (clipped) Scissor.Pop();
     }
 
     /// <summary>

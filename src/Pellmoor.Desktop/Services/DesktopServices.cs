@@ -16,7 +16,11 @@ public sealed class SystemClock : IClock
     public DateTime Now => DateTime.Now;
 }
 
-/// <summary>Reachable when any interface other than loopback is up; checked at most once a second.</summary>
+/// <summary>
+/// Reachable while the system reports an interface other than loopback that is up and has an address; nothing is
+/// sent anywhere to find out. Asked at most once a second; a system that cannot tell counts as online, so a failing
+/// query never stops the game.
+/// </summary>
 public sealed class NetworkCheck : INetwork
 {
     DateTime next;
@@ -30,8 +34,7 @@ public sealed class NetworkCheck : INetwork
             next = DateTime.UtcNow.AddSeconds(1);
             try
             {
-                last = NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                    n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+                last = NetworkInterface.GetAllNetworkInterfaces().Any(IsConnected);
             }
             catch (NetworkInformationException)
             {
@@ -40,4 +43,8 @@ public sealed class NetworkCheck : INetwork
             return last;
         }
     }
+
+    static bool IsConnected(NetworkInterface n) =>
+        n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback
+        && n.GetIPProperties().UnicastAddresses.Count > 0;
 }

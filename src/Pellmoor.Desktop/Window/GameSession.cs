@@ -33,7 +33,7 @@ public sealed class GameSession : IDisposable
         ModelLibrary.Prepare();
         var opening = Task.Run(() => SqlitePrefs.OpenDefault(options.DataDir, log));
         Window = new GameWindow(windowSettings, vsync, resizable);
-        // What the file holds, not the size asked for: a size given on the command line is a change to keep.
+        // Compared with what the folder holds, so a size given on the command line is kept for the next start too.
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas(fontPixels.Result);
         text = new TextPainter(font);

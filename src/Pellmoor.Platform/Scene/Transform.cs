@@ -159,6 +159,15 @@ public sealed class Transform : ITweenOwner
         Object.World.StructureChanges++;
     }
 
+    /// <summary>Moves this transform to the start of its siblings, which draws it below them and lays it out first.</summary>
+    public void SetAsFirstSibling()
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(0, this);
+        Object.World.StructureChanges++;
+    }
+
     internal void DetachForDestroy()
     {
         Parent?.children.Remove(this);

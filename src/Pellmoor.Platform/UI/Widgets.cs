@@ -110,3 +110,6 @@ public sealed class Toggle : Component
     public void AddListener(Action<bool> action) => listeners.Add(action);
     public void RemoveAllListeners() => listeners.Clear();
 }
+
+/// <summary>Clips what its children draw to its own rectangle, as a scrolling list needs; taps are not affected.</summary>
+public sealed class RectMask : Component;

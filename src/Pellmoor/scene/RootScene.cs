@@ -36,6 +36,8 @@ public static class RootScene
         canvas.AddComponent<Canvas>();
         ui.Canvas = canvas;
         data.TipsGoldPos = world.CreateObject("TipsGoldPos");
+        // The tutorial lies under everything else, so the offers it points to stay bright above its backdrop.
+        ui.GuidePanel = GuidePanelScene.Build(world, canvas);
         OfferButtons.Build(world, canvas, ui);
         PanelScenes.Build(world, canvas, ui, settings);
     }

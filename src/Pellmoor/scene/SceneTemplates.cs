@@ -10,5 +10,7 @@ public static class SceneTemplates
         LevelTemplates.Register(templates);
         PoolTemplates.Register(templates);
         ToastTemplates.Register(templates);
+        RankPanelScene.Register(templates);
+        InfoScenes.Register(templates);
     }
 }

@@ -19,6 +19,7 @@ public sealed class UIManger : Component
     public SceneObject? GuidePanel;
     public SceneObject? LoadPanel;
     public SceneObject? MaskPanel;
+    public RankContent? RankPanel;
     public SceneObject? GiftBagTipsPanel;
     public SceneObject? RecommendTipsMode;
 

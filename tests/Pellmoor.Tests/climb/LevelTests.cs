@@ -49,7 +49,7 @@ public class LevelTests
     [Fact]
     public void From_level_two_the_oldest_board_goes_once_twenty_are_laid()
     {
-        using var game = new HeadlessGame(HeadlessGame.Saved(2, stamina: 5)).WithGuidePanel().Started();
+        using var game = new HeadlessGame(HeadlessGame.Saved(2, stamina: 5)).Started();
         game.ClimbTo(18);
         game.Host.Wait(5f);
         Assert.Equal(0, game.Level.DisappearNum);

@@ -110,7 +110,7 @@ public class ResultScreenTests
     [Fact]
     public void A_revival_video_that_is_not_watched_leaves_the_fail_screen_up()
     {
-        using var run = new HeadlessGame().Started();
+        using var run = new HeadlessGame(HeadlessGame.Saved()).Started();
         run.ClimbUntilFailed();
         Assert.Equal(FailPanel.SlowerDisappear, run.Data.IsFailDisappearNum);
 
@@ -130,7 +130,7 @@ public class ResultScreenTests
     [Fact]
     public void A_retry_keeps_the_column_and_returns_to_the_main_screen_with_way_2()
     {
-        using var run = new HeadlessGame().Started();
+        using var run = new HeadlessGame(HeadlessGame.Saved()).Started();
         run.ClimbUntilFailed();
         var laid = run.Data.MovePos.Count;
         var column = run.Data.ColumnPos!;

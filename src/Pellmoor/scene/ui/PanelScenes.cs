@@ -3,15 +3,17 @@ using Pellmoor.Platform;
 
 namespace Pellmoor;
 
-/// <summary>The interface's panels under the canvas, lowest first, and the two objects that talk to the outside.</summary>
+/// <summary>The interface's panels under the canvas, lowest first, and the objects that talk to or watch the outside.</summary>
 public static class PanelScenes
 {
     public static void Build(World world, SceneObject canvas, UIManger ui, GameSettings settings)
     {
         var main = MainPanelScene.Build(world, canvas);
         ui.MainPanel = main.Object;
+        InfoScenes.BuildHotSpot(world, canvas);
         ui.WinPanel = ResultScenes.BuildWin(world, canvas).Object;
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
+        ui.RankPanel = RankPanelScene.Build(world, canvas);
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
         if (settings.CommandPanel) CommandPanelScene.Build(world, canvas);
         var popups = RewardScenes.Build(world, canvas, main);
@@ -31,5 +33,6 @@ public static class PanelScenes
         var flying = UiKit.Fill(world, "FlyingGold", canvas);
         plan._endTran = UiKit.Node(world, "GoldLanding", flying, new Vector2(58), MainPanelScene.GoldCoinAt, UiKit.Top);
         popups.Configure(plan, ads, ui);
+        InfoScenes.BuildNetwork(world, canvas);
     }
 }

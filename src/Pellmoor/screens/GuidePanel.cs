@@ -1,0 +1,104 @@
+using System.Numerics;
+using Pellmoor.Platform;
+using Quillfen;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The two in-run hints: the water barrel for a tired climber (until the first barrel is used) and, once that is
+/// learnt, a short note when boards start to fall away. The endurance hint also offers a one-tap stamina upgrade.
+/// </summary>
+public sealed class GuidePanel : Component
+{
+    const float PulseShrink = 0.2f;
+    const float DisappearHintSeconds = 3f;
+    /// <summary>Where the pointing hand sits under the barrel offer it points at.</summary>
+    static readonly Vector3 BelowOffer = new(0, -170, 0);
+
+    public SceneObject? Tips;
+    public SceneObject? disappearTips;
+    public SceneObject? Mesh;
+
+    Vector3 tipsScale = Vector3.One, disappearScale = Vector3.One;
+    Tween? pulse;
+
+    /// <summary>Listens from the start, so the first barrel always completes the hint; then waits hidden until the climb or the level shows it.</summary>
+    protected override void OnCreate()
+    {
+        if (Tips != null) tipsScale = Tips.Transform.LocalScale;
+        if (disappearTips != null) disappearScale = disappearTips.Transform.LocalScale;
+        EventUtil.AddListener(EventEnum.UPWaterEffect, UPWaterEffect);
+        Object.SetActive(false);
+    }
+
+    protected override void OnDestroy() => EventUtil.RemoveListener(EventEnum.UPWaterEffect, UPWaterEffect);
+
+    protected override void OnEnable()
+    {
+        CancelInvoke(nameof(InvHide));
+        if (PlayeData.GetGuideId() > 0)
+        {
+            disappearTips?.SetActive(true);
+            Tips?.SetActive(false);
+            Pulse(disappearTips, disappearScale, 0.5f);
+            Invoke(nameof(InvHide), DisappearHintSeconds);
+            return;
+        }
+        Mesh?.SetActive(true);
+        Tips?.SetActive(true);
+        disappearTips?.SetActive(false);
+        Pulse(Tips, tipsScale, 0.2f);
+    }
+
+    /// <summary>
+    /// An endless pulse from the hint's own size; a pulse left from an earlier showing is ended first, so hints
+    /// shown again and again never shrink.
+    /// </summary>
+    void Pulse(SceneObject? hint, Vector3 scale, float seconds)
+    {
+        pulse?.Kill();
+        pulse = null;
+        if (hint == null) return;
+        hint.Transform.LocalScale = scale;
+        pulse = hint.Transform.ScaleTo(scale - new Vector3(PulseShrink), seconds).SetLoops(-1, LoopKind.Yoyo);
+    }
+
+    /// <summary>The hand follows the barrel offer, which the climb places over the character.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (Tips is not { ActiveSelf: true } tips || UIManger._instance?.BarrelProPBut is not { ActiveSelf: true } offer) return;
+        tips.Transform.Position = offer.Transform.Position + BelowOffer;
+    }
+
+    public void InvHide() => Object.SetActive(false);
+
+    /// <summary>The free first barrel (kind 3) completes the endurance hint for good; other water does nothing here.</summary>
+    void UPWaterEffect(object? payload)
+    {
+        if (payload is not 3) return;
+        Mesh?.SetActive(false);
+        PlayeData.SetGuideId(1);
+        Tips?.SetActive(false);
+        Object.SetActive(false);
+    }
+
+    /// <summary>A stamina level for all the gold there is, whatever the price; the price rises by 15 %.</summary>
+    public void OnUpStamina()
+    {
+        PlayeData.SetGold(0f);
+        PlayeData.SetStaminaGold(NextPrice(PlayeData.GetStaminaGold()));
+        PlayeData.SetStaminaLevel(PlayeData.GetStaminaLevel() + 1);
+        EventUtil.SendMessage(EventEnum.UPStamina);
+        var climber = LevelManger._instance?.Player?.GetComponent<PlayerManger>();
+        climber?.SetAni(8);
+        climber?.SetUpEffect(1);
+        AudioManager._instance?.GetUpLevelAudio();
+        MainPanel._instance?.UpLevelText();
+        if (GameData._instance != null) GameData._instance.IsUpGold = true;
+        Object.SetActive(false);
+        AdsManger._instance?.OnSignIn(false);
+    }
+
+    /// <summary>The price plus the whole part of 15 % of it, in single precision: 80 becomes 92, 144 becomes 165.</summary>
+    public static float NextPrice(float price) => price + (int)(price * 0.15f);
+}
