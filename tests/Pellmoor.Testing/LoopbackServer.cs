@@ -5,8 +5,9 @@ using System.Text;
 namespace Pellmoor.Testing;
 
 /// <summary>
-/// A one-purpose HTTP server on 127.0.0.1: it answers every GET with one status and body, or never answers.
-/// It records the request lines it saw and stops when disposed.
+/// A one-purpose HTTP server on 127.0.0.1: it answers every GET with one status and body, or with whatever
+/// bytes it is given (a hostile server), at once or a byte at a time, or never answers. It records the request
+/// lines it saw and stops when disposed.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -15,11 +16,33 @@ public sealed class LoopbackServer : IDisposable
     readonly List<string> requests = new();
     readonly Task loop;
 
-    public LoopbackServer(string body, int status = 200, bool silent = false)
+    readonly Func<string, byte[]>? answer;
+    readonly TimeSpan pause;
+
+    /// <param name="contentType">The answer's content type, charset and all.</param>
+    /// <param name="location">A Location header to send, for a redirect status.</param>
+    public LoopbackServer(string body, int status = 200, bool silent = false, string contentType = "text/plain; charset=utf-8", string? location = null)
+        : this(silent ? null : _ => Response(status, Encoding.UTF8.GetBytes(body), contentType, location))
     {
+    }
+
+    /// <param name="answer">The raw bytes sent back for a request line; null never answers.</param>
+    /// <param name="pause">When set, the answer goes out a byte at a time with this pause between bytes.</param>
+    public LoopbackServer(Func<string, byte[]>? answer, TimeSpan pause = default)
+    {
+        this.answer = answer;
+        this.pause = pause;
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        loop = Task.Run(() => Serve(body, status, silent));
+        loop = Task.Run(Serve);
+    }
+
+    /// <summary>A well-formed answer with this status, body and headers.</summary>
+    public static byte[] Response(int status, byte[] body, string contentType = "text/plain; charset=utf-8", string? location = null)
+    {
+        var head = $"HTTP/1.1 {status} {(status == 200 ? "OK" : "Error")}\r\nContent-Type: {contentType}\r\n" +
+            (location != null ? $"Location: {location}\r\n" : "") + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        return [.. Encoding.ASCII.GetBytes(head), .. body];
     }
 
     public int Port { get; }
@@ -40,18 +63,18 @@ public sealed class LoopbackServer : IDisposable
         return $"http://127.0.0.1:{port}/Byte/class/";
     }
 
-    async Task Serve(string body, int status, bool silent)
+    async Task Serve()
     {
         while (!stop.IsCancellationRequested)
         {
             TcpClient client;
             try { client = await listener.AcceptTcpClientAsync(stop.Token); }
             catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException) { return; }
-            _ = Task.Run(() => Answer(client, body, status, silent));
+            _ = Task.Run(() => Answer(client));
         }
     }
 
-    async Task Answer(TcpClient client, string body, int status, bool silent)
+    async Task Answer(TcpClient client)
     {
         using (client)
         {
@@ -62,15 +85,19 @@ public sealed class LoopbackServer : IDisposable
                 var line = await reader.ReadLineAsync(stop.Token);
                 lock (requests) requests.Add(line ?? "");
                 while (!string.IsNullOrEmpty(await reader.ReadLineAsync(stop.Token))) { }
-                if (silent)
+                if (answer == null)
                 {
                     await Task.Delay(Timeout.Infinite, stop.Token);
                     return;
                 }
-                var bytes = Encoding.UTF8.GetBytes(body);
-                var head = $"HTTP/1.1 {status} {(status == 200 ? "OK" : "Error")}\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
-                await stream.WriteAsync(bytes, stop.Token);
+                var bytes = answer(line ?? "");
+                if (pause <= TimeSpan.Zero) await stream.WriteAsync(bytes, stop.Token);
+                else
+                    for (var i = 0; i < bytes.Length; i++)
+                    {
+                        await stream.WriteAsync(bytes.AsMemory(i, 1), stop.Token);
+                        await Task.Delay(pause, stop.Token);
+                    }
             }
             catch (Exception e) when (e is OperationCanceledException or IOException or SocketException) { }
         }

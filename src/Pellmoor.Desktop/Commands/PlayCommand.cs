@@ -49,6 +49,11 @@ public static class PlayCommand
                 terminal.Error.WriteLine("play: --screenshot is taken at the last of --frames N; give both");
                 return 1;
             }
+            if (LaunchOptions.InfoUrlProblem("play", result.GetValue(o.InfoUrl)) is { } badUrl)
+            {
+                terminal.Error.WriteLine(badUrl);
+                return LaunchOptions.BadInfoUrlExitCode;
+            }
             var options = new DesktopOptions
             {
                 Language = result.GetValue(o.Lang),

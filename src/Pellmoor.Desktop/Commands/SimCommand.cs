@@ -27,6 +27,11 @@ public static class SimCommand
                 terminal.Error.WriteLine($"sim: cannot read {file.Name}: {e.Message}");
                 return 2;
             }
+            if (LaunchOptions.InfoUrlProblem("sim", result.GetValue(infoUrl)) is { } badUrl)
+            {
+                terminal.Error.WriteLine(badUrl);
+                return LaunchOptions.BadInfoUrlExitCode;
+            }
             var settings = GameSettings.For(result.GetValue(lang), result.GetValue(infoUrl)) with { CommandPanel = result.GetValue(commands) };
             // A fresh save (no --data-dir) is a folder of the run's own, so only a named folder can be in use.
             var named = result.GetValue(dataDir);

@@ -23,12 +23,12 @@ public sealed class HttpRequest
 
     public Wait Done => Wait.Until(() => delivered);
 
-    /// <summary>Called by the transport, from any thread.</summary>
+    /// <summary>Called by the transport, from any thread. The error is kept to one line, so its log entry is one line too.</summary>
     public void Finish(bool isError, string error, string body)
     {
         if (finished) return;
         IsError = isError;
-        Error = error;
+        Error = string.Join(' ', error.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Body = body;
         finished = true;
     }

@@ -31,6 +31,8 @@ public interface IKeyValueStore
     IReadOnlyList<string> Keys { get; }
     /// <summary>Makes the writes since the last commit durable.</summary>
     void Commit();
+    /// <summary>Why the last commit could not save, or <see cref="SaveTrouble.None"/>; a store in memory has none.</summary>
+    SaveTrouble Trouble => SaveTrouble.None;
 }
 
 public enum StoreKind { None, Int, Float }

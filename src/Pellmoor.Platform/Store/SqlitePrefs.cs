@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Pellmoor.Platform;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Pellmoor.Platform;
 /// memory; writes change the copy at once and reach the file in one transaction at the next <see cref="Commit"/>
 /// (the world commits after every frame and when it is disposed), so a killed process loses at most one frame.
 /// A file that cannot be used is moved aside and a fresh one started; when even that fails, the store carries on
-/// in memory only. The game never sees an error from it.
+/// in memory only. The game never sees an error from it; <see cref="Trouble"/> says while saving fails, and why.
 /// </summary>
 public sealed class SqlitePrefs : IKeyValueStore, IDisposable
 {
@@ -16,13 +14,14 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
     readonly ILog log;
     SaveFile? file;
     bool cleared;
-    bool failing;
+    int commitsUntilRetry;
 
     SqlitePrefs(SaveFile? file, MemoryStore copy, ILog log)
     {
         this.file = file;
         this.copy = copy;
         this.log = log;
+        if (file == null) Trouble = SaveTrouble.NoSaveFile;
         if (file is not { Damage.Any: true }) return;
         log.Write(file.Damage.Describe(file.Path));
         // The next commit writes the table afresh from the copy, so the damage is repaired once and reported once.
@@ -81,30 +80,44 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
         cleared = true;
     }
 
-    /// <summary>Writes what changed since the last commit in one transaction; a failed write is kept and tried again next time.</summary>
-    public void Commit()
+    public SaveTrouble Trouble { get; private set; }
+
+    /// <summary>Commits skipped after a failed one before the next try: a full disk is not asked again every frame.</summary>
+    public const int RetryEvery = 30;
+
+    /// <summary>Writes what changed since the last commit in one transaction; a failed write is kept and tried again later.</summary>
+    public void Commit() => Commit(retryNow: false);
+
+    void Commit(bool retryNow)
     {
         if (file == null || (dirty.Count == 0 && !cleared)) return;
+        if (!retryNow && commitsUntilRetry > 0)
+        {
+            commitsUntilRetry--;
+            return;
+        }
         try
         {
             file.Write(cleared, dirty, copy);
             dirty.Clear();
             cleared = false;
-            if (failing) log.Write("store: saving works again");
-            failing = false;
+            if (Trouble != SaveTrouble.None) log.Write("store: saving works again");
+            Trouble = SaveTrouble.None;
+            commitsUntilRetry = 0;
         }
-        catch (SqliteException e)
+        catch (Exception e)
         {
-            // Logged once per run of failures, so a full disk does not flood the log every frame.
-            if (!failing) log.Write($"store: could not save to {file.Path} ({e.Message}); will keep trying");
-            failing = true;
+            // Logged once per run of failures, so a full disk does not flood the log.
+            if (Trouble == SaveTrouble.None) log.Write($"store: could not save to {file.Path} ({e.Message}); will keep trying");
+            Trouble = SaveTroubles.Of(e);
+            commitsUntilRetry = RetryEvery;
         }
     }
 
     /// <summary>Commits and closes the file; the store keeps answering from memory afterwards.</summary>
     public void Dispose()
     {
-        Commit();
+        Commit(retryNow: true);
         file?.Dispose();
         file = null;
     }

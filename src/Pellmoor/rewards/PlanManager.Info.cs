@@ -50,6 +50,15 @@ public sealed partial class PlanManager
         }
     }
 
-    static bool TryParsePiece(string piece, out int value) =>
-        int.TryParse(piece, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    /// <summary>An optionally signed run of decimal digits that fits an int, with nothing but white space around it.</summary>
+    static bool TryParsePiece(string piece, out int value)
+    {
+        value = 0;
+        var core = piece.AsSpan().Trim();
+        var digits = core.Length > 0 && core[0] is '+' or '-' ? core[1..] : core;
+        if (digits.IsEmpty) return false;
+        foreach (var c in digits)
+            if (c is < '0' or > '9') return false;
+        return int.TryParse(core, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
 }

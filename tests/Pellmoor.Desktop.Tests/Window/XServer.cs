@@ -22,63 +22,36 @@ public sealed class XServer : IDisposable
             if (Display == null) SkipReason = "no display: DISPLAY is not set and Xvfb is not installed";
             return;
         }
-        for (var n = 91; n < 160 && Display == null; n++)
+        // Xvfb picks a free display itself and says which: several test runs on one machine (and the fixtures of
+        // one run) each get their own, where probing numbers raced and two runs could end up on one display.
+        var p = Process.Start(new ProcessStartInfo(own, $"-displayfd 1 -screen 0 {Screen} -nolisten tcp")
         {
-            if (!Free(n)) continue;
-            var p = Process.Start(new ProcessStartInfo(own, $":{n} -screen 0 {Screen} -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            if (WaitForSocket(n, p)) { xvfb = p; Display = $":{n}"; }
-            else Stop(p);
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var number = p.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out var n) && !p.HasExited)
+        {
+            xvfb = p;
+            Display = $":{n}";
+            _ = p.StandardOutput.ReadToEndAsync();
         }
-        if (Display == null) SkipReason = "Xvfb is installed but would not start";
+        else
+        {
+            Stop(p);
+            SkipReason = "Xvfb is installed but would not start";
+        }
     }
 
     public string? Display { get; }
-
-    /// <summary>
-    /// Whether display n can be taken. A lock whose server is gone (killed with its test run) does not hold it:
-    /// the stale lock and socket are cleared first, so the wait for the socket sees only the new server's.
-    /// </summary>
-    static bool Free(int n)
-    {
-        var lockFile = $"/tmp/.X{n}-lock";
-        try
-        {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return false;
-            try { if (!Process.GetProcessById(pid).HasExited) return false; }
-            catch (ArgumentException) { }
-            File.Delete(lockFile);
-            File.Delete($"/tmp/.X11-unix/X{n}");
-            return true;
-        }
-        catch (FileNotFoundException) { return true; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-    }
-
     public string? SkipReason { get; }
 
     /// <summary>Skips the calling test, with the reason, when there is no display to run the window on.</summary>
     public void Need()
     {
         if (Display == null) Assert.Skip(SkipReason!);
-    }
-
-    static bool WaitForSocket(int n, Process p)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            if (p.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return true;
-            Thread.Sleep(50);
-        }
-        return false;
     }
 
     static void Stop(Process p)

@@ -224,4 +224,41 @@ public sealed class SqlitePrefsTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dir, DataFolder.FileName)));
         Assert.Empty(log.Lines);
     }
+
+    [Fact]
+    public void A_full_disk_is_reported_while_it_lasts_and_the_values_are_saved_once_there_is_room()
+    {
+        using var disk = new SmallDisk();
+        if (disk.SkipReason is { } reason) Assert.Skip(reason);
+        using var store = SqlitePrefs.Open(Path.Combine(disk.Path, "prefs.db"), log);
+        store.SetInt("before", 1);
+        store.Commit();
+        disk.Fill();
+        for (var i = 0; i < 200; i++) store.SetInt("during", i);
+        store.Commit();
+        Assert.Equal(SaveTrouble.DiskFull, store.Trouble);
+        Assert.Contains("could not save", Assert.Single(log.Lines));
+        // Tried again every so many commits, not at every frame, and logged only once meanwhile.
+        for (var i = 0; i <= SqlitePrefs.RetryEvery; i++) store.Commit();
+        Assert.Equal(SaveTrouble.DiskFull, store.Trouble);
+        Assert.Single(log.Lines);
+
+        disk.Free();
+        for (var i = 0; i <= SqlitePrefs.RetryEvery; i++) store.Commit();
+        Assert.Equal(SaveTrouble.None, store.Trouble);
+        Assert.Equal("store: saving works again", log.Lines[^1]);
+        using var reader = SqlitePrefs.Open(Path.Combine(disk.Path, "prefs.db"), new MemoryLog());
+        Assert.Equal(199, reader.GetInt("during"));
+    }
+
+    [Fact]
+    public void A_store_kept_in_memory_only_says_so()
+    {
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+        using var store = SqlitePrefs.Open(Path.Combine(blocker, "prefs.db"), log);
+        Assert.Equal(SaveTrouble.NoSaveFile, store.Trouble);
+        using var fine = Open();
+        Assert.Equal(SaveTrouble.None, fine.Trouble);
+    }
 }

@@ -54,6 +54,9 @@ public class QuotaTests
     [InlineData(" 4 - -2 -5\n", new[] { 4, 7, 7, 7 })]
     [InlineData("2-+3-4\r\n", new[] { 2, 3, 4, 7 })]
     [InlineData("1-99999999999-3", new[] { 1, 7, 7, 7 })]
+    [InlineData("1-2\0-3", new[] { 1, 7, 7, 7 })]
+    [InlineData("\0\0" + "5-6", new[] { 7, 7, 7, 7 })]
+    [InlineData("5-\u00A06\u3000-7", new[] { 5, 6, 7, 7 })]
     public void Parsing_stops_at_the_first_piece_that_is_not_an_integer(string body, int[] expected)
     {
         using var server = new LoopbackServer(body);
@@ -124,6 +127,57 @@ public class QuotaTests
         run.Host.Frames(30);
         Assert.Equal([PlanManager.NoServerLine], run.Host.Log.Lines.Where(l => l.Contains("server") || l.StartsWith(" 连接错误：") || l.StartsWith("Web=")));
         Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+    }
+
+    /// <summary>The one line a failed request leaves in the log; no body is read after it.</summary>
+    static string OneFailure(HeadlessGame run)
+    {
+        Assert.DoesNotContain(run.Host.Log.Lines, l => l.StartsWith("Web="));
+        return Assert.Single(run.Host.Log.Lines, l => l.StartsWith(" 连接错误："));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/")]
+    [InlineData("ftp://127.0.0.1/Byte/class/")]
+    [InlineData("javascript:alert(1)//")]
+    public void An_address_that_is_not_http_or_https_is_refused_in_one_line(string baseUrl)
+    {
+        using var run = Fetch(baseUrl, Preset);
+        Assert.Contains("not an http or https address", OneFailure(run));
+        Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd", "redirect to a file: address refused")]
+    [InlineData("javascript:alert(1)", "redirect to a javascript: address refused")]
+    [InlineData("ftp://127.0.0.1/quotas", "redirect to a ftp: address refused")]
+    [InlineData("/Byte/class/again", "more than 5 redirects")]
+    public void A_redirect_goes_only_to_http_or_https_and_only_a_few_times(string location, string reason)
+    {
+        using var server = new LoopbackServer("", status: 302, location: location);
+        using var run = Fetch(server.BaseUrl, Preset);
+        Assert.Equal(" 连接错误：" + reason, OneFailure(run));
+        Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
+        Assert.InRange(server.Requests.Count, 1, HttpClientHttp.MostRedirects + 1);
+    }
+
+    [Fact]
+    public void A_redirect_to_another_http_server_is_followed()
+    {
+        using var target = new LoopbackServer("0-3");
+        using var server = new LoopbackServer("", status: 301, location: target.BaseUrl + "moved/OpenInfo.php");
+        using var run = Fetch(server.BaseUrl);
+        Assert.Equal([0, 3], run.Plan.MoreAD.Take(2));
+        Assert.Equal("GET /Byte/class/moved/OpenInfo.php HTTP/1.1", Assert.Single(target.Requests));
+    }
+
+    [Fact]
+    public void A_character_set_this_runtime_does_not_support_is_read_as_utf8()
+    {
+        using var server = new LoopbackServer("0-4", contentType: "text/plain; charset=utf-7");
+        using var run = Fetch(server.BaseUrl);
+        Assert.Contains("Web=0-4", run.Host.Log.Lines);
+        Assert.Equal([0, 4], run.Plan.MoreAD.Take(2));
     }
 
     /// <summary>Marks the first entries, so an entry the answer leaves alone can be seen to keep its value.</summary>

@@ -18,6 +18,7 @@ public static class PanelScenes
         if (settings.CommandPanel) CommandPanelScene.Build(world, canvas);
         var popups = RewardScenes.Build(world, canvas, main);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;
+        SaveNoticeScene.Build(world, canvas);
 
         world.CreateObject(HostMessages.Bridge).AddComponent<TavrinAdsManager>();
         var ads = world.CreateObject("AdsManger").AddComponent<AdsManger>();

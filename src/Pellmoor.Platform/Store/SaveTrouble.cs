@@ -1,0 +1,28 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Pellmoor.Platform;
+
+/// <summary>Why the store cannot save at the moment, in the terms a player can act on.</summary>
+public enum SaveTrouble
+{
+    None,
+    DiskFull,
+    ReadOnly,
+    /// <summary>No save file could be opened or made at all: this run is kept in memory only.</summary>
+    NoSaveFile,
+    /// <summary>Any other failed write (a disk error, a file locked by another program).</summary>
+    WriteFailed,
+}
+
+static class SaveTroubles
+{
+    public static SaveTrouble Of(Exception e) => e is SqliteException sqlite ? Of(sqlite.SqliteErrorCode & 0xFF) : SaveTrouble.WriteFailed;
+
+    static SaveTrouble Of(int primaryCode) => primaryCode switch
+    {
+        raw.SQLITE_FULL => SaveTrouble.DiskFull,
+        raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_CANTOPEN => SaveTrouble.ReadOnly,
+        _ => SaveTrouble.WriteFailed,
+    };
+}

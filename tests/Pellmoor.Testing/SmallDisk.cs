@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Pellmoor.Testing;
+
+/// <summary>
+/// A real small disk of its own (a tmpfs mounted on a temp folder) that a test can fill up and free again, so a
+/// full disk is the system's own answer and not a stand-in. Mounting needs root on Linux; elsewhere the tests
+/// that need it skip themselves, saying why.
+/// </summary>
+public sealed class SmallDisk : IDisposable
+{
+    FileStream? filler;
+
+    public SmallDisk(int kilobytes = 2048)
+    {
+        Directory.CreateDirectory(Path);
+        if (!OperatingSystem.IsLinux()) SkipReason = "a small disk is made with a Linux tmpfs mount";
+        else if (Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", Path) is { Length: > 0 } error)
+            SkipReason = "cannot mount a small disk here (it needs root): " + error;
+    }
+
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pellmoor-disk-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Why there is no small disk here (a test then skips with it), or null.</summary>
+    public string? SkipReason { get; }
+
+    /// <summary>Takes every free byte, so the next write that needs room fails as on a full disk.</summary>
+    public void Fill()
+    {
+        filler = new FileStream(System.IO.Path.Combine(Path, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 1);
+        var chunk = new byte[4096];
+        try
+        {
+            while (true) filler.Write(chunk);
+        }
+        catch (IOException)
+        {
+            // The disk is full: what fitted stays written.
+        }
+    }
+
+    public void Free()
+    {
+        filler?.Dispose();
+        filler = null;
+        File.Delete(System.IO.Path.Combine(Path, "filler"));
+    }
+
+    /// <summary>The command's complaint, or empty when it worked.</summary>
+    static string Run(string command, params string[] args)
+    {
+        var info = new ProcessStartInfo(command) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        try
+        {
+            using var p = Process.Start(info)!;
+            var error = p.StandardError.ReadToEnd().Trim();
+            p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            return p.ExitCode == 0 ? "" : error.Length > 0 ? error : $"{command} exited with {p.ExitCode}";
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            return e.Message;
+        }
+    }
+
+    public void Dispose()
+    {
+        try { filler?.Dispose(); }
+        catch (IOException) { }
+        if (SkipReason == null) Run("umount", "-l", Path);
+        try { Directory.Delete(Path, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,53 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor.Tests.State;
+
+/// <summary>While progress cannot be saved the screen says so in one small line, and stops saying so once it can.</summary>
+public class SaveNoticeTests
+{
+    static SceneObject Bar(World world) => world.Find("Canvas/SaveNotice/Bar")!;
+
+    static string Shown(World world) => world.Find("Canvas/SaveNotice/Bar/Text")!.GetComponent<Text>()!.Content;
+
+    [Fact]
+    public void A_full_disk_shows_the_notice_until_saving_works_again()
+    {
+        using var disk = new SmallDisk();
+        if (disk.SkipReason is { } reason) Assert.Skip(reason);
+        using var store = SqlitePrefs.Open(Path.Combine(disk.Path, DataFolder.FileName), new MemoryLog());
+        using var host = new HeadlessHost(new HeadlessOptions { Store = store });
+        Game.Launch(host.World);
+        host.Frames(3);
+        Assert.False(Bar(host.World).ActiveSelf);
+
+        disk.Fill();
+        for (var i = 0; i < 100; i++) PlayeData.SetGold(i);
+        host.Frames(2);
+        Assert.True(Bar(host.World).ActiveInHierarchy);
+        Assert.Equal("Progress can't be saved: the disk is full", Shown(host.World));
+        // The notice catches no taps: the game under it plays on.
+        Assert.All(Bar(host.World).GetComponentsInChildren<Graphic>(), g => Assert.False(g.RaycastTarget));
+
+        disk.Free();
+        host.Frames(SqlitePrefs.RetryEvery + 2);
+        Assert.False(Bar(host.World).ActiveSelf);
+        using var reader = SqlitePrefs.Open(Path.Combine(disk.Path, DataFolder.FileName), new MemoryLog());
+        Assert.Equal(99f, reader.GetFloat(PlayeData.Gold));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Progress can't be saved: the save folder can't be used")]
+    [InlineData(SystemLanguage.Chinese, "无法保存进度：存档文件夹无法使用")]
+    public void A_save_folder_that_cannot_be_used_is_shown_from_the_start(SystemLanguage language, string line)
+    {
+        using var folder = new TempFolder();
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+        using var store = SqlitePrefs.Open(Path.Combine(blocker, DataFolder.FileName), new MemoryLog());
+        using var host = new HeadlessHost(new HeadlessOptions { Store = store, Language = language });
+        Game.Launch(host.World);
+        host.Frame();
+        Assert.True(Bar(host.World).ActiveInHierarchy);
+        Assert.Equal(line, Shown(host.World));
+    }
+}
