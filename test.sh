@@ -13,6 +13,10 @@ count() { sed -n "s/^ *$1: *\([0-9]*\)\$/\1/p" "$log" | tail -1; }
 passed=$(count succeeded)
 failed=$(count failed)
 skipped=$(count skipped)
-if [ -z "$passed" ]; then passed=0; failed=${failed:-0}; [ "$status" -ne 0 ] || status=1; fi
+if [ -z "$passed" ]; then
+  echo "no test results: the build or the test run stopped before any test ended (see $log)"
+  passed=0
+  [ "$status" -ne 0 ] || status=1
+fi
 echo "tests: $passed passed, ${failed:-0} failed, ${skipped:-0} skipped"
 exit "$status"

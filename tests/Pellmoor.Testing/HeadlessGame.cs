@@ -11,9 +11,12 @@ namespace Pellmoor.Testing;
 /// game.Tap(); game.HoldUntil(() => game.Ready); game.ClimbTo(10);              // touch the scene
 /// game.Click("Canvas/MainPanel/SetBut");                                       // press an interface object
 /// game.Store.GetInt(PlayeData.Level); game.Restart(); game.ReadFile();         // read saves, start again
+/// game.AnswerVideo(watched: true); game.NewHostCalls();                        // the phone host's side
 /// </code>
 /// The constructor only launches the game; <see cref="Frame"/>, <see cref="Loaded"/> and <see cref="Started"/>
-/// move it on. A world of the test's own is made with <c>launch: false</c> and <see cref="Hidden"/>.
+/// move it on (a start declines the prop offered to a returning player). Other host settings go in through
+/// <c>options</c>, the game's through <c>settings</c>. A world of the test's own is made with <c>launch: false</c>
+/// and <see cref="Hidden"/>.
 /// </summary>
 public sealed partial class HeadlessGame : IDisposable
 {
@@ -52,6 +55,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     void Start()
     {
+        // Every setting of the host is passed on with the save file in place of its store: a new one goes here too.
         Host = new HeadlessHost(new HeadlessOptions
         {
             Store = Store,

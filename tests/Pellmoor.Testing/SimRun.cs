@@ -31,6 +31,26 @@ public sealed record SimRun(int ExitCode, string Output, string Error)
         throw new InvalidOperationException($"nothing printed for line {line}:\n{Output}{Error}");
     }
 
+    /// <summary>The printed lines as "expr=value" (the value as JSON text), in order.</summary>
+    public IEnumerable<string> Printed => Lines.Select(l =>
+    {
+        using var doc = JsonDocument.Parse(l);
+        return doc.RootElement.GetProperty("expr").GetString() + "=" + doc.RootElement.GetProperty("value").GetRawText();
+    });
+
+    /// <summary>Null when each step was printed after the one before it, else what is missing and the whole output.</summary>
+    public string? MissingFromStory(params string[] story)
+    {
+        var printed = new Queue<string>(Printed);
+        foreach (var step in story)
+        {
+            while (printed.Count > 0 && printed.Peek() != step) printed.Dequeue();
+            if (printed.Count == 0) return $"'{step}' was not printed in order:\n{Output}{Error}";
+            printed.Dequeue();
+        }
+        return null;
+    }
+
     /// <summary>The repository folder, found above the test's output.</summary>
     public static string RepoFile(string relative)
     {

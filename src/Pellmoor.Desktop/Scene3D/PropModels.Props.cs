@@ -15,40 +15,47 @@ public static partial class PropModels
         m.Accent(a => a.Box(new Vector3(0, -0.08f, 0), new Vector3(0.56f, 0.16f, 0.48f), Blue));
     }
 
+    /// <summary>
+    /// A long-legged beast: the climber rides 2 units up (the ride's height), so its saddle sits there and the
+    /// rider is seated on it, not floating over it.
+    /// </summary>
     static void Mount(MeshData m)
     {
-        m.Ball(new Vector3(0, 0.55f, 0), new Vector3(0.45f, 0.35f, 0.6f), 6, 10, White);
-        m.Ball(new Vector3(0, 0.85f, 0.6f), 0.28f, White, 5, 9);
+        const float lift = 1.0f;
+        m.Ball(new Vector3(0, 0.55f + lift, 0), new Vector3(0.45f, 0.35f, 0.6f), 6, 10, White);
+        m.Ball(new Vector3(0, 0.85f + lift, 0.6f), 0.28f, White, 5, 9);
         foreach (var (x, z) in new[] { (-0.25f, -0.35f), (0.25f, -0.35f), (-0.25f, 0.35f), (0.25f, 0.35f) })
-            m.Cylinder(new Vector3(x, 0f, z), 0.09f, 0.3f, 6, Shade);
+            m.Cylinder(new Vector3(x, 0f, z), 0.14f, 0.3f + lift, 6, Shade);
         m.Accent(a =>
         {
             foreach (var x in new[] { -0.15f, 0.15f })
             {
-                a.Frustum(new Vector3(x, 1.05f, 0.62f), 0.07f, 0f, 0.25f, 5, Yellow, Yellow);
-                a.Ball(new Vector3(x, 0.92f, 0.84f), 0.06f, Cream, 3, 6);
-                a.Ball(new Vector3(x, 0.92f, 0.89f), 0.03f, Black, 3, 6);
+                a.Frustum(new Vector3(x, 1.05f + lift, 0.62f), 0.07f, 0f, 0.25f, 5, Yellow, Yellow);
+                a.Ball(new Vector3(x, 0.92f + lift, 0.84f), 0.06f, Cream, 3, 6);
+                a.Ball(new Vector3(x, 0.92f + lift, 0.89f), 0.03f, Black, 3, 6);
             }
-            a.Box(new Vector3(0, 0.9f, -0.05f), new Vector3(0.5f, 0.08f, 0.5f), Red);
-            a.Frustum(new Vector3(0, 0.5f, -0.58f), 0.08f, 0f, 0.35f, 5, Yellow, Yellow);
+            a.Box(new Vector3(0, 0.9f + lift, -0.05f), new Vector3(0.5f, 0.08f, 0.5f), Red);
+            a.Frustum(new Vector3(0, 0.5f + lift, -0.58f), 0.08f, 0f, 0.35f, 5, Yellow, Yellow);
         });
     }
 
+    /// <summary>A flying sofa: it hovers so its cushion meets the rider, who rides 1 unit up.</summary>
     static void Sofa(MeshData m)
     {
-        m.BevelBox(new Vector3(0, 0.25f, 0), new Vector3(1.3f, 0.3f, 0.8f), 0.06f, White);
-        m.BevelBox(new Vector3(0, 0.6f, -0.32f), new Vector3(1.3f, 0.6f, 0.18f), 0.06f, Light);
+        const float hover = 0.6f;
+        m.BevelBox(new Vector3(0, 0.25f + hover, 0), new Vector3(1.3f, 0.3f, 0.8f), 0.06f, White);
+        m.BevelBox(new Vector3(0, 0.6f + hover, -0.32f), new Vector3(1.3f, 0.6f, 0.18f), 0.06f, Light);
         foreach (var x in new[] { -0.6f, 0.6f })
-            m.BevelBox(new Vector3(x, 0.45f, 0), new Vector3(0.16f, 0.35f, 0.8f), 0.04f, Shade);
+            m.BevelBox(new Vector3(x, 0.45f + hover, 0), new Vector3(0.16f, 0.35f, 0.8f), 0.04f, Shade);
         m.Accent(a =>
         {
             foreach (var x in new[] { -0.6f, 0.6f })
             {
                 // Little wings: the sofa flies.
-                a.Tri(new Vector3(x * 1.05f, 0.55f, -0.2f), new Vector3(x * 1.9f, 0.95f, -0.35f), new Vector3(x * 1.8f, 0.5f, 0.15f), Cream);
-                a.Tri(new Vector3(x * 1.05f, 0.55f, -0.2f), new Vector3(x * 1.8f, 0.5f, 0.15f), new Vector3(x * 1.9f, 0.95f, -0.35f), Cream);
+                a.Tri(new Vector3(x * 1.05f, 0.55f + hover, -0.2f), new Vector3(x * 1.9f, 0.95f + hover, -0.35f), new Vector3(x * 1.8f, 0.5f + hover, 0.15f), Cream);
+                a.Tri(new Vector3(x * 1.05f, 0.55f + hover, -0.2f), new Vector3(x * 1.8f, 0.5f + hover, 0.15f), new Vector3(x * 1.9f, 0.95f + hover, -0.35f), Cream);
             }
-            a.Box(new Vector3(0, 0.05f, 0), new Vector3(1.2f, 0.1f, 0.7f), WoodDark);
+            a.Box(new Vector3(0, 0.05f + hover, 0), new Vector3(1.2f, 0.1f, 0.7f), WoodDark);
         });
     }
 

@@ -32,7 +32,7 @@ public sealed class GameSession : IDisposable
         var fontPixels = FontAtlas.Prepare();
         ModelLibrary.Prepare();
         var opening = Task.Run(() => SqlitePrefs.OpenDefault(options.DataDir, log));
-        Window = new GameWindow(windowSettings, vsync, resizable);
+        Window = new GameWindow(windowSettings, vsync, resizable, log.Write);
         // Compared with what the folder holds, so a size given on the command line is kept for the next start too.
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas(fontPixels.Result);

@@ -9,17 +9,27 @@ public sealed class GameWindow : IDisposable
     RenderTexture2D target;
     (int w, int h) windowed;
 
-    public GameWindow(WindowSettings settings, bool vsync, bool resizable)
+    /// <param name="say">Where the line goes when the asked size does not fit the screen.</param>
+    public GameWindow(WindowSettings settings, bool vsync, bool resizable, Action<string> say)
     {
         var flags = ConfigFlags.HighDpiWindow;
         if (resizable) flags |= ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.Width, settings.Height, "Pellmoor");
+        // Opened hidden at the default size: the screen's size is known only once a window exists, and the asked
+        // size is fitted to it before the window is shown.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowSettings.Default.Width, WindowSettings.Default.Height, "Pellmoor");
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = ScreenFit.Fit(settings.Width, settings.Height, screen.Item1, screen.Item2);
+        if (size != (settings.Width, settings.Height)) say(ScreenFit.Clamped(settings.Width, settings.Height, screen, size));
+        Raylib.SetWindowSize(size.Width, size.Height);
+        if (screen.Item1 > 0 && screen.Item2 > 0) Raylib.SetWindowPosition((screen.Item1 - size.Width) / 2, (screen.Item2 - size.Height) / 2);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        windowed = (settings.Width, settings.Height);
+        windowed = size;
         if (settings.Fullscreen) ToggleFullscreen();
         Fit();
     }

@@ -9,8 +9,7 @@ public sealed class SettingsKeeper(string folder, WindowSettings start, Action<s
     /// <summary>Seconds without a change before a new size is written.</summary>
     public const float SettleSeconds = 0.5f;
 
-    // What the folder holds, not what this run opened with: a size given on the command line is new and is kept.
-    WindowSettings saved = WindowSettings.Load(folder), last = start;
+    WindowSettings saved = start, last = start;
     float unchanged;
 
     public void Update(WindowSettings now, float dt)

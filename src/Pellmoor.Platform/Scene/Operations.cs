@@ -17,21 +17,25 @@ public static class Operations
         return () => method.Invoke(target, null);
     }
 
-    /// <summary>Calls an operation taking one text (or nothing) on every component of an object that has it.</summary>
+    /// <summary>
+    /// Calls an operation taking one text (or nothing) on every component of an object that has it. The sender is
+    /// outside the game, so only the public, plain operations of the game's own components answer: a message
+    /// naming an engine hook, a private method or a generic one does nothing.
+    /// </summary>
     public static bool SendText(SceneObject target, string operation, string argument)
     {
         var found = false;
         foreach (var c in target.Components.ToArray())
         {
             if (c.IsDestroyed) continue;
-            var withText = Find(c.GetType(), operation, 1);
+            var withText = Receiver(c.GetType(), operation, 1);
             if (withText != null && withText.GetParameters()[0].ParameterType == typeof(string))
             {
                 withText.Invoke(c, [argument]);
                 found = true;
                 continue;
             }
-            var bare = Find(c.GetType(), operation, 0);
+            var bare = Receiver(c.GetType(), operation, 0);
             if (bare != null)
             {
                 bare.Invoke(c, null);
@@ -40,6 +44,10 @@ public static class Operations
         }
         return found;
     }
+
+    static MethodInfo? Receiver(Type type, string name, int parameterCount) =>
+        Find(type, name, parameterCount) is { IsPublic: true, IsStatic: false, ContainsGenericParameters: false } m
+            && m.DeclaringType != typeof(Component) && m.DeclaringType!.IsSubclassOf(typeof(Component)) ? m : null;
 
     public static MethodInfo? Find(Type type, string name, int parameterCount) =>
         Cache.GetOrAdd((type, name, parameterCount), key =>

@@ -17,8 +17,8 @@ public static class Models
     public const string Water = "water";          // a falling stream of water, 1 tall, top at y 0
     public const string Stand = "stand";          // prop stand pedestal, 0.5 tall, base at y 0
     public const string Hand = "hand";            // the giant pointing finger of the little-hand prop
-    public const string Mount = "mount";          // the villain mount the character rides
-    public const string Sofa = "sofa";            // the flying sofa
+    public const string Mount = "mount";          // the villain mount the character rides, saddle 2 up (the ride's height)
+    public const string Sofa = "sofa";            // the flying sofa, cushion 1 up (the ride's height)
     public const string Hat = "hat";              // the propeller hat
     public const string Box = "box";              // mystery box body, 0.8 cube, base at y 0
     public const string Lid = "lid";              // mystery box lid, hinged at its back edge

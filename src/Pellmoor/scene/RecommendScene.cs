@@ -14,11 +14,12 @@ public static class RecommendScene
     public const int PreviewLayer = 30;
     public const int TextureSize = 256;
 
-    static readonly (int Id, string Model, string Color, float Lift)[] Props =
+    /// <summary>Each prop lifted and scaled to fill the same frame: the mount stands two units tall, the hat is small.</summary>
+    static readonly (int Id, string Model, string Color, float Lift, float Scale)[] Props =
     [
-        (2, Models.Mount, "#6C4BB4", -0.6f),
-        (3, Models.Sofa, "#D9534F", -0.4f),
-        (4, Models.Hat, "#E84A5F", -0.2f),
+        (2, Models.Mount, "#6C4BB4", -1.2f, 1f),
+        (3, Models.Sofa, "#D9534F", -0.9f, 0.8f),
+        (4, Models.Hat, "#E84A5F", -0.4f, 2.4f),
     ];
 
     public static (RecommendCamera Preview, Texture Texture) Build(World world)
@@ -27,12 +28,13 @@ public static class RecommendScene
         root.Layer = PreviewLayer;
         root.Transform.Position = new Vector3(0, -2000f, 0);
         var preview = root.AddComponent<RecommendCamera>();
-        foreach (var (id, model, color, lift) in Props)
+        foreach (var (id, model, color, lift, scale) in Props)
         {
             var o = world.CreateObject(id.ToString(CultureInfo.InvariantCulture), root);
             o.Layer = PreviewLayer;
             o.Transform.LocalPosition = new Vector3(0, lift, 0);
             o.Transform.LocalEuler = new Vector3(0, -30f, 0);
+            o.Transform.LocalScale = new Vector3(scale);
             var renderer = o.AddComponent<MeshRenderer>();
             renderer.Model = model;
             renderer.Material.Color = Color.Hex(color);
@@ -41,7 +43,7 @@ public static class RecommendScene
         var texture = new Texture(TextureSize, TextureSize, new byte[TextureSize * TextureSize * 3]);
         var eye = world.CreateObject("PreviewCamera", root);
         eye.Layer = PreviewLayer;
-        eye.Transform.LocalPosition = new Vector3(0, 0.9f, -3.2f);
+        eye.Transform.LocalPosition = new Vector3(0, 0.9f, -4f);
         eye.Transform.LocalEuler = new Vector3(14f, 0, 0);
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 40f;

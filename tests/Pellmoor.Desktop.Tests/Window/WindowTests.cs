@@ -130,10 +130,11 @@ public sealed class WindowTests(XServer x) : IDisposable
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using (var game = GameProcess.Start(x.Display, Play(480, Shot("settings"))))
+        using (var game = GameProcess.Start(x.Display, Play(720, Shot("settings"))))
         {
             var window = game.Window();
-            Thread.Sleep(TimeSpan.FromSeconds(5));
+            // Past the loading screen, which holds the controls, also on a busy machine.
+            Thread.Sleep(TimeSpan.FromSeconds(8));
             game.Key(window, "Escape");
             Assert.Equal(0, game.WaitForExit());
         }
@@ -157,9 +158,10 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
         foreach (var (name, closeWithEsc) in new[] { ("opened", false), ("closed", true) })
         {
-            using var game = GameProcess.Start(x.Display, Play(480, Shot(name)));
+            using var game = GameProcess.Start(x.Display, Play(720, Shot(name)));
             var window = game.Window();
-            Thread.Sleep(TimeSpan.FromSeconds(5));
+            // Past the loading screen, which holds the controls, also on a busy machine.
+            Thread.Sleep(TimeSpan.FromSeconds(8));
             // The settings button, top right.
             game.Click(window, 495, 52);
             if (closeWithEsc)
@@ -171,6 +173,26 @@ public sealed class WindowTests(XServer x) : IDisposable
         }
         Assert.True(new Screenshot(Shot("opened")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "a quick click on the settings button opens them");
         Assert.True(new Screenshot(Shot("closed")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) < 0.1, "and a quick Esc closes them again");
+    }
+
+    [Fact]
+    public void A_quick_Space_on_the_main_screen_starts_a_run()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
+        using (var game = GameProcess.Start(x.Display, Play(720, Shot("started"))))
+        {
+            var window = game.Window();
+            Thread.Sleep(TimeSpan.FromSeconds(4));
+            // A few taps a second apart: on a slow machine a later one still comes after the loading screen.
+            for (var i = 0; i < 3; i++)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                game.TapKey(window, "space");
+            }
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(new Screenshot(Shot("started")).Share(0, 0.72, 1, 0.95, Looks.Cream) < 0.03, "the upgrade cards give way to the run");
     }
 
     [Fact]

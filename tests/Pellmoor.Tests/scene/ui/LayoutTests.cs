@@ -6,7 +6,25 @@ namespace Pellmoor.Tests.Scene.Ui;
 /// <summary>Every screen fits the 720 x 1280 canvas and its buttons can each be pressed on their own.</summary>
 public class LayoutTests
 {
-    public static TheoryData<string> Screens => new() { "between runs", "in a run", "win", "fail", "settings", "loading", "sign-in", "sign-in from day 7" };
+    public static TheoryData<string> Screens => new() { "between runs", "in a run", "win", "fail", "settings", "loading", "sign-in", "sign-in from day 7", "wheel", "cards", "all cards", "boxes", "boxes, bottom row" };
+
+    /// <summary>The daily popups other than the sign-in, opened over the main screen once the sign-in is out of the way.</summary>
+    static readonly Dictionary<string, Func<HeadlessGame, Component>> Popups = new()
+    {
+        ["wheel"] = run => { AdsManger._instance!.OnRoulette(); return run.Plan._Roulette!; },
+        ["cards"] = run => { run.Plan._Flop!.Show(null, null); return run.Plan._Flop; },
+        ["all cards"] = run => { run.Plan._FlopAll!.Show(null, null); return run.Plan._FlopAll; },
+        ["boxes"] = run => { run.Plan._RewardBox!.Show(null, null); return run.Plan._RewardBox; },
+        ["boxes, bottom row"] = run =>
+        {
+            run.Plan._RewardBox!.Show(null, null);
+            run.Frame();
+            run.Click("Canvas/NewRewardBox/Card/ContentObject/Box0");
+            run.Click("Canvas/NewRewardBox/Card/ContentObject/Box8");
+            run.Host.Wait(2.5f);
+            return run.Plan._RewardBox;
+        },
+    };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -18,7 +36,7 @@ public class LayoutTests
             if (screen.EndsWith("day 7")) s.SetInt(Day7.LoginDaysKey, 7);
         });
         var popup = run.Plan._Day7!.Object;
-        if (!screen.StartsWith("sign-in")) run.WithoutRewardPopups();
+        if (!screen.StartsWith("sign-in") && !Popups.ContainsKey(screen)) run.WithoutRewardPopups();
         var root = Show(run, screen) ?? popup;
 
         foreach (var rect in root.GetComponentsInChildren<UiRect>().Where(r => r.Object.ActiveInHierarchy && r.GetComponent<Graphic>() != null))
@@ -51,6 +69,13 @@ public class LayoutTests
             return ui.LoadPanel!;
         }
         run.Loaded();
+        if (Popups.TryGetValue(screen, out var open))
+        {
+            run.Plan._Day7!.Object.SetActive(false);
+            var popup = open(run).Object;
+            run.Frame();
+            return popup;
+        }
         switch (screen)
         {
             case "in a run":
