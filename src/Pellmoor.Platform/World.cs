@@ -39,6 +39,7 @@ public sealed class World : IDisposable
         Input = new InputState();
         Ui = new UiSystem(this);
         Templates = new Templates(this);
+        Materials = new MaterialLibrary();
         Index = new ComponentIndex(this);
     }
 
@@ -51,6 +52,8 @@ public sealed class World : IDisposable
     public InputState Input { get; }
     public UiSystem Ui { get; }
     public Templates Templates { get; }
+    /// <summary>Materials loadable by resource path.</summary>
+    public MaterialLibrary Materials { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>Counts every change of what is shown, enabled, destroyed or registered with physics, so a pass can tell nothing changed.</summary>

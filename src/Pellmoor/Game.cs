@@ -19,6 +19,7 @@ public static class Game
     {
         Attach(world);
         SceneTemplates.Register(world.Templates);
+        EggTemplates.Register(world);
         world.BuildScene(() => RootScene.Build(world, settings));
     }
 

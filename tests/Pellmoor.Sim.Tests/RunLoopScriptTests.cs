@@ -30,6 +30,8 @@ public class RunLoopScriptTests
             "UIManger.RankPanel.Object.ActiveSelf=True", "RankContent.SelfRankText.Content=36315", "RankContent.SelfMoneyText.Content=-500.0",
             "UIManger.FailPanel.ActiveSelf=False", "MainPanel.StartPanel.ActiveSelf=True", "save Pellmoor_RreturnMainGuideId=1",
             "host=[\"ShowChaPing\"]",
+            "UIManger.GiftBagTipsPanel.ActiveSelf=True", "UIManger.GiftBagTipsPanel.ActiveSelf=False",
+            "PlanManager._Day7.Object.ActiveSelf=True", "PlanManager._Day7.Object.ActiveSelf=False",
             "save Pellmoor_StaminaLevel=2", "save Pellmoor_StaminaGold=144",
             "GameData.StartGame=True",
         ];

@@ -23,12 +23,29 @@ public sealed class CharacterDrawer(ModelLibrary models)
                    * renderer.Transform.WorldMatrix;
         // The material's colour is the skin's; the clothes keep their own colours and share only its fade.
         var skin = SkinTint(renderer.Material) with { A = Color4.From(renderer.Material.Color).A };
-        foreach (var p in models.Parts)
+        foreach (var p in models.Parts) DrawLimb(shader, p, pose, body, skin);
+        if (FindRole(renderer.Object) is not { } role) return;
+        foreach (var clothes in role.BoxProp)
         {
-            var joint = Matrix4x4.CreateFromQuaternion(EulerMath.FromEuler(pose.Joint(p.Part.Name))) * Matrix4x4.CreateTranslation(p.Part.Pivot);
-            var m = Space.ToRaylib(joint * body);
-            shader.Draw(p.Mesh, m, skin);
+            if (!clothes.ActiveSelf || clothes.GetComponent<MeshRenderer>() is not { } worn || !models.Worn.TryGetValue(worn.Model, out var parts)) continue;
+            foreach (var p in parts) DrawLimb(shader, p, pose, body, skin);
         }
+    }
+
+    static void DrawLimb(LitShader shader, UploadedPart p, CharacterPose pose, Matrix4x4 body, Color4 tint)
+    {
+        var joint = Matrix4x4.CreateFromQuaternion(EulerMath.FromEuler(pose.Joint(p.Part.Name))) * Matrix4x4.CreateTranslation(p.Part.Pivot);
+        shader.Draw(p.Mesh, Space.ToRaylib(joint * body), tint);
+    }
+
+    /// <summary>Whether a model is worn clothing, which only the climber it is worn by draws.</summary>
+    public static bool IsWorn(string model) => Array.IndexOf(RoleScene.Clothes, model) >= 0;
+
+    static Role? FindRole(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.Object.GetComponent<Role>() is { } r) return r;
+        return null;
     }
 
     /// <summary>The animator beside the model, or on the nearest ancestor (the character root), or below it.</summary>

@@ -130,6 +130,7 @@ public sealed class SceneRenderer : IDisposable
     void DrawOne(MeshRenderer r, float clock)
     {
         if (r.Model == Pellmoor.Models.Character) { character.Draw(shader, r, clock); return; }
+        if (CharacterDrawer.IsWorn(r.Model)) return;
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
     }
 

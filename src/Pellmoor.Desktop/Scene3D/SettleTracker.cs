@@ -16,7 +16,7 @@ public sealed class SettleTracker
     readonly HashSet<MeshRenderer> live = new();
 
     public static bool Batchable(MeshRenderer r) =>
-        r.Static || (r.Model != Models.Character && !r.Material.Unlit && r.Material.Color.A >= 0.999f);
+        r.Static || (r.Model != Models.Character && !CharacterDrawer.IsWorn(r.Model) && !r.Material.Unlit && r.Material.Color.A >= 0.999f);
 
     /// <summary>Call once per frame for every batchable renderer; true when it may be merged this frame.</summary>
     public bool Settled(MeshRenderer r)

@@ -28,9 +28,8 @@ public sealed class GameSession : IDisposable
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable)
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
-        // The glyphs, the meshes and the save are made ready on worker threads while the window opens.
+        // The glyphs and the save are made ready on worker threads while the window opens.
         var fontPixels = FontAtlas.Prepare();
-        ModelLibrary.Prepare();
         var opening = Task.Run(() => SqlitePrefs.OpenDefault(options.DataDir, log));
         Window = new GameWindow(windowSettings, vsync, resizable, log.Write);
         // Compared with what the folder holds, so a size given on the command line is kept for the next start too.

@@ -83,17 +83,7 @@ public sealed class DisplayStand : Component
     }
 
     /// <summary>The interface position 240 canvas units above where the object shows on the screen.</summary>
-    public Vector2 GetUIPosByScreen(SceneObject objTrm)
-    {
-        var camera = World.MainCamera;
-        var canvas = UIManger._instance?.Canvas?.GetComponent<Canvas>();
-        if (camera == null || canvas == null) return Vector2.Zero;
-        var p = camera.WorldToScreen(objTrm.Transform.Position);
-        var s = canvas.ReferenceSize;
-        var c = canvas.Scale;
-        var screen = Camera.ScreenSize;
-        return new Vector2(p.X * s.X * c / screen.X, p.Y * s.Y * c / screen.Y + 240f * c);
-    }
+    public Vector2 GetUIPosByScreen(SceneObject objTrm) => OfferPlacement.Above(objTrm, 240f);
 
     static SceneObject? Entry(List<SceneObject> list, int index) => index >= 0 && index < list.Count ? list[index] : null;
 }

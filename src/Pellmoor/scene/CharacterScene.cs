@@ -24,7 +24,11 @@ public static class CharacterScene
         ("UpStamina", 8, 1f, false),
         ("UpSpeed", 9, 1f, false),
         ("Fall", 10, 1f, true),
+        ("Cheer11", 11, 1.2f, true),
     ];
+
+    /// <summary>Each upgrade pose ends itself: its last moment calls the character's hook, which stops pose and glow.</summary>
+    static readonly (string State, string Hook)[] UpgradeEnds = [("UpIncome", nameof(Role.UpGold)), ("UpStamina", nameof(Role.UpEndurance)), ("UpSpeed", nameof(Role.UpSpeed))];
 
     public static SceneObject Build(World world, SceneObject parent)
     {
@@ -41,7 +45,12 @@ public static class CharacterScene
         var model = world.CreateObject("Player", root);
         var animator = model.AddComponent<Animator>();
         foreach (var (name, value, length, loop) in States) animator.AddState(name, value, length, loop);
+        foreach (var (state, hook) in UpgradeEnds) animator.AddEvent(state, 0.95f, hook);
         model.AddComponent<Body>();
+        // The body itself, for the collisions the character reacts to (layer 11); contacts only report, they never push.
+        var hull = model.AddComponent<BoxCollider>();
+        hull.Size = new Vector3(0.5f, 1.5f, 0.4f);
+        hull.Center = new Vector3(0f, 0.8f, 0f);
         var facing = world.CreateObject("Mesh", model);
         facing.Transform.LocalEuler = new Vector3(0f, -90f, 0f);
         var spine = world.CreateObject("Bip001Spine", facing);
@@ -56,6 +65,7 @@ public static class CharacterScene
         Wear(world, pm, facing, PropSeat.Head, new Vector3(0f, 1.6f, 0f));
         pm.birdEggPos = world.CreateObject("birdEggPos", facing);
         pm.birdEggPos.Transform.LocalPosition = new Vector3(0f, 0.9f, -0.35f);
+        RoleScene.Build(world, model, facing, pm.birdEggPos, animator);
 
         var rides = world.CreateObject("Rides", root);
         rides.Transform.LocalEuler = new Vector3(0f, -90f, 0f);

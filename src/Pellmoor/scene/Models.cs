@@ -23,7 +23,16 @@ public static class Models
     public const string Box = "box";              // mystery box body, 0.8 cube, base at y 0
     public const string Lid = "lid";              // mystery box lid, hinged at its back edge
     public const string Nest = "nest";
-    public const string Egg = "egg";
+    public const string Egg = "egg";              // a bird egg, 0.52 tall, base at y 0
+    public const string EggCrack1 = "egg.crack1"; // the egg with its first crack
+    public const string EggCrack2 = "egg.crack2"; // the egg cracked all round
+    public const string EggHatch = "egg.hatch";   // the egg breaking open at the top
+    public const string BrokenEgg = "egg.broken"; // the two halves of the shell left at a hatch, base at y 0
+    // Clothes won from boxes: the desktop draws each on the limbs of the climber it is worn by.
+    public const string Jacket = "clothes.jacket";
+    public const string Trousers = "clothes.trousers";
+    public const string Headband = "clothes.headband";
+    public const string Shoes = "clothes.shoes";
     public const string Bird = "bird";
     public const string EndPoint = "endpoint";    // the platform and flag at the top of a level
     public const string HeightSign = "heightsign"; // the sign that carries a height board's text

@@ -3,29 +3,97 @@ using Pellmoor.Platform;
 
 namespace Pellmoor;
 
-/// <summary>The prop offer and the water-barrel offer: round buttons on the canvas, hidden until something offers them.</summary>
+/// <summary>
+/// The prop offer and the water-barrel offer: round buttons on the canvas, hidden until something offers them.
+/// The root catches the taps and stays still; its round background wobbles.
+/// </summary>
 public static class OfferButtons
 {
+    /// <summary>Small enough to stand clear of the climber beside the stand it floats over.</summary>
+    const float Size = 130f;
+
     public static void Build(World world, SceneObject canvas, UIManger ui)
     {
-        var prop = RoundButton(world, canvas, "ProPBut", "#FF9F1C", "冲刺", "Sprint");
-        prop.AddComponent<ProPBut>();
-        ui.ProPBut = prop;
-        ui.BarrelProPBut = RoundButton(world, canvas, "BarrelProPBut", "#3FA7F5", "浇水", "Water");
+        ui.ProPBut = Prop(world, canvas);
+        ui.BarrelProPBut = Barrel(world, canvas);
     }
 
-    static SceneObject RoundButton(World world, SceneObject canvas, string name, string color, string chinese, string english)
+    static SceneObject Prop(World world, SceneObject canvas)
     {
-        var o = world.CreateObject(name, canvas);
-        // Small enough to stand clear of the climber beside the stand it floats over.
-        o.AddComponent<UiRect>().SizeDelta = new Vector2(130f, 130f);
-        var image = o.AddComponent<Image>();
+        var root = Root(world, canvas, "ProPBut");
+        var bg = Background(world, root, "#FF9F1C");
+        var button = root.AddComponent<ProPBut>();
+        button.ButBg = bg;
+        button.TypeText = UiKit.Label(world, "TypeText", bg, "道具", "PROP", new Vector2(120, 28), new Vector2(0, 30), 22, UiKit.Cream).Object;
+        button.BoxTypeText = UiKit.Label(world, "BoxTypeText", bg, "神秘宝箱", "MYSTERY BOX", new Vector2(124, 26), new Vector2(0, 30), 18, UiKit.Cream).Object;
+        button.BoxTypeText.SetActive(false);
+        button.BoxTips = UiKit.Number(world, "BoxTips", bg, new Vector2(124, 40), new Vector2(0, -6), 26);
+        Markers(world, button, bg);
+        root.GetComponent<Button>()!.OnClick.AddListener(button.OnClick);
+        root.SetActive(false);
+        return root;
+    }
+
+    static SceneObject Barrel(World world, SceneObject canvas)
+    {
+        var root = Root(world, canvas, "BarrelProPBut");
+        // Behind the background, so only its rim shows round the button.
+        var ring = RadialRing(world, root);
+        var bg = Background(world, root, "#3FA7F5");
+        var button = root.AddComponent<BarrelProPBut>();
+        button.ButBg = bg;
+        button.progress = ring;
+        UiKit.Label(world, "Label", bg, "浇水", "WATER", new Vector2(120, 32), new Vector2(0, 18), 26);
+        button.TimeText = UiKit.Number(world, "TimeText", bg, new Vector2(70, 36), new Vector2(0, -20), 32, UiKit.Sun);
+        Markers(world, button, bg);
+        button.Hand_1 = UiKit.Hand(world, "Hand_1", root, new Vector2(56, -64), 20f, 76);
+        var close = UiKit.Button(world, "CloseBut", root, new Vector2(48, 48), new Vector2(Size / 2 + 6, Size / 2 + 6), UiKit.Ink, button.OnClose, shape: Shape.Circle);
+        UiKit.Icon(world, "Cross", close.Object, Shape.Cross, Color.White, 24, Vector2.Zero);
+        root.GetComponent<Button>()!.OnClick.AddListener(button.OnClick);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The video badge for a paid offer and the "free" tag for the free one, at the top of the button.</summary>
+    static void Markers(World world, WobbleButton button, SceneObject bg)
+    {
+        button.AdsObj = UiKit.VideoBadge(world, "AdsObj", bg, 36, new Vector2(0, -Size / 2 + 4));
+        var free = UiKit.Node(world, "FaillTips", bg, new Vector2(92, 34), new Vector2(0, -Size / 2 + 4));
+        UiKit.Panel(free, UiKit.Leaf, corner: 17f, shadow: false, accent: Color.White, catches: false);
+        UiKit.Label(world, "Label", free, "免费", "FREE", new Vector2(92, 30), Vector2.Zero, 22);
+        button.FaillTips = free;
+    }
+
+    /// <summary>The remaining time of a paid barrel offer, as a ring that empties round the button.</summary>
+    static Image RadialRing(World world, SceneObject root)
+    {
+        var ring = UiKit.Node(world, "progress", root, new Vector2(Size + 18, Size + 18), Vector2.Zero);
+        var image = ring.AddComponent<Image>();
+        image.Shape = Shape.Circle;
+        image.Color = UiKit.Sun;
+        image.Fill = FillMethod.Radial;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    static SceneObject Root(World world, SceneObject canvas, string name)
+    {
+        var root = world.CreateObject(name, canvas);
+        root.AddComponent<UiRect>().SizeDelta = new Vector2(Size, Size);
+        root.AddComponent<Image>().Color = Color.Clear;
+        root.AddComponent<Button>();
+        return root;
+    }
+
+    static SceneObject Background(World world, SceneObject root, string color)
+    {
+        var bg = UiKit.Node(world, "ButBg", root, new Vector2(Size, Size), Vector2.Zero);
+        var image = bg.AddComponent<Image>();
         image.Shape = Shape.Circle;
         image.Color = Color.Hex(color);
         image.Shadow = true;
-        o.AddComponent<Button>();
-        UiKit.Label(world, "Label", o, chinese, english, new Vector2(126f, 50f), Vector2.Zero, 28f);
-        o.SetActive(false);
-        return o;
+        image.Accent = Color.White.WithAlpha(0.8f);
+        image.RaycastTarget = false;
+        return bg;
     }
 }

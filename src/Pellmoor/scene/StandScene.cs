@@ -30,7 +30,7 @@ public static class StandScene
         stand.Type = type;
         foreach (var kind in Props.All)
         {
-            var prop = Model(world, o, "Prop_" + kind.Model, kind.Model, kind.Color, new Vector3(0f, 0.5f, 0f));
+            var prop = kind.Id == Props.LittleHand ? LittleHand(world, o, kind.Color) : Model(world, o, "Prop_" + kind.Model, kind.Model, kind.Color, new Vector3(0f, 0.5f, 0f));
             prop.SetActive(false);
             stand.PropObj.Add(prop);
         }
@@ -48,14 +48,49 @@ public static class StandScene
         return o;
     }
 
-    /// <summary>The nest sits on the path as scenery.</summary>
+    /// <summary>
+    /// The nest at the outer end of a board, with the egg of each bird in it; the nest shows the one the player
+    /// may pick up next. Each egg's trigger reaches over the board's stand point, where the character stops.
+    /// </summary>
     public static SceneObject Nest(World world, SceneObject parent, int board)
     {
         var o = OnPath(world, parent, "Nest", board);
-        Model(world, o, "NestModel", Models.Nest, "#8B5E34", Vector3.Zero);
-        Model(world, o, "Egg", Models.Egg, "#F5F0E1", new Vector3(0f, 0.2f, 0f));
+        var nest = o.AddComponent<Birdnest>();
+        nest.BirdnestObj = Model(world, o, "NestModel", Models.Nest, "#8B5E34", Vector3.Zero);
+        nest.BirdnestObj.SetActive(false);
+        for (var i = 0; i < Birdnest.Birds; i++)
+        {
+            var egg = Model(world, o, "Egg" + i, Models.Egg, "#F5F0E1", new Vector3(0f, 0.2f, 0f));
+            var trigger = egg.AddComponent<BoxCollider>();
+            trigger.IsTrigger = true;
+            trigger.Center = new Vector3(Spiral.StandRadius - Spiral.OuterRadius + 0.3f, 0.05f, 0f);
+            trigger.Size = new Vector3(1.6f, 0.5f, 1.1f);
+            egg.AddComponent<BirDeggCollider>();
+            egg.SetActive(false);
+            nest.birdeggObj.Add(egg);
+        }
         return o;
     }
+
+    /// <summary>
+    /// The little hand grows 14 times over when taken, so its model sits small inside a holder that stands at
+    /// five times: on the stand it shows at its model's size, before the camera about 3.6 units tall.
+    /// </summary>
+    static SceneObject LittleHand(World world, SceneObject stand, string color)
+    {
+        var holder = world.CreateObject("Prop_" + Models.Hand, stand);
+        holder.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        holder.Transform.LocalScale = new Vector3(HandRestScale);
+        Model(world, holder, "HandModel", Models.Hand, color, Vector3.Zero).Transform.LocalScale = new Vector3(1f / HandRestScale);
+        var animator = holder.AddComponent<Animator>();
+        animator.AddState("Idle", 0, 1f, true, "tan");
+        animator.AddState("Flick", 1, 0.6f, false, "tan");
+        animator.AddEvent("Flick", 0.25f, nameof(FingerPropAni.tanfei));
+        holder.AddComponent<FingerPropAni>().animator = animator;
+        return holder;
+    }
+
+    const float HandRestScale = 5f;
 
     /// <summary>The barrel, hidden until offered; its first child is the pouring water.</summary>
     public static SceneObject Barrel(World world, SceneObject parent)

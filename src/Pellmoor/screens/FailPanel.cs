@@ -47,6 +47,7 @@ public sealed class FailPanel : ResultPanel
 
     public void InvRetry()
     {
+        GiftBagTipsPanel.Open(GiftBagTipsPanel.FromRetry);
         Screens.CopyProgress();
         Screens.ReloadKeepingColumn(2);
         Screens.Interstitial();

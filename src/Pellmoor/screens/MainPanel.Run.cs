@@ -73,10 +73,13 @@ public sealed partial class MainPanel
     public void BirDeggMove()
     {
         if (PlayeData.GetBirDegg() <= 0)
-            PlayeData.SetBirDegg(PlayeData.GetBirNum() switch { 0 => 150, 1 => 300, _ => 500 });
+            PlayeData.SetBirDegg(EggSteps.For(PlayeData.GetBirNum()));
         BirDegg?.SetActive(true);
         MoveEggX(SetButX, 0.5f);
     }
+
+    /// <summary>The gift bag opened from this screen only hides when closed.</summary>
+    public void OnGiftBagTips() => GiftBagTipsPanel.Open(GiftBagTipsPanel.FromMain);
 
     public void SetBirDeggMove() => MoveEggX(-410f, 0.5f);
 

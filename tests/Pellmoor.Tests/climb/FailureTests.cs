@@ -107,7 +107,7 @@ public class FailureTests
     [Fact]
     public void After_a_retry_the_kept_columns_sign_marks_the_old_top_until_the_new_climb_passes_it()
     {
-        using var game = new HeadlessGame(HeadlessGame.Saved()).Started();
+        using var game = new HeadlessGame(HeadlessGame.Saved()).WithoutRewardPopups().Started();
         game.ArrivalsUntil(() => game.Data.Isfail);
         var frozen = game.Data.ColumnPos!.Transform.GetChild(0).Object;
         var sign = frozen.Transform.GetChild(0).Object;
@@ -118,6 +118,8 @@ public class FailureTests
         game.Host.Frame();
         Assert.True(sign.ActiveInHierarchy, "the sign of the kept column shows the height reached");
 
+        // The retry offers the gift bag; closing it would open today's sign-in, which this world leaves out.
+        game.Click("Canvas/GiftBagTipsPanel/Card/CloseBut");
         game.StartRun();
         game.Frame();
         game.ClimbTo(top / 2);

@@ -78,9 +78,11 @@ public class StepTests
     public void Taps_on_the_interface_do_not_climb()
     {
         using var game = new HeadlessGame().Started();
-        var button = game.Ui.ProPBut!;
-        button.SetActive(true);
-        button.Transform.Position = new Vector3(360f, 640f, 0f);
+        // A panel that catches taps and does nothing with them.
+        var panel = game.World.CreateObject("Panel", game.Ui.Canvas);
+        panel.AddComponent<UiRect>().SizeDelta = new Vector2(200f, 200f);
+        panel.AddComponent<Image>();
+        panel.Transform.Position = new Vector3(360f, 640f, 0f);
         game.Host.Tap(new Vector2(360f, 640f));
         game.Host.Hold(new Vector2(360f, 640f), 1f);
         Assert.Empty(game.Data.MovePos);

@@ -12,13 +12,31 @@ public class TuningTests
 {
     public sealed record Outcome(bool Won, int FewestStanding, float Seconds);
 
+    /// <summary>
+    /// No bird and no egg to stop for: an egg already carried keeps the nest empty, its cracks count as played,
+    /// and its 150 steps outlast a level's climb of about 124.
+    /// </summary>
+    static void WithoutEggs(IKeyValueStore s)
+    {
+        s.SetInt(PlayeData.BirDegg, 150);
+        s.SetInt(PlayeData.FractureLevel, 2);
+    }
+
     public static Outcome Play(int level, int stamina)
     {
-        using var game = new HeadlessGame(HeadlessGame.Saved(level, stamina)).Started();
+        using var game = new HeadlessGame(HeadlessGame.Saved(level, stamina, more: WithoutEggs)).Started();
         return Climb(game, level);
     }
 
-    /// <summary>Plays the started run to its end the patient way.</summary>
+    /// <summary>A bird would help, so the patient player lets each one go; meanwhile the boards stand still.</summary>
+    static void ReleaseBird(HeadlessGame game)
+    {
+        game.Host.Release();
+        game.Host.Frame();
+        game.Click("Canvas/BirdHatchingPanel/Card/CloseBut");
+    }
+
+    /// <summary>Plays the started run to its end the patient way, waiting while an egg cracks.</summary>
     static Outcome Climb(HeadlessGame game, int level)
     {
         var pm = game.Climber;
@@ -34,7 +52,8 @@ public class TuningTests
             if (game.Level.MoveIndex >= 20) fewest = Math.Min(fewest, standing);
             if (holding && spare <= 0f) holding = false;
             else if (!holding && spare > 0f && (tired <= 0.31f || standing <= 6)) holding = true;
-            if (holding) game.Host.Press(game.Scene);
+            if (game.Ui.BirdHatchingPanel.IsShown()) ReleaseBird(game);
+            if (holding && !game.Ui.MaskPanel.IsShown()) game.Host.Press(game.Scene);
             else game.Host.Release();
             game.Host.Frame();
         }

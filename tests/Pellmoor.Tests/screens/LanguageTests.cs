@@ -54,20 +54,20 @@ public class LanguageTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.ChineseSimplified, "冲刺", "浇水")]
-    [InlineData(SystemLanguage.English, "Sprint", "Water")]
+    [InlineData(SystemLanguage.ChineseSimplified, "全力冲刺", "浇水")]
+    [InlineData(SystemLanguage.English, "Sprint", "WATER")]
     public void The_offer_buttons_are_labelled_in_the_system_language(SystemLanguage language, string prop, string barrel)
     {
         using var run = new HeadlessGame(options: new HeadlessOptions { Language = language });
         run.Host.Frame();
         // A label picks its version when it is first shown, as the game shows an offer.
-        static string Label(SceneObject? button)
+        static string Label(SceneObject? button, string label)
         {
             button!.SetActive(true);
-            return button.Transform.Find("Label")!.Object.GetComponent<Text>()!.Content;
+            return button.Transform.Find("ButBg/" + label)!.Object.GetComponent<Text>()!.Content;
         }
-        Assert.Equal(prop, Label(run.Ui.ProPBut));
-        Assert.Equal(barrel, Label(run.Ui.BarrelProPBut));
+        Assert.Equal(prop, Label(run.Ui.ProPBut, "BoxTips"));
+        Assert.Equal(barrel, Label(run.Ui.BarrelProPBut, "Label"));
     }
 
     [Theory]

@@ -13,6 +13,8 @@ public class LeaderboardTests
     /// <summary>The fail screen's retry, which shows the board at once and moves the player up 1 s later.</summary>
     static RankContent Retry(HeadlessGame run)
     {
+        // The gift bag that an earlier retry offered is closed first; it would cover the screen.
+        run.Ui.GiftBagTipsPanel!.SetActive(false);
         run.Ui.FailPanel!.SetActive(true);
         run.Host.Frame();
         run.Click("Canvas/FailPanel/Card/Tryagain");

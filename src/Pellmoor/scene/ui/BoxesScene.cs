@@ -23,9 +23,9 @@ public static class BoxesScene
             Box(world, popup.ContentObject, i, new Vector2((i % 3 - 1) * BoxGap, (1 - i / 3) * BoxGap));
         UiKit.Label(world, "Free", card, "免费开启两个宝箱", "TWO CHESTS ARE FREE", new Vector2(600, 40), new Vector2(0, -220), 28, UiKit.Ink, outline: false);
         popup._TextNum = UiKit.Label(world, "_TextNum", card, "看视频开启更多宝箱", "WATCH A VIDEO FOR MORE", new Vector2(600, 44), new Vector2(0, -280), 30, UiKit.Orange);
-        popup._ButtonBack = UiKit.TextButton(world, "_ButtonBack", card, new Vector2(200, 88), new Vector2(-225, -370), UiKit.Violet, "离开", "LEAVE", null);
-        popup._ButtonVideo1 = UiKit.VideoButton(world, "_ButtonVideo1", card, new Vector2(200, 88), new Vector2(0, -370), UiKit.Orange, "再开1个", "+1 CHEST");
-        popup._ButtonVideo3 = UiKit.VideoButton(world, "_ButtonVideo3", card, new Vector2(200, 88), new Vector2(225, -370), UiKit.Berry, "再开3个", "+3 CHESTS");
+        popup._ButtonBack = UiKit.TextButton(world, "_ButtonBack", card, new Vector2(200, 88), new Vector2(-232, -370), UiKit.Violet, "离开", "LEAVE", null);
+        popup._ButtonVideo1 = UiKit.VideoButton(world, "_ButtonVideo1", card, new Vector2(214, 88), new Vector2(0, -370), UiKit.Orange, "再开1个", "+1 MORE");
+        popup._ButtonVideo3 = UiKit.VideoButton(world, "_ButtonVideo3", card, new Vector2(214, 88), new Vector2(232, -370), UiKit.Berry, "再开3个", "+3 MORE");
         popup._delog = UiKit.Card(world, "_delog", card, new Vector2(460, 120), new Vector2(0, 90), UiKit.Ink);
         UiKit.Label(world, "Hint", popup._delog, "没有开启次数了", "NO OPENINGS LEFT", new Vector2(420, 60), Vector2.Zero, 34);
         popup._delog.SetActive(false);

@@ -61,7 +61,8 @@ public static class MainPanelScene
         panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-284, 195), panel.OnSignIn);
         panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-284, 60), panel.OnTurntable);
         panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(284, 195));
-        panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(284, 330));
+        // Gold for videos: the gift bag.
+        panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(284, 330), panel.OnGiftBagTips);
         UiKit.VideoBadge(world, "Video", panel.AdsGold, 34, new Vector2(34, 34));
         panel.Hand_5 = UiKit.Hand(world, "Hand_5", root, new Vector2(-230, 300), 30f);
         panel.Hand_5.SetActive(false);

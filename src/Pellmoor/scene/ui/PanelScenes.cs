@@ -15,6 +15,7 @@ public static class PanelScenes
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
         ui.RankPanel = RankPanelScene.Build(world, canvas);
         ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
+        EggPanelScenes.Build(world, canvas, ui);
         if (settings.CommandPanel) CommandPanelScene.Build(world, canvas);
         var popups = RewardScenes.Build(world, canvas, main);
         ui.LoadPanel = LoadPanelScene.Build(world, canvas).Object;

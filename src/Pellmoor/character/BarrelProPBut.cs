@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using Pellmoor.Platform;
+using Quillfen;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The water-barrel offer over a character close to exhaustion. The first barrel is free and waits until it is
+/// taken; later ones cost a video and go after 3 s.
+/// </summary>
+public sealed class BarrelProPBut : WobbleButton
+{
+    public const float OfferTime = 3f;
+    /// <summary>The button hangs this many canvas units above the character.</summary>
+    public const float Raise = 400f;
+
+    public Image? progress;
+    public float TimeNum = OfferTime;
+    public Text? TimeText;
+    public SceneObject? Hand_1;
+
+    Vector3? handScale;
+
+    static bool FreeTaken => PlayeData.GetBarrelProPFreeTrial() != 0;
+
+    protected override void OnCreate() => Place();
+
+    protected override void OnEnable()
+    {
+        ShowPrice(FreeTaken);
+        ShowTimeLeft();
+        if (FreeTaken) Hand_1?.SetActive(false);
+        else if (Hand_1 != null)
+        {
+            Hand_1.SetActive(true);
+            var scale = handScale ??= Hand_1.Transform.LocalScale;
+            Hand_1.Transform.KillTweens();
+            Hand_1.Transform.LocalScale = scale;
+            Hand_1.Transform.ScaleTo(scale - new Vector3(0.2f), 0.5f).SetLoops(-1, LoopKind.Yoyo);
+        }
+        LevelManger._instance?.Barrel?.SetActive(true);
+    }
+
+    protected override void OnDisable() => TimeNum = OfferTime;
+
+    protected override void OnFixedStep()
+    {
+        Place();
+        if (!FreeTaken) return;
+        if (TimeNum > 0f)
+        {
+            TimeNum -= Time.FixedDelta;
+            ShowTimeLeft();
+            return;
+        }
+        TimeNum = OfferTime;
+        Object.SetActive(false);
+        LevelManger._instance?.Barrel?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Also when shown, so a paid offer never shows an empty clock before its first step. The last step takes the
+    /// time a hair below zero, which would read "-0".
+    /// </summary>
+    void ShowTimeLeft()
+    {
+        var left = MathF.Max(TimeNum, 0f);
+        if (progress != null) progress.FillAmount = left / OfferTime;
+        if (TimeText != null) TimeText.Content = FreeTaken ? left.ToString("0", CultureInfo.InvariantCulture) : "";
+    }
+
+    void Place()
+    {
+        if (LevelManger._instance?.Player is { } character) Transform.Position = new Vector3(OfferPlacement.Above(character, Raise), 0f);
+    }
+
+    public void OnClick()
+    {
+        if (!FreeTaken)
+        {
+            callback();
+            return;
+        }
+        SuspendBoards();
+        PlanManager.Instance?.showVideo(callback, Failcallback);
+    }
+
+    void callback()
+    {
+        TimeNum = OfferTime;
+        EventUtil.SendMessage(EventEnum.UPWaterEffect, FreeTaken ? 0 : 3);
+        Object.SetActive(false);
+        PlayeData.SetBarrelProPFreeTrial(1);
+    }
+
+    /// <summary>The offer stays and its countdown goes on.</summary>
+    void Failcallback() => ResumeBoards();
+
+    /// <summary>A paid offer ends at the next step; the free one does not count down, so this leaves it.</summary>
+    public void OnClose() => TimeNum = 0f;
+}

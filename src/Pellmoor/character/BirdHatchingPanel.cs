@@ -1,0 +1,50 @@
+using Pellmoor.Platform;
+using Quillfen;
+
+namespace Pellmoor;
+
+/// <summary>The hatching panel names the new bird; a video takes it, the close button lets it go.</summary>
+public sealed class BirdHatchingPanel : Component
+{
+    public Text? Tips1;
+    public float AniTime_1 = 0.3f;
+    public int AniNum_1;
+
+    protected override void OnEnable()
+    {
+        if (Tips1 != null)
+        {
+            var t = Tips1.Transform;
+            t.ScaleTo(1f, 0.5f).OnComplete(() => t.ScaleTo(0.8f, AniTime_1).SetLoops(-1, LoopKind.Yoyo).OnStepComplete(() => AniNum_1++));
+            Tips1.Content = BirdName(PlayeData.GetBirNum());
+        }
+    }
+
+    public static string BirdName(int birdsOwned) => birdsOwned switch
+    {
+        0 => LanguageIsChinese() ? "冷却鸟" : "COOLING BIRD",
+        1 => LanguageIsChinese() ? "暴风鸟" : "STORM BIRD",
+        _ => LanguageIsChinese() ? "幸运鸟" : "LUCKY BIRD",
+    };
+
+    static bool LanguageIsChinese() => Language.IsChinese();
+
+    /// <summary>A failed video leaves the panel, the mask and the paused boards as they are.</summary>
+    public void OnAdsHatching() => PlanManager.Instance?.showVideo(() =>
+    {
+        ResumeBoards();
+        EventUtil.SendMessage(EventEnum.UPGetPet, PlayeData.GetBirNum());
+    }, null);
+
+    public void OnClose()
+    {
+        AudioManager._instance?.PlayButAudioClick();
+        ResumeBoards();
+        EventUtil.SendMessage(EventEnum.UPGivePet, PlayeData.GetBirNum());
+    }
+
+    static void ResumeBoards()
+    {
+        if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
+    }
+}

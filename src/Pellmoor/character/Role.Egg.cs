@@ -1,0 +1,104 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>The crack and hatch sequences: the egg leaves the back, grows before the camera, then goes back or hatches.</summary>
+public sealed partial class Role
+{
+    public const string BrokenEggPath = "Pellmoor/Prop/碎蛋";
+
+    /// <summary>Plays the sequence of <see cref="FractureLevel"/>: 1 and 2 crack, 3 hatches.</summary>
+    public void UPBirdeggFracture()
+    {
+        var s = FractureLevel;
+        if (s < 0 || s >= Birdegg.Count || FirstChild(Birdegg[s]) is not { } egg) return;
+        var level = LevelManger._instance;
+        if (level != null) level.IsSuspend = true;
+        Bir = egg;
+        Bir.Transform.SetParent(null, keepWorld: true);
+        UIManger._instance?.MaskPanel?.SetActive(true);
+        if (GameData._instance != null) GameData._instance.IsBirdPropMove = true;
+        if (Climber != null) Climber.IsProp = true;
+
+        var p = Transform.Position;
+        Bir.Transform.LocalEuler = new Vector3(0f, 200f, 0f);
+        if (Effect != null) Effect.Transform.Position = new Vector3(0f, p.Y + 5f, p.Z - 8f);
+        Bir.Transform.MoveTo(new Vector3(0f, p.Y + 5f, p.Z - 6f), 0.7f);
+        Bir.Transform.ScaleTo(2.5f, 0.7f).OnComplete(s == HatchStage ? Hatching : Cracked);
+        IsRotate = true;
+    }
+
+    void Hatching()
+    {
+        World.Services.Log.Write("孵化" + (GameData._instance?.IsWin ?? false));
+        PlayeData.SetFractureLevel(0);
+        AudioManager._instance?.GetbirdEggsFractureAudioClick();
+        Invoke(nameof(Invhatch), 1f);
+    }
+
+    void Cracked()
+    {
+        Effect?.SetActive(true);
+        AudioManager._instance?.GetbirdEggsFractureAudioClick();
+        Invoke(nameof(InvBir), 1f);
+    }
+
+    /// <summary>The cracked egg goes back onto the back and the climb may go on.</summary>
+    public void InvBir()
+    {
+        if (Bir == null || FractureLevel >= Birdegg.Count) return;
+        Bir.Transform.SetParent(Birdegg[FractureLevel].Transform, keepWorld: true);
+        Bir.Transform.ScaleTo(1f, 0.5f);
+        Bir.Transform.LocalMoveTo(Vector3.Zero, 0.5f).OnComplete(() =>
+        {
+            IsRotate = false;
+            Effect?.SetActive(false);
+            UIManger._instance?.MaskPanel?.SetActive(false);
+            ReleaseTaps();
+            if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
+        });
+    }
+
+    /// <summary>
+    /// The egg breaks and the next bird stands where it was; the mask, the tap block and the paused boards stay
+    /// until the player answers the hatching panel.
+    /// </summary>
+    public void Invhatch()
+    {
+        if (Bir == null) return;
+        var ui = UIManger._instance;
+        ui?.BirdHatchingPanel?.SetActive(true);
+        MainPanel._instance?.SetBirDeggMove();
+        World.Instantiate(BrokenEggPath, Bir.Transform.Position, Vector3.Zero);
+        Effect?.SetActive(true);
+        var b = PlayeData.GetBirNum();
+        if (b < BirdObj.Count && FirstChild(BirdObj[b]) is { } bird)
+        {
+            bird.SetActive(true);
+            bird.GetComponent<Bird>()?.hatch(Bir, BirdObj[b]);
+        }
+        var stage = Birdegg[HatchStage];
+        Bir.Transform.SetParent(stage.Transform, keepWorld: false);
+        Bir.Transform.LocalPosition = Vector3.Zero;
+        Bir.Transform.LocalScale = Vector3.One;
+        stage.SetActive(false);
+        IsRotate = false;
+    }
+
+    /// <summary>
+    /// Whoever ends an egg or bird animation hands the taps back the same way: an animation still marked as
+    /// running is cleared and leaves the taps blocked until the next press, else the taps are free at once.
+    /// </summary>
+    public static void ReleaseTaps()
+    {
+        var data = GameData._instance;
+        var climber = Climber;
+        if (data != null && data.IsBirdPropMove)
+        {
+            data.IsBirdPropMove = false;
+            if (climber != null) climber.IsProp = true;
+        }
+        else if (climber != null) climber.IsProp = false;
+    }
+}

@@ -1,0 +1,12 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>Makes an egg model look like the egg of the next bird each time it is shown.</summary>
+public sealed class SetMaterial : Component
+{
+    public Material? Mater;
+    public string MaterPath = "";
+
+    protected override void OnEnable() => (Mater, MaterPath) = EggSteps.Dress(Object);
+}
