@@ -14,7 +14,8 @@ public static class Program
         StoreWriterCommand.Create(terminal),
     ];
 
-    public static int Main(string[] args) => Run(args, new Terminal(Console.Out, Console.Error));
+    public static int Main(string[] args) =>
+        args is [StartupBench.BareArgument] ? StartupBench.BareWindow() : Run(args, new Terminal(Console.Out, Console.Error));
 
     /// <summary>Parses and runs a command line with its output going to the given writers.</summary>
     public static int Run(string[] args, Terminal terminal)

@@ -15,6 +15,10 @@ public sealed class CanvasRenderer(TextPainter text)
     const float PopFrom = 0.85f;
 
     readonly CoinTrails trails = new();
+
+    /// <summary>The interface's layered panels, each drawn once into a texture.</summary>
+    public LayerCache Layers { get; } = new();
+
     readonly PopupMotion popups = new();
     bool pointing;
     float scale;
@@ -34,7 +38,7 @@ public sealed class CanvasRenderer(TextPainter text)
             foreach (var panel in canvas.Transform.Children) DrawPanel(panel.Object, popups.Progress(panel.Object, now));
         }
         popups.FrameDone();
-        text.Layers.FrameDone();
+        Layers.FrameDone();
         PointAtControls();
     }
 
@@ -98,7 +102,7 @@ public sealed class CanvasRenderer(TextPainter text)
             {
                 case Pellmoor.Platform.Image image:
                     if (image.Shape == Shape.Coin) trails.Draw(image, box, scale);
-                    ShapePainter.Draw(image, box, scale, fade, text.Layers);
+                    ShapePainter.Draw(image, box, scale, fade, Layers);
                     break;
                 case Text t:
                     text.Draw(t.Content, box, t.FontSize * scale * MathF.Abs(rect.Transform.LossyScale.Y), t.Align, t.Color.WithAlpha(t.Color.A * fade), t.Bold, t.Outline);

@@ -4,25 +4,91 @@ namespace Pellmoor.Desktop;
 
 /// <summary>
 /// The one font of the game: the subset TTF beside the program, loaded with exactly the characters of its
-/// character list (a TTF collection would silently fall back to raylib's default font).
+/// character list (a TTF collection would silently fall back to raylib's default font). The glyphs are
+/// rasterised, packed and mipmapped on a worker thread while the window opens; only the upload waits for it.
 /// </summary>
-public sealed class FontAtlas : IDisposable
+public sealed unsafe class FontAtlas : IDisposable
 {
     public const string FontFile = "wqy-microhei-subset.ttf";
     public const string CharsFile = "chars.txt";
     public const int BaseSize = 64;
 
-    public FontAtlas()
+    /// <summary>raylib's own spacing between packed glyphs, so they never bleed into each other when filtered.</summary>
+    const int Padding = 4;
+
+    /// <summary>The font before it has a texture: glyph pictures, where each sits in the atlas, and the atlas's mipmap chain.</summary>
+    public sealed class Pixels(GlyphInfo* glyphs, Rectangle* recs, int count, Mipmaps.Levels levels, int width, int height)
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        var chars = File.ReadAllText(Path.Combine(dir, CharsFile));
-        var codepoints = Codepoints(chars);
-        Font = Raylib.LoadFontEx(Path.Combine(dir, FontFile), BaseSize, codepoints, codepoints.Length);
-        Raylib.GenTextureMipmaps(ref Font.Texture);
-        Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public int Count { get; } = count;
+        public Mipmaps.Levels Levels { get; } = levels;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+    }
+
+    /// <summary>Starts making the font's pixels; no window is needed for it.</summary>
+    public static Task<Pixels> Prepare() => Task.Run(Rasterise);
+
+    /// <summary>Makes the pixels and uploads them at once, for a window that has nothing to do meanwhile.</summary>
+    public FontAtlas() : this(Rasterise())
+    {
+    }
+
+    public FontAtlas(Pixels pixels)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels.Levels.Pixels)
+        {
+            var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.Levels.Count, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Font = new Font { BaseSize = BaseSize, GlyphCount = pixels.Count, GlyphPadding = Padding, Texture = texture, Recs = pixels.Recs, Glyphs = pixels.Glyphs };
     }
 
     public Font Font;
+
+    /// <summary>
+    /// What raylib's font loading does, but off the main thread, with the mipmaps made in our code: the driver's
+    /// mipmap call took a software renderer over a tenth of a second at every start.
+    /// </summary>
+    static Pixels Rasterise()
+    {
+        var dir = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var codepoints = Codepoints(File.ReadAllText(Path.Combine(dir, CharsFile)));
+        var file = File.ReadAllBytes(Path.Combine(dir, FontFile));
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        // Each glyph keeps its crop of the atlas, as raylib's loader leaves it (the 3D texts stamp them).
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        var rgba = WhiteWithCoverage(atlas);
+        var pixels = new Pixels(glyphs, recs, codepoints.Length, Mipmaps.Chain(rgba, atlas.Width, atlas.Height), atlas.Width, atlas.Height);
+        Raylib.UnloadImage(atlas);
+        return pixels;
+    }
+
+    /// <summary>The atlas's grey-and-alpha pixels as RGBA: white letters whose alpha is their coverage.</summary>
+    static byte[] WhiteWithCoverage(Image atlas)
+    {
+        var count = atlas.Width * atlas.Height;
+        var rgba = new byte[count * 4];
+        var source = (byte*)atlas.Data;
+        for (var i = 0; i < count; i++)
+        {
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = source[i * 2];
+            rgba[i * 4 + 3] = source[i * 2 + 1];
+        }
+        return rgba;
+    }
 
     /// <summary>The distinct codepoints of a text, with the space always in (a subset without it draws spaces zero-wide).</summary>
     public static int[] Codepoints(string text)

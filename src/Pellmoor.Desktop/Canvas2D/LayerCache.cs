@@ -4,16 +4,13 @@ using PColor = Pellmoor.Platform.Color;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>
-/// What a cached look is: the text or the shape, its size in pixels, its letter size or corner, the pixels per
-/// canvas unit, its colours with the alpha left out (that is the quad's), and its options.
-/// </summary>
-public readonly record struct LookKey(string? Text, Pellmoor.Platform.Shape Shape, float Width, float Height, float Size, float Scale, PColor Colour, PColor Accent, int Flags);
+/// <summary>What a cached look is: the shape, its size in pixels, its corner, the pixels per canvas unit, its colours and its options.</summary>
+public readonly record struct LookKey(Pellmoor.Platform.Shape Shape, float Width, float Height, float Corner, float Scale, PColor Colour, PColor Accent, int Flags);
 
 /// <summary>
-/// Looks made of many blended layers (a soft shadow of seven rounded rectangles under a raised face, a text with
-/// its outline drawn nine times) are drawn once into a texture and then shown as one quad: a software renderer
-/// blends each layer over every pixel it covers, the quad once. A look is kept once it has been asked for two
+/// Looks made of many blended layers (a soft shadow of seven rounded rectangles under a raised face of four) are
+/// drawn once into a texture and then shown as one quad: a software renderer blends each layer over every pixel
+/// it covers, the quad once. A look is kept once it has been asked for two
 /// frames running, so counters and tweened sizes that change every frame are drawn layer by layer as before.
 /// </summary>
 public sealed class LayerCache : IDisposable

@@ -50,7 +50,7 @@ public static class ShapePainter
         if (!layered) return false;
         var margin = image.Shadow ? MathF.Ceiling(ShadowReach * scale) + 1f : 1f;
         var colour = image.Color;
-        var key = new LookKey(null, image.Shape, box.Width, box.Height, image.Corner, scale, colour, image.Accent, image.Shadow ? 1 : 0);
+        var key = new LookKey(image.Shape, box.Width, box.Height, image.Corner, scale, colour, image.Accent, image.Shadow ? 1 : 0);
         if (layers.TryDraw(key, new Vector2(box.X - margin, box.Y - margin), fade)) return true;
         if (layers.Wants(key))
         {

@@ -22,9 +22,6 @@ public sealed class TextPainter(FontAtlas atlas)
 
     public FontAtlas Atlas => atlas;
 
-    /// <summary>Outlined texts, and the interface's layered panels, each drawn once into a texture.</summary>
-    public LayerCache Layers { get; } = new();
-
     float Measure(string text, float size) => Raylib.MeasureTextEx(atlas.Font, text, size, Spacing).X;
 
     /// <summary>
@@ -78,36 +75,14 @@ public sealed class TextPainter(FontAtlas atlas)
         return Math.Clamp(fit, SmallestFit, 1f);
     }
 
+    // Outlined texts stay glyph by glyph: drawn from textures of their own they measured slower on a software
+    // renderer (each is a switch of texture and blending), unlike the layered panels.
     void DrawPiece(Piece p, PColor colour, Vector2 at, float size, bool bold, bool outline)
-    {
-        if (outline && FromLayers(p, colour, at, size, bold)) return;
-        DrawLayers(p, colour, at, size, bold, outline);
-    }
-
-    static float OutlineWidth(float size) => MathF.Max(1.5f, size * 0.07f);
-
-    static float BoldShift(float size) => MathF.Max(1f, size * 0.035f);
-
-    /// <summary>An outlined piece is nine or ten copies of its glyphs; from its texture it is one quad. False until it has one.</summary>
-    bool FromLayers(Piece p, PColor colour, Vector2 at, float size, bool bold)
-    {
-        var pad = MathF.Ceiling(OutlineWidth(size)) + 2f;
-        var key = new LookKey(p.Text, default, p.Width, 0f, size, 0f, colour with { A = 1f }, default, bold ? 1 : 0);
-        if (Layers.TryDraw(key, at - new Vector2(pad), colour.A)) return true;
-        if (Layers.Wants(key))
-        {
-            var opaque = colour with { A = 1f };
-            Layers.Add(key, p.Width + BoldShift(size) + 2 * pad, size * LineSpacing + 2 * pad, origin => DrawLayers(p, opaque, origin + new Vector2(pad), size, bold, true));
-        }
-        return false;
-    }
-
-    void DrawLayers(Piece p, PColor colour, Vector2 at, float size, bool bold, bool outline)
     {
         var c = ToRaylib(colour);
         if (outline)
         {
-            var o = OutlineWidth(size);
+            var o = MathF.Max(1.5f, size * 0.07f);
             var dark = new RColor(40, 30, 60, (int)(colour.A * 230));
             for (var i = 0; i < 8; i++)
             {
@@ -116,7 +91,7 @@ public sealed class TextPainter(FontAtlas atlas)
             }
         }
         Raylib.DrawTextEx(atlas.Font, p.Text, at, size, Spacing, c);
-        if (bold) Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(BoldShift(size), 0), size, Spacing, c);
+        if (bold) Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(MathF.Max(1f, size * 0.035f), 0), size, Spacing, c);
     }
 
     /// <summary>Splits runs into lines no wider than the box; Latin breaks at spaces, Chinese between any two characters.</summary>

@@ -2,13 +2,21 @@ using System.CommandLine;
 
 namespace Pellmoor.Desktop.Commands;
 
-/// <summary><c>pellmoor bench [--seconds S]</c>: frame times of an automated climb against the interface alone.</summary>
+/// <summary>
+/// <c>pellmoor bench [--seconds S]</c>: frame times of the scenes a player meets against a reference frame;
+/// <c>--idle</c>: the main screen's processor use at rest; <c>--startup [--runs N]</c>: start-up beside a bare window.
+/// </summary>
 public static class BenchCommand
 {
+    const float PhaseSeconds = 4f, IdleSeconds = 30f;
+
     public static Command Create(Terminal terminal)
     {
-        var seconds = new Option<float>("--seconds") { Description = "measuring time, split between baseline and game", DefaultValueFactory = _ => 20f };
-        var command = new Command("bench", "Measure frame times in the window; the last line is JSON in milliseconds") { seconds };
+        var seconds = new Option<float?>("--seconds") { Description = $"measuring time: of each scene (default {PhaseSeconds}), or with --idle of the rest (default {IdleSeconds})" };
+        var idle = new Option<bool>("--idle") { Description = "measure the processor time of the main screen at rest, 720 x 1280" };
+        var startup = new Option<bool>("--startup") { Description = "time start-up against a bare raylib window, in alternating runs" };
+        var runs = new Option<int>("--runs") { Description = "with --startup: runs of each", DefaultValueFactory = _ => 10 };
+        var command = new Command("bench", "Measure speed in the window; the last line is JSON") { seconds, idle, startup, runs };
         command.SetAction(result =>
         {
             var s = result.GetValue(seconds);
@@ -17,7 +25,14 @@ public static class BenchCommand
                 terminal.Error.WriteLine("bench: --seconds wants a number of seconds between 0 and 3600");
                 return 1;
             }
-            return BenchRun.Run(s, terminal);
+            if (result.GetValue(runs) is < 1 or > 1000)
+            {
+                terminal.Error.WriteLine("bench: --runs wants a number between 1 and 1000");
+                return 1;
+            }
+            if (result.GetValue(startup)) return StartupBench.Run(result.GetValue(runs), terminal);
+            if (result.GetValue(idle)) return IdleBench.Run(s ?? IdleSeconds, terminal);
+            return BenchRun.Run(s ?? PhaseSeconds, terminal);
         });
         return command;
     }

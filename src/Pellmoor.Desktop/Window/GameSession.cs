@@ -24,21 +24,25 @@ public sealed class GameSession : IDisposable
     readonly Recorder? recorder;
     float frameTime;
     bool drawing = true;
+    int framesShown;
 
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable, TextWriter? record = null)
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
+        // The glyphs and the save are made ready on worker threads while the window opens.
+        var fontPixels = FontAtlas.Prepare();
+        var opening = Task.Run(() => SqlitePrefs.OpenDefault(options.DataDir, log));
         Window = new GameWindow(windowSettings, vsync, resizable, log.Write);
         // Compared with what the folder holds, so a size given on the command line is kept for the next start too.
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
-        font = new FontAtlas();
+        font = new FontAtlas(fontPixels.Result);
         text = new TextPainter(font);
         scene = new SceneRenderer(text);
         canvas = new CanvasRenderer(text);
         overlay = new OverlayPainter(text);
         audio = new RaylibAudio(log);
-        store = SqlitePrefs.OpenDefault(options.DataDir, log);
+        store = opening.Result;
         Phone = new PhoneHost(log, options.PhoneAds);
         var clock = new SystemClock();
         var language = new ProcessLanguage(options.Language);
@@ -68,7 +72,6 @@ public sealed class GameSession : IDisposable
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
         Phone.Connect(World);
-        CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
         Game.Launch(World, GameSettings.For(options.Language, options.InfoUrl) with { CommandPanel = options.Commands });
         recorder?.Started();
     }
@@ -107,6 +110,8 @@ public sealed class GameSession : IDisposable
         Window.Present();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
+        // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
+        if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
     }
 
     /// <summary>Plays one frame without drawing it: the benchmark's fast way to a late scene.</summary>
@@ -124,11 +129,14 @@ public sealed class GameSession : IDisposable
         int w = Window.Box.Width, h = Window.Box.Height;
         scene.Previews.Draw(world);
         // Looks first seen last frame are drawn into their textures before the content's target is bound.
-        text.Layers.Prepare();
+        canvas.Layers.Prepare();
         Window.BeginContent();
         GpuClear.All();
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
-        scene.Draw(world, w, h, frameTime);
+        // The first frame shows the loading screen, which covers the scene: the window shows it sooner with only
+        // the sky under it, and the scene's shaders are compiled in the next frame, still behind it.
+        if (framesShown > 0) scene.Draw(world, w, h, frameTime);
+        else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
         canvas.Draw(world, w, h);
@@ -157,7 +165,7 @@ public sealed class GameSession : IDisposable
         audio.Dispose();
         input.Dispose();
         scene.Dispose();
-        text.Layers.Dispose();
+        canvas.Layers.Dispose();
         font.Dispose();
         keeper.Save(Window.Settings);
         Window.Dispose();

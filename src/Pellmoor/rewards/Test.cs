@@ -38,6 +38,12 @@ public sealed class Test : Component
                     Log("领取金币:" + Number(gold));
                 }, null);
                 break;
+            case "新宝箱":
+                plan._RewardBox?.Show((gold, _) => Log("获得金币:" + Number(gold)), null);
+                break;
+            case "翻牌":
+                plan._Flop?.Show(() => Log("关闭页面："), (gold, _) => Log("获得金币：" + Number(gold)));
+                break;
             case "转盘":
                 Log(plan._Roulette?.GetRouleOnce() == true ? "完成过转盘" : "从未完成过转盘");
                 plan._Roulette?.Show((gold, _) => Log("转盘奖励：" + Number(gold)), null);

@@ -17,6 +17,10 @@ public sealed class WindowSettingsTests : IDisposable
     [InlineData("not json")]                                        // damaged
     [InlineData("{\"Width\":20,\"Height\":30,\"Fullscreen\":false}")] // too small to use
     [InlineData("{\"Width\":99999,\"Height\":960,\"Fullscreen\":false}")]
+    [InlineData("{\"Width\":720,\"Fullscreen\":false}")]                  // a value missing
+    [InlineData("{\"Width\":\"wide\",\"Height\":960,\"Fullscreen\":false}")] // a value of the wrong kind
+    [InlineData("{\"Width\":720.5,\"Height\":960,\"Fullscreen\":false}")]
+    [InlineData("[720, 1280]")]
     public void A_missing_or_unusable_file_gives_the_default_window(string? content)
     {
         if (content != null) File.WriteAllText(Path.Combine(folder, "window.json"), content);

@@ -45,6 +45,7 @@ public sealed class WindowTests(XServer x) : IDisposable
     [InlineData("--frames 0", "--frames wants a positive number")]
     [InlineData("--screenshot a.png", "give both")]
     [InlineData("bench --seconds -1", "--seconds wants")]
+    [InlineData("bench --startup --runs 0", "--runs wants")]
     public void Bad_options_are_refused_with_the_reason(string args, string reason)
     {
         var (code, _, err) = GameProcess.Run(null, args.Split(' '));
@@ -75,6 +76,17 @@ public sealed class WindowTests(XServer x) : IDisposable
         // The starting height stands on the sign beside the climber, a 3D text in the scene.
         Assert.True(main.Share(0.47, 0.315, 0.68, 0.345, Looks.SignBoard) > 0.5, "the height sign stands beside the climber");
         Assert.InRange(main.Share(0.47, 0.315, 0.68, 0.345, Looks.Letter), 0.02, 0.3);
+    }
+
+    [Fact]
+    public void Start_up_is_timed_beside_a_bare_window()
+    {
+        x.Need();
+        var (code, output, err) = GameProcess.Run(x.Display, "bench", "--startup", "--runs", "1");
+        Assert.True(code == 0, err);
+        var json = output.Trim().Split('\n')[^1];
+        Assert.Matches("^\\{\"startup\":\\{\"game\":\\{\"p50\":[0-9.]+,.*\"ratio_p50\":[0-9.]+\\}\\}$", json);
+        Assert.DoesNotContain("\"ratio_p50\":0.00", json);
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public class CommandPanelTests
     [InlineData("签到", "Day7")]
     [InlineData("转盘", "Roulette")]
     [InlineData("点击", "QuickClick")]
+    [InlineData("新宝箱", "NewRewardBox")]
+    [InlineData("翻牌", "Flop")]
     public void A_word_opens_its_popup(string word, string popup)
     {
         using var run = Panel();

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// <c>bench --startup</c>: how long the game takes from its start to its first frame and exit, beside a bare raylib
+/// window that opens, draws one frame and closes, in alternating runs of this same program on this machine.
+/// </summary>
+public static class StartupBench
+{
+    /// <summary>The yardstick's argument, read before the command line is parsed: a bare window parses nothing.</summary>
+    public const string BareArgument = "--bare-window";
+
+    public static int Run(int runs, Terminal terminal)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            terminal.Error.WriteLine(problem);
+            return DisplayCheck.ExitCode;
+        }
+        var folder = Directory.CreateTempSubdirectory("pellmoor-startup-").FullName;
+        try
+        {
+            string[] game = ["play", "--data-dir", folder, "--frames", "1"];
+            string[] bare = [BareArgument];
+            // The first start makes the save and the disk cache warm; the timed ones start as a returning player's.
+            if (ChildRun.Time(game) == null || ChildRun.Time(bare) == null)
+            {
+                terminal.Error.WriteLine("bench: the game or the bare window did not start");
+                return 1;
+            }
+            var times = (Game: new FrameTimes(), Bare: new FrameTimes());
+            for (var i = 0; i < runs; i++)
+            {
+                // Alternating which goes first, so a slow spell of the machine falls on both alike.
+                var first = i % 2 == 0 ? bare : game;
+                var second = i % 2 == 0 ? game : bare;
+                Add(first == bare ? times.Bare : times.Game, ChildRun.Time(first));
+                Add(second == bare ? times.Bare : times.Game, ChildRun.Time(second));
+            }
+            var ratio = times.Game.Ratio(50, times.Bare);
+            terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"start-up to the first frame and exit, {runs} runs each: game p50 {times.Game.Percentile(50):0} ms, bare raylib window p50 {times.Bare.Percentile(50):0} ms, x{ratio:0.00}"));
+            terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{{\"startup\":{{\"game\":{times.Game.Json()},\"bare\":{times.Bare.Json()},\"ratio_p50\":{ratio:0.00}}}}}"));
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); }
+            catch (IOException) { }
+        }
+    }
+
+    static void Add(FrameTimes times, double? ms)
+    {
+        if (ms is { } t) times.Add(t);
+    }
+
+    /// <summary>The yardstick: a window that opens, clears one frame and closes, nothing else.</summary>
+    public static int BareWindow()
+    {
+        if (DisplayCheck.Problem() != null) return DisplayCheck.ExitCode;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WindowSettings.Default.Width, WindowSettings.Default.Height, "bare");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        Raylib.CloseWindow();
+        return 0;
+    }
+}
