@@ -62,28 +62,21 @@ public class CommandPanelTests
     [Fact]
     public void Share_opens_only_after_a_capture_and_pays_no_gold()
     {
-        var folder = Directory.CreateTempSubdirectory("pellmoor-share-").FullName;
-        try
-        {
-            using var run = new HeadlessGame(options: new HeadlessOptions { ShareFolder = folder }, settings: GameSettings.Default with { CommandPanel = true }).Loaded();
-            var test = Commands(run);
-            run.Host.Log.TakeNew();
-            test.Show("分享");
-            Assert.False(run.Plan._CaptureScreens!.Object.ActiveSelf);
-            Assert.Equal(["未弹出过分享", "111"], run.Host.Log.TakeNew());
+        using var pictures = new TempFolder();
+        using var run = new HeadlessGame(options: new HeadlessOptions { ShareFolder = pictures.Path }, settings: GameSettings.Default with { CommandPanel = true }).Loaded();
+        var test = Commands(run);
+        run.Host.Log.TakeNew();
+        test.Show("分享");
+        Assert.False(run.Plan._CaptureScreens!.Object.ActiveSelf);
+        Assert.Equal(["未弹出过分享", "111"], run.Host.Log.TakeNew());
 
-            test.Show("截屏");
-            run.Host.Frame();
-            test.Show("分享");
-            Assert.True(run.Plan._CaptureScreens.Object.ActiveSelf);
-            run.Host.Click(run.Plan._CaptureScreens._ButtonVideo!.Object);
-            Assert.Equal(["未弹出过分享", "分享奖励"], run.Host.Log.TakeNew());
-            Assert.Equal(0f, PlayeData.GetGold());
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        test.Show("截屏");
+        run.Host.Frame();
+        test.Show("分享");
+        Assert.True(run.Plan._CaptureScreens.Object.ActiveSelf);
+        run.Host.Click(run.Plan._CaptureScreens._ButtonVideo!.Object);
+        Assert.Equal(["未弹出过分享", "分享奖励"], run.Host.Log.TakeNew());
+        Assert.Equal(0f, PlayeData.GetGold());
     }
 
     [Fact]

@@ -106,53 +106,48 @@ public class EntryAndShareTests
         Assert.True(share.GetCaputreOnce());
     }
 
+    /// <summary>A game whose shares are kept in <paramref name="folder"/>, with a capture taken and the share popup up.</summary>
+    static (HeadlessGame Run, CaptureScreens Share) CapturedAndShown(string folder, Action reward)
+    {
+        var run = new HeadlessGame(options: new HeadlessOptions { ShareFolder = folder }).Loaded();
+        run.Plan.SetCapture();
+        run.Host.Frame();
+        var share = run.Plan._CaptureScreens!;
+        share.Show(reward, null);
+        return (run, share);
+    }
+
     [Fact]
     public void A_completed_share_keeps_the_picture_as_a_png_and_then_runs_the_reward()
     {
-        var folder = Directory.CreateTempSubdirectory("pellmoor-share-").FullName;
-        try
+        using var pictures = new TempFolder();
+        var rewards = 0;
+        var (run, share) = CapturedAndShown(pictures.Path, () => rewards++);
+        using (run)
         {
-            using var run = new HeadlessGame(options: new HeadlessOptions { ShareFolder = folder }).Loaded();
-            var rewards = 0;
-            run.Plan.SetCapture();
-            run.Host.Frame();
-            var share = run.Plan._CaptureScreens!;
-            share.Show(() => rewards++, null);
             run.Host.Click(share._ButtonVideo!.Object);
             Assert.Equal(1, rewards);
             Assert.False(share.Object.ActiveSelf);
-            var png = Assert.Single(Directory.GetFiles(folder, "*.png"));
-            var bytes = File.ReadAllBytes(png);
-            Assert.Equal([137, 80, 78, 71], bytes[..4]);
-            Assert.Empty(Directory.GetFiles(folder, "*.part"));
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var png = Assert.Single(Directory.GetFiles(pictures.Path, "*.png"));
+        Assert.Equal([137, 80, 78, 71], File.ReadAllBytes(png)[..4]);
+        Assert.Empty(Directory.GetFiles(pictures.Path, "*.part"));
     }
 
     [Fact]
     public void A_share_that_cannot_be_kept_pays_nothing_and_leaves_the_popup_up()
     {
-        var blocker = Path.GetTempFileName();
-        try
+        using var folder = new TempFolder();
+        // A file where the pictures folder should be: nothing can be written under it.
+        File.WriteAllText(folder.File("pictures"), "");
+        var rewards = 0;
+        var (run, share) = CapturedAndShown(Path.Combine(folder.File("pictures"), "shared"), () => rewards++);
+        using (run)
         {
-            // A file where the folder should be: nothing can be written under it.
-            using var run = new HeadlessGame(options: new HeadlessOptions { ShareFolder = Path.Combine(blocker, "pictures") }).Loaded();
-            var rewards = 0;
-            run.Plan.SetCapture();
-            run.Host.Frame();
-            var share = run.Plan._CaptureScreens!;
-            share.Show(() => rewards++, null);
             run.Host.Click(share._ButtonVideo!.Object);
             Assert.Equal(0, rewards);
             Assert.True(share.Object.ActiveSelf);
             Assert.Contains(run.Host.Log.Lines, l => l.StartsWith("share failed: "));
-        }
-        finally
-        {
-            File.Delete(blocker);
         }
     }
 }
@@ -165,29 +160,22 @@ public class MoreEntryPointTests
     [Fact]
     public void A_completed_share_logs_adds_exactly_1000_gold_and_hides_the_button_that_asked()
     {
-        var folder = Directory.CreateTempSubdirectory("pellmoor-share-").FullName;
-        try
-        {
-            using var run = new HeadlessGame(options: new HeadlessOptions { ShareFolder = folder }, save: s => s.SetFloat(PlayeData.Gold, 5f)).Loaded();
-            var button = run.Ui.WinPanel!.GetComponent<WinPanel>()!.ShareBut!;
-            run.Host.Log.TakeNew();
-            Ads.OnShare(button);
-            Assert.Equal(["未弹出过分享", "111"], run.Host.Log.TakeNew());
+        using var pictures = new TempFolder();
+        using var run = new HeadlessGame(options: new HeadlessOptions { ShareFolder = pictures.Path }, save: s => s.SetFloat(PlayeData.Gold, 5f)).Loaded();
+        var button = run.Ui.WinPanel!.GetComponent<WinPanel>()!.ShareBut!;
+        run.Host.Log.TakeNew();
+        Ads.OnShare(button);
+        Assert.Equal(["未弹出过分享", "111"], run.Host.Log.TakeNew());
 
-            run.Plan.SetCapture();
-            run.Host.Frame();
-            Ads.OnShare(button);
-            Ads.OnShare(button);
-            Assert.Equal(["未弹出过分享", "弹出过分享"], run.Host.Log.TakeNew());
-            run.Host.Click(run.Plan._CaptureScreens!._ButtonVideo!.Object);
-            Assert.Equal(["分享奖励"], run.Host.Log.TakeNew());
-            Assert.Equal(1005f, PlayeData.GetGold());
-            Assert.False(button.ActiveSelf);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        run.Plan.SetCapture();
+        run.Host.Frame();
+        Ads.OnShare(button);
+        Ads.OnShare(button);
+        Assert.Equal(["未弹出过分享", "弹出过分享"], run.Host.Log.TakeNew());
+        run.Host.Click(run.Plan._CaptureScreens!._ButtonVideo!.Object);
+        Assert.Equal(["分享奖励"], run.Host.Log.TakeNew());
+        Assert.Equal(1005f, PlayeData.GetGold());
+        Assert.False(button.ActiveSelf);
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public class OnlineRewardTests
         if (bank >= 0) s.SetInt(GameOnline.BankKey, bank);
     }).WithoutRewardPopups().Loaded();
 
-    static GameOnline ShowOnline(HeadlessGame run, int start = 0)
+    /// <summary>The widget shown afresh with 10 gold every 5 s, and the prizes it pays.</summary>
+    static (GameOnline Online, List<int> Paid) ShowOnline(HeadlessGame run)
     {
-        run.Plan._StarReward = start;
         run.Plan._AddReward = 10;
         run.Plan._AddTime = 5f;
         var paid = new List<int>();
@@ -22,14 +22,14 @@ public class OnlineRewardTests
         // The main screen showed it at start with the game's own periods; begin afresh with the test's.
         online.starTime = -1f;
         online.Show((gold, _) => paid.Add(gold));
-        return online;
+        return (online, paid);
     }
 
     [Fact]
     public void The_bank_rises_by_a_period_s_gold_at_the_end_of_each_period()
     {
         using var run = Returning();
-        var online = ShowOnline(run);
+        var (online, _) = ShowOnline(run);
         var seen = new List<int>();
         for (var second = 0; second <= 11; second++)
         {
@@ -45,12 +45,7 @@ public class OnlineRewardTests
     public void A_saved_bank_is_where_the_next_launch_starts_and_a_collection_empties_it()
     {
         using var run = Returning(bank: 30);
-        var paid = new List<int>();
-        run.Plan._AddReward = 10;
-        run.Plan._AddTime = 5f;
-        var online = run.Plan._GameOnline!;
-        online.starTime = -1f;
-        online.Show((gold, _) => paid.Add(gold));
+        var (online, paid) = ShowOnline(run);
         run.Host.Frame();
         Assert.Equal(30, online.Gold);
         run.Host.Wait(5.05f);
@@ -70,12 +65,7 @@ public class OnlineRewardTests
     public void The_doubled_collection_pays_twice_the_bank_only_after_a_watched_video()
     {
         using var run = Returning();
-        var paid = new List<int>();
-        run.Plan._AddReward = 10;
-        run.Plan._AddTime = 5f;
-        var online = run.Plan._GameOnline!;
-        online.starTime = -1f;
-        online.Show((gold, _) => paid.Add(gold));
+        var (online, paid) = ShowOnline(run);
         run.Host.Wait(5.05f);
         run.Host.Click(online._BUttonIcon!.Object);
         run.Host.Click(online._ButtonVideo!.Object);
@@ -94,7 +84,7 @@ public class OnlineRewardTests
     public void An_empty_bank_keeps_the_dialog_closed()
     {
         using var run = Returning();
-        var online = ShowOnline(run);
+        var (online, _) = ShowOnline(run);
         run.Host.Click(online._BUttonIcon!.Object);
         Assert.False(online._RewardDelog!.ActiveSelf);
     }
