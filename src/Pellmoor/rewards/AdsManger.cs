@@ -106,7 +106,7 @@ public sealed class AdsManger : Component
 
     static void AddGold(int gold) => PlayeData.SetGold(PlayeData.GetGold() + gold);
 
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    static void Log(string line) => Game.Current?.Services.Log.Write(line);
+    internal static void Log(string line) => Game.Current?.Services.Log.Write(line);
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pellmoor.Platform;
+using static Pellmoor.AdsManger;
 
 namespace Pellmoor;
 
@@ -69,8 +69,4 @@ public sealed class Test : Component
                 break;
         }
     }
-
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    void Log(string line) => World.Services.Log.Write(line);
 }
