@@ -12,6 +12,7 @@ public sealed class SceneRenderer : IDisposable
     readonly StaticBatcher statics;
     readonly CharacterDrawer character;
     readonly Particles particles = new();
+    readonly ParticleBatch particleBatch;
     readonly TextPainter text;
     readonly TextImages textImages;
     // Filled afresh each frame; kept so the scene walk allocates nothing.
@@ -29,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
         textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
+        particleBatch = new ParticleBatch(models.Data(Pellmoor.Models.Sphere));
         Previews = new PreviewPass(models, shader);
     }
 
@@ -83,7 +85,7 @@ public sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableColorBlend();
         DrawShadows();
-        DrawParticles();
+        particleBatch.Draw(shader, particles.All, view);
         var eyeR = camera.Position;
         clear.Sort((a, b) => Vector3.DistanceSquared(Space.ToRaylib(b.Transform.Position), eyeR).CompareTo(Vector3.DistanceSquared(Space.ToRaylib(a.Transform.Position), eyeR)));
         Rlgl.DisableDepthMask();
@@ -132,18 +134,6 @@ public sealed class SceneRenderer : IDisposable
         if (r.Model == Pellmoor.Models.Character) { character.Draw(shader, r, clock); return; }
         if (CharacterDrawer.IsWorn(r.Model)) return;
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
-    }
-
-    void DrawParticles()
-    {
-        var ball = models.Mesh(Pellmoor.Models.Sphere);
-        foreach (var p in particles.All)
-        {
-            var fade = 1f - p.Age / p.Life;
-            var size = p.Size * (0.6f + 0.4f * fade);
-            var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Space.ToRaylib(p.Position));
-            shader.Draw(ball, m, Color4.From(p.Color with { A = p.Color.A * MathF.Min(1f, fade * 2f) }), true);
-        }
     }
 
     /// <summary>
@@ -222,6 +212,7 @@ public sealed class SceneRenderer : IDisposable
     {
         Previews.Dispose();
         statics.Dispose();
+        particleBatch.Dispose();
         textImages.Dispose();
         shader.Dispose();
         models.Dispose();
