@@ -11,6 +11,7 @@ public sealed class SceneRenderer : IDisposable
     readonly LitShader shader = new();
     readonly StaticBatcher statics;
     readonly CharacterDrawer character;
+    readonly PosedProps posed;
     readonly Particles particles = new();
     readonly TextPainter text;
     readonly TextImages textImages;
@@ -29,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
         textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
+        posed = new PosedProps(models);
         Previews = new PreviewPass(models, shader);
     }
 
@@ -130,7 +132,7 @@ public sealed class SceneRenderer : IDisposable
     void DrawOne(MeshRenderer r, float clock)
     {
         if (r.Model == Pellmoor.Models.Character) { character.Draw(shader, r, clock); return; }
-        if (CharacterDrawer.IsWorn(r.Model)) return;
+        if (CharacterDrawer.IsWorn(r.Model) || posed.Draw(shader, r, clock)) return;
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
     }
 

@@ -85,12 +85,15 @@ public static class StandScene
         var animator = holder.AddComponent<Animator>();
         animator.AddState("Idle", 0, 1f, true, "tan");
         animator.AddState("Flick", 1, 0.6f, false, "tan");
-        animator.AddEvent("Flick", 0.25f, nameof(FingerPropAni.tanfei));
+        animator.AddEvent("Flick", HandFlickStrike, nameof(FingerPropAni.tanfei));
         holder.AddComponent<FingerPropAni>().animator = animator;
         return holder;
     }
 
     const float HandRestScale = 5f;
+
+    /// <summary>Seconds into the flick when the finger strikes and the boost starts; the desktop's flick strikes then too.</summary>
+    public const float HandFlickStrike = 0.25f;
 
     /// <summary>The barrel, hidden until offered; its first child is the pouring water.</summary>
     public static SceneObject Barrel(World world, SceneObject parent)
