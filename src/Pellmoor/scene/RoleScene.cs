@@ -16,7 +16,8 @@ public static class RoleScene
     /// shows beside them, and on top of the head.
     /// </summary>
     static readonly (Vector3 At, float Yaw)[] Perches = [(new(-0.37f, 1.1f, -0.16f), -20f), (new(0.37f, 1.1f, -0.16f), 20f), (new(0f, 1.74f, -0.05f), 0f)];
-    static readonly string[] BirdColors = ["#7FD8FF", "#8C7BD9", "#FFC93C"];
+    /// <summary>The birds' feathers, cooling, storm and lucky; the hatching panel shows the new bird in its own.</summary>
+    public static readonly Color[] BirdColors = [Color.Hex("#7FD8FF"), Color.Hex("#8C7BD9"), Color.Hex("#FFC93C")];
 
     public static Role Build(World world, SceneObject model, SceneObject facing, SceneObject eggPoint, Animator animator)
     {
@@ -67,7 +68,7 @@ public static class RoleScene
         var o = world.CreateObject("Bird" + type, perch);
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Model = Models.Bird;
-        renderer.Material.Color = Color.Hex(BirdColors[type]);
+        renderer.Material.Color = BirdColors[type];
         var ani = o.AddComponent<Animator>();
         ani.AddState("Rest", 0, 1.2f, true, "SwitchIndex");
         ani.AddState("Flap", 1, 0.4f, true, "SwitchIndex");
