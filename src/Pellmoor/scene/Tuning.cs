@@ -56,6 +56,15 @@ public static class Tuning
     public const float EggShowHeight = 2.5f;
 
     /// <summary>
+    /// Where a picked-up egg stops before the camera on its way to the back: this far above the climber, and this
+    /// part of the way from it across to the middle of the view. 2.6 to its right and 4 above, as planned, put it
+    /// off the right edge or behind the counters wherever the nest stood on the spiral with this camera; here it
+    /// shows up between the climber and the middle of the view, under the pickup title.
+    /// </summary>
+    public const float EggPickupRise = 2f;
+    public const float EggPickupTowardMiddle = 0.8f;
+
+    /// <summary>
     /// Where the little hand, grown before the camera, stops to flick the character: this far below it and to its
     /// side. Lower and further left, as at 6 and 1.2, this camera (close above the climber, looking down) would see
     /// only the tip of the finger in the bottom corner; here the whole hand shows under the climber, the finger

@@ -38,6 +38,21 @@ public class EggInViewTests
         Assert.True(feet + 60f < CountersBottom(game), $"the bird at {feet} is under the counters");
     }
 
+    [Fact]
+    public void The_picked_up_egg_flies_up_in_view_under_the_pickup_title()
+    {
+        using var game = new HeadlessGame(CharacterGame.Carrying(0)).Started();
+        game.HoldUntil(() => game.Ui.BirDeggTips.IsShown());
+        game.Host.Wait(0.25f);
+        var egg = game.Level.Object.GetComponentInChildren<Birdnest>(includeHidden: true)!.birdeggObj[0].Transform.Position;
+        var (bottom, top) = (Screen(game, egg).Y, Screen(game, egg + new Vector3(0f, 0.52f * 2f, 0f)).Y);
+        // The title pops up from nothing, so its place is taken at full size.
+        var title = game.Ui.BirDeggTips!.GetComponent<BirDeggTipsPanel>()!.Tips1!.GetComponent<UiRect>()!;
+        var titleBottom = title.Transform.Position.Y - title.Size.Y * title.Pivot.Y;
+        Assert.InRange(bottom, Screen(game, game.Level.Player!.Transform.Position).Y, top);
+        Assert.True(top < titleBottom, $"the egg's top at {top} is behind the title, from {titleBottom}");
+    }
+
     static Vector2 Screen(HeadlessGame game, Vector3 point)
     {
         var p = game.World.MainCamera!.WorldToScreen(point);
