@@ -15,10 +15,24 @@ public sealed class PosedProps(ModelLibrary models)
     public bool Draw(LitShader shader, MeshRenderer r, float clock)
     {
         if (r.Model == Models.Bird) DrawBird(shader, r, clock);
-        else if (r.Model == Models.Hand && Flicking(r) is { } flick)
-            shader.Draw(models.Mesh(Models.Hand), Matrix4x4.CreateRotationZ(PropPoses.FlickAngle(flick.StateTime)) * World(r), Tint(r));
+        else if (r.Model == Models.Hand && Flicking(r) is { } flick) DrawFlick(shader, r, flick.StateTime);
         else return false;
         return true;
+    }
+
+    /// <summary>
+    /// The flick swings the hand about its wrist across the view, whichever way its stand turned it, towards the
+    /// side of the screen the climber stands on.
+    /// </summary>
+    void DrawFlick(LitShader shader, MeshRenderer r, float t)
+    {
+        var wrist = r.Transform.Position;
+        var towards = 1f;
+        if (r.World.MainCamera is { } camera && LevelManger._instance?.Player is { } climber)
+            towards = camera.WorldToScreen(climber.Transform.Position).X >= camera.WorldToScreen(wrist).X ? 1f : -1f;
+        // Turning about the view's axis by a positive angle takes the fingertip to the left.
+        var swing = Matrix4x4.CreateTranslation(-wrist) * Matrix4x4.CreateRotationZ(-towards * PropPoses.FlickAngle(t)) * Matrix4x4.CreateTranslation(wrist);
+        shader.Draw(models.Mesh(Models.Hand), Space.ToRaylib(r.Transform.WorldMatrix * swing), Tint(r));
     }
 
     void DrawBird(LitShader shader, MeshRenderer r, float clock)

@@ -65,7 +65,7 @@ public static class PropPoses
     const float Back = -0.35f, Through = 0.6f, Rest = 0.35f;
 
     /// <summary>
-    /// The little hand's flick, radians about its own depth axis (positive swings the finger towards the climber)
+    /// The little hand's flick, radians about the view's axis (positive swings the finger towards the climber)
     /// at t seconds into the flick: it draws back, then strikes through, its finger crossing under the climber's
     /// feet just as the animation's event starts the boost, and settles.
     /// </summary>

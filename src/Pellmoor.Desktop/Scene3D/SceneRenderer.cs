@@ -132,7 +132,8 @@ public sealed class SceneRenderer : IDisposable
     void DrawOne(MeshRenderer r, float clock)
     {
         if (r.Model == Pellmoor.Models.Character) { character.Draw(shader, r, clock); return; }
-        if (CharacterDrawer.IsWorn(r.Model) || posed.Draw(shader, r, clock)) return;
+        if (CharacterDrawer.IsWorn(r.Model)) { character.DrawAlone(shader, r); return; }
+        if (posed.Draw(shader, r, clock)) return;
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
     }
 

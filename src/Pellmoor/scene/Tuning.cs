@@ -63,6 +63,13 @@ public static class Tuning
     /// </summary>
     public const float HandShowDrop = 2.8f;
     public const float HandShowSide = -0.2f;
+
+    /// <summary>
+    /// Canvas units the water-barrel offer hangs above the character. This camera shows the climber above the
+    /// middle of the screen, so at 400 the offer and its close control sat on the progress bar and hid the barrel
+    /// hanging over the climber; at 300 the barrel shows above the offer and both clear the counters.
+    /// </summary>
+    public const float BarrelOfferRaise = 300f;
 }
 
 /// <summary>The ad plan's build settings.</summary>
