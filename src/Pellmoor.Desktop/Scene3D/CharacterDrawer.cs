@@ -41,7 +41,8 @@ public sealed class CharacterDrawer(ModelLibrary models)
         if (FindRole(r.Object) != null || !models.Worn.TryGetValue(r.Model, out var parts)) return;
         var at = Matrix4x4.CreateTranslation(-models.WornCentre(r.Model)) * r.Transform.WorldMatrix;
         var tint = Color4.From(r.Material.Color) with { R = 255, G = 255, B = 255 };
-        foreach (var p in parts) shader.Draw(p.Mesh, Space.ToRaylib(Matrix4x4.CreateTranslation(p.Part.Pivot) * at), tint);
+        // Indexed: a foreach over the read-only list would allocate its enumerator every frame.
+        for (var i = 0; i < parts.Count; i++) shader.Draw(parts[i].Mesh, Space.ToRaylib(Matrix4x4.CreateTranslation(parts[i].Part.Pivot) * at), tint);
     }
 
     static void DrawLimb(LitShader shader, UploadedPart p, CharacterPose pose, Matrix4x4 body, Color4 tint)
