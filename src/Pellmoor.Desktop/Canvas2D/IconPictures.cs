@@ -72,10 +72,11 @@ public static partial class Icons
         p.Star(0, -0.45f, 0.28f, 0.5f, p.C(0xFFF2B0));
     }
 
+    /// <summary>Its feathers take the image's colour, so the one picture shows each bird in its own.</summary>
     static void Bird(Pen p)
     {
-        p.Circle(0, 0.1f, 0.7f, p.C(0x4D9DE0));
-        p.Ellipse(-0.2f, 0.2f, 0.45f, 0.28f, p.C(0x2F6FB8));
+        p.Circle(0, 0.1f, 0.7f, p.Tinted(1f));
+        p.Ellipse(-0.2f, 0.2f, 0.45f, 0.28f, p.Tinted(0.72f));
         p.Circle(0.3f, -0.15f, 0.14f, p.C(0xFFFFFF));
         p.Circle(0.33f, -0.15f, 0.07f, p.C(0x2B2B33));
         p.Tri(0.62f, -0.05f, 0.98f, 0.08f, 0.62f, 0.22f, p.C(0xFF9A3C));

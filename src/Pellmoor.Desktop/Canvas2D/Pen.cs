@@ -25,6 +25,9 @@ public readonly struct Pen(Vector2 centre, float size, PColor tint, bool ownColo
         return new((int)(((rgb >> 16) & 0xFF) * t.R), (int)(((rgb >> 8) & 0xFF) * t.G), (int)((rgb & 0xFF) * t.B), (int)(255 * alpha * t.A));
     }
 
+    /// <summary>The image's own colour, darkened by a shade from 0 to 1, for the part of a picture that takes it.</summary>
+    public RColor Tinted(float shade) => new((int)(255 * Tint.R * shade), (int)(255 * Tint.G * shade), (int)(255 * Tint.B * shade), (int)(255 * Tint.A));
+
     /// <summary>A gloss or rim that stays white whatever the colour; only the alpha follows the image.</summary>
     public RColor Gloss(float alpha) => new(255, 255, 255, (int)(255 * alpha * Tint.A));
 

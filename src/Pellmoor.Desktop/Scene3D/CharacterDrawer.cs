@@ -32,6 +32,19 @@ public sealed class CharacterDrawer(ModelLibrary models)
         }
     }
 
+    /// <summary>
+    /// Clothes not worn, as a mystery box shows what it holds: the pieces in their places on a climber at rest,
+    /// centred on the object so they spin about their middle. Clothes on a climber are drawn with it instead.
+    /// </summary>
+    public void DrawAlone(LitShader shader, MeshRenderer r)
+    {
+        if (FindRole(r.Object) != null || !models.Worn.TryGetValue(r.Model, out var parts)) return;
+        var at = Matrix4x4.CreateTranslation(-models.WornCentre(r.Model)) * r.Transform.WorldMatrix;
+        var tint = Color4.From(r.Material.Color) with { R = 255, G = 255, B = 255 };
+        // Indexed: a foreach over the read-only list would allocate its enumerator every frame.
+        for (var i = 0; i < parts.Count; i++) shader.Draw(parts[i].Mesh, Space.ToRaylib(Matrix4x4.CreateTranslation(parts[i].Part.Pivot) * at), tint);
+    }
+
     static void DrawLimb(LitShader shader, UploadedPart p, CharacterPose pose, Matrix4x4 body, Color4 tint)
     {
         var joint = Matrix4x4.CreateFromQuaternion(EulerMath.FromEuler(pose.Joint(p.Part.Name))) * Matrix4x4.CreateTranslation(p.Part.Pivot);

@@ -32,6 +32,20 @@ public sealed class ModelLibrary : IDisposable
     /// <summary>The clothes by model name, limb by limb; drawn with the climber that wears them, never on their own.</summary>
     public IReadOnlyDictionary<string, IReadOnlyList<UploadedPart>> Worn { get; }
 
+    /// <summary>The middle of a piece of clothing as it sits on a climber at rest, in the game's frame.</summary>
+    public Vector3 WornCentre(string name)
+    {
+        if (!wornCentres.TryGetValue(name, out var c))
+        {
+            var parts = Worn[name];
+            c = parts.Aggregate(Vector3.Zero, (sum, p) => sum + p.Part.Pivot + Space.ToRaylib(p.Part.Clothes.Sphere().Centre)) / parts.Count;
+            wornCentres[name] = c;
+        }
+        return c;
+    }
+
+    readonly Dictionary<string, Vector3> wornCentres = new();
+
     static UploadedPart Upload(CharacterPart p) => new(p, GpuMesh.Upload(p.Combined()));
 
     /// <summary>The CPU mesh of a model; an unknown name draws as a cube, so nothing silently vanishes.</summary>

@@ -91,21 +91,40 @@ public static partial class PropModels
         });
     }
 
+    /// <summary>The whole bird at rest, wings folded: its bounds, and what a bird looks like unposed.</summary>
     static void Bird(MeshData m)
+    {
+        BirdBody(m);
+        var wing = new MeshData();
+        BirdWing(wing);
+        m.Append(wing, Matrix4x4.CreateTranslation(BirdWingRoot), White);
+        m.Append(wing, Matrix4x4.CreateTranslation(BirdWingRoot) * Matrix4x4.CreateScale(-1f, 1f, 1f), White);
+    }
+
+    /// <summary>The root of the right wing on the body; the left one is its mirror image.</summary>
+    public static readonly Vector3 BirdWingRoot = new(0.18f, 0.05f, -0.05f);
+
+    /// <summary>Body, head, beak and eyes: the bird without its wings, which flap on their own.</summary>
+    public static void BirdBody(MeshData m)
     {
         m.Ball(Vector3.Zero, new Vector3(0.22f, 0.2f, 0.26f), 5, 9, White);
         m.Ball(new Vector3(0, 0.16f, 0.2f), 0.14f, White, 4, 8);
-        foreach (var x in new[] { -1f, 1f })
-        {
-            m.Tri(new Vector3(x * 0.18f, 0.05f, 0.05f), new Vector3(x * 0.5f, 0.12f, -0.1f), new Vector3(x * 0.2f, 0.02f, -0.15f), Shade);
-            m.Tri(new Vector3(x * 0.18f, 0.05f, 0.05f), new Vector3(x * 0.2f, 0.02f, -0.15f), new Vector3(x * 0.5f, 0.12f, -0.1f), Shade);
-        }
         m.Accent(a =>
         {
             a.Ball(new Vector3(0, 0.0f, 0.08f), new Vector3(0.14f, 0.12f, 0.14f), 3, 6, Cream);
             a.Frustum(new Vector3(0, 0.15f, 0.33f), 0.05f, 0f, 0.12f, 5, Orange, Orange);
             foreach (var x in new[] { -1f, 1f }) a.Ball(new Vector3(x * 0.07f, 0.2f, 0.3f), 0.03f, Black, 2, 5);
         });
+    }
+
+    /// <summary>The right wing from its root, seen from both sides; folded it lies along the body, tip back.</summary>
+    public static void BirdWing(MeshData m)
+    {
+        var root = new Vector3(0f, 0f, 0.1f);
+        var tip = new Vector3(0.32f, 0.07f, -0.05f);
+        var back = new Vector3(0.02f, -0.03f, -0.1f);
+        m.Tri(root, tip, back, Shade);
+        m.Tri(root, back, tip, Shade);
     }
 
     static void Coin(MeshData m)

@@ -33,6 +33,8 @@ public static partial class PropModels
         [Pellmoor.Models.EggHatch] = EggHatch,
         [Pellmoor.Models.BrokenEgg] = BrokenEgg,
         [Pellmoor.Models.Bird] = Bird,
+        [BirdBodyModel] = BirdBody,
+        [BirdWingModel] = BirdWing,
         [Pellmoor.Models.EndPoint] = EndPoint,
         [Pellmoor.Models.HeightSign] = HeightSign,
         [Pellmoor.Models.Cloud] = Cloud,
@@ -42,6 +44,9 @@ public static partial class PropModels
         [Pellmoor.Models.Coin] = Coin,
         [Pellmoor.Models.Character] = m => CharacterParts.BuildStatic(m),
     };
+
+    /// <summary>The bird in parts, for drawing it posed; only the desktop knows these names.</summary>
+    public const string BirdBodyModel = "bird.body", BirdWingModel = "bird.wing";
 
     // Boards and column pieces make up most of a level, so they are kept to a few dozen vertices each.
     static void Plank(MeshData m)

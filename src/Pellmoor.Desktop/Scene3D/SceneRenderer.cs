@@ -11,6 +11,7 @@ public sealed class SceneRenderer : IDisposable
     readonly LitShader shader = new();
     readonly StaticBatcher statics;
     readonly CharacterDrawer character;
+    readonly PosedProps posed;
     readonly Particles particles = new();
     readonly ParticleBatch particleBatch;
     readonly TextPainter text;
@@ -31,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
         particleBatch = new ParticleBatch(models.Data(Pellmoor.Models.Sphere));
+        posed = new PosedProps(models);
         Previews = new PreviewPass(models, shader);
     }
 
@@ -132,7 +134,8 @@ public sealed class SceneRenderer : IDisposable
     void DrawOne(MeshRenderer r, float clock)
     {
         if (r.Model == Pellmoor.Models.Character) { character.Draw(shader, r, clock); return; }
-        if (CharacterDrawer.IsWorn(r.Model)) return;
+        if (CharacterDrawer.IsWorn(r.Model)) { character.DrawAlone(shader, r); return; }
+        if (posed.Draw(shader, r, clock)) return;
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
     }
 

@@ -4,8 +4,9 @@ namespace Pellmoor.Desktop;
 
 /// <summary>
 /// Says which renderers may join the merged meshes: those the scene marks static, and any other opaque, lit model
-/// but the climber once it has stayed put for a moment. Pieces that drop in, sink, fade or fly are drawn on their
-/// own meanwhile, so the merged meshes are rebuilt only when a piece settles or starts to move, not every frame.
+/// but the climber, the birds and a flicking hand (they move in place) once it has stayed put for a moment. Pieces
+/// that drop in, sink, fade or fly are drawn on their own meanwhile, so the merged meshes are rebuilt only when a
+/// piece settles or starts to move, not every frame.
 /// </summary>
 public sealed class SettleTracker
 {
@@ -16,7 +17,7 @@ public sealed class SettleTracker
     readonly HashSet<MeshRenderer> live = new();
 
     public static bool Batchable(MeshRenderer r) =>
-        r.Static || (r.Model != Models.Character && !CharacterDrawer.IsWorn(r.Model) && !r.Material.Unlit && r.Material.Color.A >= 0.999f);
+        r.Static || (r.Model != Models.Character && !CharacterDrawer.IsWorn(r.Model) && !r.Material.Unlit && r.Material.Color.A >= 0.999f && !PosedProps.Moves(r));
 
     /// <summary>Call once per frame for every batchable renderer; true when it may be merged this frame.</summary>
     public bool Settled(MeshRenderer r)

@@ -22,8 +22,10 @@ public sealed class GameSession : IDisposable
     readonly FrameInput input = new();
     readonly SettingsKeeper keeper;
     readonly Recorder? recorder;
+    readonly RenderCapture capture;
+    readonly PictureFolderShare screenshots;
     float frameTime;
-    bool drawing = true;
+    bool drawing = true, loaded;
     int framesShown;
 
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
@@ -48,6 +50,8 @@ public sealed class GameSession : IDisposable
         var language = new ProcessLanguage(options.Language);
         var seed = options.Seed ?? Environment.TickCount;
         INetwork network = new NetworkCheck();
+        capture = new RenderCapture(Window);
+        screenshots = new PictureFolderShare(PictureFolderShare.PicturesFolder(DataFolder), clock);
         if (record != null)
         {
             recorder = new Recorder(record, options, seed, clock, language.Language);
@@ -61,13 +65,13 @@ public sealed class GameSession : IDisposable
             Language = language,
             Network = network,
             Http = http,
-            Capture = new RenderCapture(Window),
+            Capture = capture,
             Host = Phone,
             Log = log,
             Random = new SeededRandom(seed),
             Audio = audio,
             // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
-            Share = new PictureFolderShare(PictureFolderShare.PicturesFolder(DataFolder), clock),
+            Share = screenshots,
         });
         World.ErrorSink = e => log.Write(GameErrorPrefix + e);
         World.Draw = DrawContent;
@@ -78,6 +82,12 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Starts every log line about an exception in game code.</summary>
     public const string GameErrorPrefix = "game error: ";
+
+    /// <summary>Starts the log line that says where the picture F12 took was kept.</summary>
+    public const string ScreenshotLine = "screenshot kept: ";
+
+    /// <summary>Logged once the loading screen has gone and taps reach the game; scripts driving the window wait for it.</summary>
+    public const string LoadedLine = "loaded: the main screen takes input";
 
     public GameWindow Window { get; }
     public World World { get; }
@@ -105,6 +115,12 @@ public sealed class GameSession : IDisposable
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
         World.Step(dt);
+        if (!loaded && GameData._instance?.IsLoadPanel == true)
+        {
+            loaded = true;
+            log.Write(LoadedLine);
+        }
+        if (input.KeyPressed(KeyboardKey.F12)) KeepScreenshot();
         recorder?.Frame(World.Input, dt);
         audio.Update();
         Window.Present();
@@ -112,6 +128,13 @@ public sealed class GameSession : IDisposable
         Raylib.EndDrawing();
         // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
         if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
+    }
+
+    /// <summary>F12 keeps what the game shows among the player's pictures, as a shared picture is kept.</summary>
+    void KeepScreenshot()
+    {
+        var kept = screenshots.Share(capture.Capture());
+        log.Write(kept.Done ? ScreenshotLine + kept.Where : "screenshot failed: " + kept.Reason);
     }
 
     /// <summary>Plays one frame without drawing it: the benchmark's fast way to a late scene.</summary>

@@ -12,8 +12,6 @@ namespace Pellmoor;
 public sealed class BarrelProPBut : WobbleButton
 {
     public const float OfferTime = 3f;
-    /// <summary>The button hangs this many canvas units above the character.</summary>
-    public const float Raise = 400f;
 
     public Image? progress;
     public float TimeNum = OfferTime;
@@ -72,7 +70,7 @@ public sealed class BarrelProPBut : WobbleButton
 
     void Place()
     {
-        if (LevelManger._instance?.Player is { } character) Transform.Position = new Vector3(OfferPlacement.Above(character, Raise), 0f);
+        if (LevelManger._instance?.Player is { } character) Transform.Position = new Vector3(OfferPlacement.Above(character, Tuning.BarrelOfferRaise), 0f);
     }
 
     public void OnClick()

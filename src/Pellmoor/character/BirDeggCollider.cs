@@ -37,7 +37,8 @@ public sealed class BirDeggCollider : Component
         box.Enabled = false;
         IsTrigger = true;
         var c = other.Transform.Position;
-        Pos = new Vector3(c.X + 2.6f, c.Y + 4f, c.Z - 6f);
+        var middle = World.MainCamera?.Transform.Position.X ?? c.X;
+        Pos = new Vector3(c.X + (middle - c.X) * Tuning.EggPickupTowardMiddle, c.Y + Tuning.EggPickupRise, c.Z - 6f);
         Transform.MoveTo(Pos, 0.2f);
         Transform.ScaleTo(2f, 0.2f).OnComplete(() => After(0.5f, () => FlyToBack(climber)));
         AudioManager._instance?.GetGetbirdEggsAudioClick();

@@ -9,6 +9,9 @@ public sealed class BirdHatchingPanel : Component
     public Text? Tips1;
     public float AniTime_1 = 0.3f;
     public int AniNum_1;
+    /// <summary>The picture of the new bird, in its colour from <see cref="BirdColors"/> (by birds owned).</summary>
+    public Image? BirdIcon;
+    public List<Color> BirdColors = new();
 
     protected override void OnEnable()
     {
@@ -18,6 +21,8 @@ public sealed class BirdHatchingPanel : Component
             t.ScaleTo(1f, 0.5f).OnComplete(() => t.ScaleTo(0.8f, AniTime_1).SetLoops(-1, LoopKind.Yoyo).OnStepComplete(() => AniNum_1++));
             Tips1.Content = BirdName(PlayeData.GetBirNum());
         }
+        var birds = Math.Min(PlayeData.GetBirNum(), BirdColors.Count - 1);
+        if (BirdIcon != null && birds >= 0) BirdIcon.Color = BirdColors[birds];
     }
 
     public static string BirdName(int birdsOwned) => birdsOwned switch

@@ -26,7 +26,7 @@ public sealed class FingerPropAni : Component
     void Fly()
     {
         var c = LevelManger._instance?.Player?.Transform.Position ?? Transform.Position;
-        Transform.MoveTo(new Vector3(c.X - 1.2f, c.Y - 6f, -11f), Time);
+        Transform.MoveTo(new Vector3(c.X + Tuning.HandShowSide, c.Y - Tuning.HandShowDrop, -11f), Time);
         Transform.ScaleTo(14f, Time);
         Transform.LocalRotateTo(new Vector3(0f, -186f, -19.62f), Time).OnComplete(() => animator?.SetInteger("tan", 1));
         Destroy(Object, Lifetime);

@@ -22,9 +22,10 @@ public sealed partial class Role
         if (Climber != null) Climber.IsProp = true;
 
         var p = Transform.Position;
+        var y = p.Y + Tuning.EggShowHeight;
         Bir.Transform.LocalEuler = new Vector3(0f, 200f, 0f);
-        if (Effect != null) Effect.Transform.Position = new Vector3(0f, p.Y + 5f, p.Z - 8f);
-        Bir.Transform.MoveTo(new Vector3(0f, p.Y + 5f, p.Z - 6f), 0.7f);
+        if (Effect != null) Effect.Transform.Position = new Vector3(0f, y, p.Z - 8f);
+        Bir.Transform.MoveTo(new Vector3(0f, y, p.Z - 6f), 0.7f);
         Bir.Transform.ScaleTo(2.5f, 0.7f).OnComplete(s == HatchStage ? Hatching : Cracked);
         IsRotate = true;
     }

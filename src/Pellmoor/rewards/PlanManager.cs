@@ -115,10 +115,7 @@ public sealed partial class PlanManager : Component
             return;
         }
         // Folder and name on lines of their own, so a long path still fits the toast.
-        var folder = Path.GetDirectoryName(result.Where) ?? "";
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (home.Length > 0 && folder.StartsWith(home, StringComparison.Ordinal)) folder = "~" + folder[home.Length..];
-        ShowTips(Language.Pick("截图已保存到", "Picture saved to") + "\n" + folder + "\n" + Path.GetFileName(result.Where));
+        ShowTips(Language.Pick("截图已保存到", "Picture saved to") + "\n" + result.FolderShown + "\n" + Path.GetFileName(result.Where));
         action?.Invoke();
     }
 

@@ -6,10 +6,10 @@ namespace Pellmoor;
 /// <summary>What sits on the path of a level: prop stands, the nest, the water barrel and the end point.</summary>
 public static class StandScene
 {
-    /// <summary>Box contents by draw: jacket, trousers, headband, shoes, a pile of gold.</summary>
-    static readonly (string Model, string Color)[] BoxContents =
+    /// <summary>Box contents by draw: the jacket, trousers, headband and shoes they win, then a pile of gold.</summary>
+    static readonly (string Model, string Color, float Scale)[] BoxContents =
     [
-        (Models.Cube, "#3FA7F5"), (Models.Cube, "#2E4A9E"), (Models.Cylinder, "#F54E4E"), (Models.Cube, "#F5A623"), (Models.Coin, "#FFD84A"),
+        .. RoleScene.Clothes.Select(clothes => (clothes, "#FFFFFF", 1f)), (Models.Coin, "#FFD84A", 0.5f),
     ];
 
     /// <summary>
@@ -38,10 +38,10 @@ public static class StandScene
         stand.Boxlid = Model(world, box, "Lid", Models.Lid, "#B38AF0", new Vector3(0f, 0.8f, 0.4f));
         stand.BoxEffect = CharacterScene.Effect(world, o, "BoxEffect", "burst", "#FFF2A8", new Vector3(0f, 1.2f, 0f), shown: false, rate: 50f).Object;
         stand.BoxPropEffect = CharacterScene.Effect(world, o, "BoxPropEffect", "sparkle", "#FFFFFF", new Vector3(0f, 1.6f, 0f), shown: false, rate: 20f).Object;
-        foreach (var (model, color) in BoxContents)
+        foreach (var (model, color, scale) in BoxContents)
         {
             var content = Model(world, o, "Content_" + stand.BoxPropObj.Count, model, color, new Vector3(0f, 1.6f, 0f));
-            content.Transform.LocalScale = new Vector3(0.5f);
+            content.Transform.LocalScale = new Vector3(scale);
             content.SetActive(false);
             stand.BoxPropObj.Add(content);
         }
@@ -85,12 +85,15 @@ public static class StandScene
         var animator = holder.AddComponent<Animator>();
         animator.AddState("Idle", 0, 1f, true, "tan");
         animator.AddState("Flick", 1, 0.6f, false, "tan");
-        animator.AddEvent("Flick", 0.25f, nameof(FingerPropAni.tanfei));
+        animator.AddEvent("Flick", HandFlickStrike, nameof(FingerPropAni.tanfei));
         holder.AddComponent<FingerPropAni>().animator = animator;
         return holder;
     }
 
     const float HandRestScale = 5f;
+
+    /// <summary>Seconds into the flick when the finger strikes and the boost starts; the desktop's flick strikes then too.</summary>
+    public const float HandFlickStrike = 0.25f;
 
     /// <summary>The barrel, hidden until offered; its first child is the pouring water.</summary>
     public static SceneObject Barrel(World world, SceneObject parent)

@@ -46,6 +46,39 @@ public static class Tuning
     public const float CameraPitch = 10f;
     /// <summary>Vertical view angle: narrow enough that the climber reads at a glance, wide enough for the spiral's width.</summary>
     public const float CameraFieldOfView = 38f;
+
+    /// <summary>
+    /// How far above the character the egg rises to crack and hatch, and so where the new bird stands. Higher, as at
+    /// 5, the egg would grow behind the counters at the top: this camera sits only 3.5 above the climber and looks
+    /// down 10 degrees. At 2.5 egg and bird show in the upper part of the view, between the counters and the
+    /// hatching card below them, at any window size (the bars go at the sides).
+    /// </summary>
+    public const float EggShowHeight = 2.5f;
+
+    /// <summary>
+    /// Where a picked-up egg stops before the camera on its way to the back: this far above the climber, and this
+    /// part of the way from it across to the middle of the view. 2.6 to its right and 4 above, as planned, put it
+    /// off the right edge or behind the counters wherever the nest stood on the spiral with this camera; here it
+    /// shows up between the climber and the middle of the view, under the pickup title.
+    /// </summary>
+    public const float EggPickupRise = 2f;
+    public const float EggPickupTowardMiddle = 0.8f;
+
+    /// <summary>
+    /// Where the little hand, grown before the camera, stops to flick the character: this far below it and to its
+    /// side. Lower and further left, as at 6 and 1.2, this camera (close above the climber, looking down) would see
+    /// only the tip of the finger in the bottom corner; here the whole hand shows under the climber, the finger
+    /// pointing up at its feet.
+    /// </summary>
+    public const float HandShowDrop = 2.8f;
+    public const float HandShowSide = -0.2f;
+
+    /// <summary>
+    /// Canvas units the water-barrel offer hangs above the character. This camera shows the climber above the
+    /// middle of the screen, so at 400 the offer and its close control sat on the progress bar and hid the barrel
+    /// hanging over the climber; at 300 the barrel shows above the offer and both clear the counters.
+    /// </summary>
+    public const float BarrelOfferRaise = 300f;
 }
 
 /// <summary>The ad plan's build settings.</summary>

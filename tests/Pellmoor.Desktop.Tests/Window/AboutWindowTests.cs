@@ -20,7 +20,7 @@ public sealed class AboutWindowTests(XServer x) : IDisposable
                    "--frames", "600", "--screenshot", shot))
         {
             var window = game.Window();
-            Thread.Sleep(TimeSpan.FromSeconds(5));
+            game.WaitUntilLoaded();
             // The spot covers the corner's first 110 canvas units, 82 pixels of this window. A busy machine may fold two
             // clicks into one frame, so a few more than nine come, each well within half a second of the last; taps
             // past the ninth open nothing more.

@@ -12,7 +12,7 @@ public sealed class GameProcess : IDisposable
     readonly StringBuilder output = new(), errors = new();
     readonly string? display;
 
-    GameProcess(string? display, IEnumerable<string> args)
+    GameProcess(string? display, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         this.display = display;
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -26,6 +26,7 @@ public sealed class GameProcess : IDisposable
         info.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         process = Process.Start(info)!;
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
@@ -34,6 +35,15 @@ public sealed class GameProcess : IDisposable
     }
 
     public static GameProcess Start(string? display, params string[] args) => new(display, args);
+
+    /// <summary>The game with its pictures folder in <paramref name="pictures"/>, so F12 keeps its screenshots there.</summary>
+    public static GameProcess StartWithPictures(string? display, string pictures, params string[] args)
+    {
+        var config = Path.Combine(pictures, "config");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "user-dirs.dirs"), $"XDG_PICTURES_DIR=\"{pictures}\"\n");
+        return new(display, args, new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = config });
+    }
 
     /// <summary>Runs the game to its end and returns its exit code.</summary>
     public static (int Code, string Out, string Err) Run(string? display, params string[] args)
@@ -70,6 +80,36 @@ public sealed class GameProcess : IDisposable
             Thread.Sleep(200);
         }
         throw new TimeoutException("no game window appeared");
+    }
+
+    /// <summary>
+    /// Waits until the game says its loading screen has gone and taps reach it, however long a busy machine takes;
+    /// input sent before that is swallowed by the loading screen.
+    /// </summary>
+    public void WaitUntilLoaded() => WaitForLog(GameSession.LoadedLine);
+
+    /// <summary>Waits until the game's log holds <paramref name="text"/> <paramref name="times"/> times.</summary>
+    public void WaitForLog(string text, int times = 1)
+    {
+        var clock = Stopwatch.StartNew();
+        while (Count(text) < times)
+        {
+            if (process.HasExited) throw new InvalidOperationException($"the game ended before it logged '{text}':\n" + Errors);
+            if (clock.Elapsed > Patience) throw new TimeoutException($"the game never logged '{text}'; its log:\n" + Errors);
+            Thread.Sleep(50);
+        }
+    }
+
+    int Count(string text) => System.Text.RegularExpressions.Regex.Count(Errors, System.Text.RegularExpressions.Regex.Escape(text));
+
+    /// <summary>Presses F12 and answers the screenshot the game kept for it, taken in the very next frame.</summary>
+    public Screenshot Screenshot(string window)
+    {
+        var before = Count(GameSession.ScreenshotLine);
+        TapKey(window, "F12");
+        WaitForLog(GameSession.ScreenshotLine, before + 1);
+        var line = Errors.Split('\n').Last(l => l.StartsWith(GameSession.ScreenshotLine, StringComparison.Ordinal));
+        return new Screenshot(line[GameSession.ScreenshotLine.Length..].Trim());
     }
 
     /// <summary>

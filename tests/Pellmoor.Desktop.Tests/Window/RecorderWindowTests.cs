@@ -27,12 +27,7 @@ public sealed class RecorderWindowTests(XServer x) : IDisposable
                    "--frames", "1800", "--screenshot", In("played.png"), "--record", In("play.txt")))
         {
             var window = game.Window();
-            Thread.Sleep(TimeSpan.FromSeconds(4));
-            for (var i = 0; i < 3; i++)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(1));
-                game.Press(window, 270, 420);
-            }
+            WindowTests.StartClimb(game, window);
             game.Press(window, 270, 420, seconds: 3);
             // The settings' restart keeps the column climbed so far, which saves its count.
             game.TapKey(window, "Escape");

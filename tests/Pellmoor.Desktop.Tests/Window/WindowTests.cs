@@ -14,17 +14,14 @@ public sealed class WindowTests(XServer x) : IDisposable
         ["play", "--data-dir", folder, "--seed", "3", "--lang", lang, "--window", "540x960", "--frames", frames.ToString(), "--screenshot", shot];
 
     /// <summary>
-    /// Taps the start area a few times, a second apart, once the loading screen should be over: on a slow machine
-    /// a later tap still starts the climb, and taps after the start are single steps.
+    /// Taps the start area once the loading screen has gone, and lets the tap end before anything else: a press
+    /// that follows at once could join the tap, which only counts when the finger lifts.
     /// </summary>
-    static void StartClimb(GameProcess game, string window)
+    internal static void StartClimb(GameProcess game, string window)
     {
-        Thread.Sleep(TimeSpan.FromSeconds(4));
-        for (var i = 0; i < 3; i++)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            game.Press(window, 270, 420);
-        }
+        game.WaitUntilLoaded();
+        game.Press(window, 270, 420);
+        Thread.Sleep(500);
     }
 
     static void NoErrors(string log) => Assert.DoesNotContain(GameSession.GameErrorPrefix, log);
@@ -133,8 +130,7 @@ public sealed class WindowTests(XServer x) : IDisposable
         using (var game = GameProcess.Start(x.Display, Play(720, Shot("settings"))))
         {
             var window = game.Window();
-            // Past the loading screen, which holds the controls, also on a busy machine.
-            Thread.Sleep(TimeSpan.FromSeconds(8));
+            game.WaitUntilLoaded();
             game.Key(window, "Escape");
             Assert.Equal(0, game.WaitForExit());
         }
@@ -160,8 +156,7 @@ public sealed class WindowTests(XServer x) : IDisposable
         {
             using var game = GameProcess.Start(x.Display, Play(720, Shot(name)));
             var window = game.Window();
-            // Past the loading screen, which holds the controls, also on a busy machine.
-            Thread.Sleep(TimeSpan.FromSeconds(8));
+            game.WaitUntilLoaded();
             // The settings button, top right.
             game.Click(window, 495, 52);
             if (closeWithEsc)
@@ -183,13 +178,8 @@ public sealed class WindowTests(XServer x) : IDisposable
         using (var game = GameProcess.Start(x.Display, Play(720, Shot("started"))))
         {
             var window = game.Window();
-            Thread.Sleep(TimeSpan.FromSeconds(4));
-            // A few taps a second apart: on a slow machine a later one still comes after the loading screen.
-            for (var i = 0; i < 3; i++)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(1));
-                game.TapKey(window, "space");
-            }
+            game.WaitUntilLoaded();
+            game.TapKey(window, "space");
             Assert.Equal(0, game.WaitForExit());
         }
         Assert.True(new Screenshot(Shot("started")).Share(0, 0.72, 1, 0.95, Looks.Cream) < 0.03, "the upgrade cards give way to the run");

@@ -85,4 +85,19 @@ public class BarrelOfferTests
         Assert.Equal([0], poured);
         Assert.False(button.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void The_offer_hangs_between_the_barrel_over_the_climber_and_the_progress_bar()
+    {
+        var (game, button, _) = Offered(freeTaken: 1);
+        using var _game = game;
+        game.Host.Frame();
+        static float Top(UiRect r) => r.CanvasRect.Min.Y + r.CanvasRect.Size.Y;
+        var offerTop = button.Object.GetComponentsInChildren<UiRect>().Max(Top);
+        var ringTop = Top(button.progress!.Object.GetComponent<UiRect>()!);
+        var bar = game.Main.progressBg!.GetComponent<UiRect>()!.CanvasRect.Min.Y;
+        var barrel = game.World.MainCamera!.WorldToScreen(game.Level.Barrel!.Transform.TransformPoint(new System.Numerics.Vector3(0f, 0.5f, 0f)));
+        Assert.True(offerTop < bar, $"the offer reaches {offerTop}, over the progress bar from {bar}");
+        Assert.True(barrel.Y > ringTop, $"the barrel's middle at {barrel.Y} hides behind the offer, whose top is at {ringTop}");
+    }
 }

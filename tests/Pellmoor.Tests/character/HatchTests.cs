@@ -25,11 +25,13 @@ public class HatchTests
     [InlineData(0, SystemLanguage.ChineseSimplified, "冷却鸟")]
     [InlineData(1, SystemLanguage.ChineseTraditional, "暴风鸟")]
     [InlineData(2, SystemLanguage.Chinese, "幸运鸟")]
-    public void The_egg_hatches_into_the_next_bird_named_on_the_panel(int birds, SystemLanguage language, string name)
+    public void The_egg_hatches_into_the_next_bird_named_and_pictured_on_the_panel(int birds, SystemLanguage language, string name)
     {
         using var game = Hatched(birds, language);
-        Assert.Equal(name, game.Ui.BirdHatchingPanel!.GetComponent<BirdHatchingPanel>()!.Tips1!.Content);
+        var panel = game.Ui.BirdHatchingPanel!.GetComponent<BirdHatchingPanel>()!;
+        Assert.Equal(name, panel.Tips1!.Content);
         var bird = BirdOf(game, birds);
+        Assert.Equal(bird.GetComponent<MeshRenderer>()!.Material.Color, panel.BirdIcon!.Color);
         Assert.True(bird.Object.IsShown());
         Assert.True(bird.WaitForGet);
         Assert.True(bird.Effect1.IsShown());

@@ -49,7 +49,8 @@ public static class EggPanelScenes
         var (root, card) = UiKit.Popup(world, canvas, "BirdHatchingPanel", new Vector2(580, 520), new Vector2(0, -300));
         var panel = root.AddComponent<BirdHatchingPanel>();
         UiKit.Ribbon(world, card, 250, UiKit.Leaf, "孵化啦！", "IT HATCHED!");
-        UiKit.Icon(world, "Bird", card, Shape.Bird, UiKit.Sky, 110, new Vector2(0, 120));
+        panel.BirdIcon = UiKit.Icon(world, "Bird", card, Shape.Bird, UiKit.Sky, 110, new Vector2(0, 120)).GetComponent<Image>();
+        panel.BirdColors.AddRange(RoleScene.BirdColors);
         panel.Tips1 = UiKit.Number(world, "Tips1", card, new Vector2(520, 70), new Vector2(0, 20), 52, UiKit.Orange);
         UiKit.Label(world, "Tips2", card, "看视频把它带走", "WATCH A VIDEO TO KEEP IT", new Vector2(520, 44), new Vector2(0, -45), 30, UiKit.Ink, outline: false);
         var take = UiKit.VideoButton(world, "AdsBut", card, new Vector2(340, 100), new Vector2(0, -150), UiKit.Leaf, "带走它", "TAKE IT");

@@ -1,0 +1,47 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop.Tests.Window;
+
+/// <summary>An egg that cracks grows before the camera, where the player sees it, not behind the counters.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class EggWindowTests(XServer x) : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("pellmoor-egg-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The pale shell, and the crack's burst of its colour: warm white, never the sky's blue.</summary>
+    static bool Shell(Raylib_cs.Color c) => c.R > 200 && c.G > 190 && c.B > 160 && c.R >= c.B;
+
+    /// <summary>The upper part of the view between the counters and the climber, round the middle.</summary>
+    static double AboveClimber(Screenshot shot) => shot.Share(0.2, 0.15, 0.8, 0.4, Shell);
+
+    [Fact]
+    public void A_cracking_egg_grows_in_view_above_the_climber()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be played");
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        using (var store = SqlitePrefs.Open(Path.Combine(data, DataFolder.FileName), new MemoryLog()))
+        {
+            store.SetInt(PlayeData.GuideId, 1);
+            // One step before the first crack of the first egg.
+            store.SetInt(PlayeData.BirDegg, 100);
+            store.Commit();
+        }
+        using var game = GameProcess.StartWithPictures(x.Display, Path.Combine(folder, "pictures"),
+            "play", "--data-dir", data, "--seed", "3", "--lang", "en", "--window", "540x960");
+        var window = game.Window();
+        WindowTests.StartClimb(game, window);
+        var before = AboveClimber(game.Screenshot(window));
+        game.Key(window, "space");
+
+        // The egg grows for 0.7 s after the step and stays a second: look until it shows, or for long enough.
+        var grown = 0.0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < 4 && grown < before + 0.02) grown = AboveClimber(game.Screenshot(window));
+        Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
+        Assert.True(grown >= before + 0.02, $"the shell covers {grown:P1} of the view above the climber, {before:P1} before the step");
+    }
+}
