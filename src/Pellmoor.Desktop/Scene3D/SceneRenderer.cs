@@ -31,7 +31,7 @@ public sealed class SceneRenderer : IDisposable
         textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
-        particleBatch = new ParticleBatch(models.Data(Pellmoor.Models.Sphere));
+        particleBatch = new ParticleBatch(models.Data(Pellmoor.Models.Sphere), Speck());
         posed = new PosedProps(models);
         Previews = new PreviewPass(models, shader);
     }
@@ -87,13 +87,14 @@ public sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableColorBlend();
         DrawShadows();
-        particleBatch.Draw(shader, particles.All, view);
+        var focal = height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        particleBatch.Draw(shader, particles.All, view, camera.Position, focal);
         var eyeR = camera.Position;
         clear.Sort((a, b) => Vector3.DistanceSquared(Space.ToRaylib(b.Transform.Position), eyeR).CompareTo(Vector3.DistanceSquared(Space.ToRaylib(a.Transform.Position), eyeR)));
         Rlgl.DisableDepthMask();
         foreach (var r in clear) DrawOne(r, clock);
         Rlgl.EnableDepthMask();
-        DrawTexts(world, camera, view, height, height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
+        DrawTexts(world, camera, view, height, focal);
         Raylib.EndMode3D();
     }
 
@@ -137,6 +138,14 @@ public sealed class SceneRenderer : IDisposable
         if (CharacterDrawer.IsWorn(r.Model)) { character.DrawAlone(shader, r); return; }
         if (posed.Draw(shader, r, clock)) return;
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
+    }
+
+    /// <summary>The particle ball of few faces, for particles a few pixels across.</summary>
+    static MeshData Speck()
+    {
+        var m = new MeshData();
+        m.Ball(Vector3.Zero, 0.5f, Palette.White, 3, 6);
+        return m;
     }
 
     /// <summary>

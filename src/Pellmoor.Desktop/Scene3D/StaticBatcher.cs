@@ -6,7 +6,7 @@ using Color = Pellmoor.Platform.Color;
 namespace Pellmoor.Desktop;
 
 /// <summary>
-/// Merges static renderers (boards, column pieces) into chunks of a fixed size in the order they appear. A chunk
+/// Merges static renderers (boards, column pieces) into chunks of a fixed size by where they stand. A chunk
 /// is rebuilt only when one of its members moves, changes colour, hides or goes, so a new step touches one chunk.
 /// </summary>
 public sealed class StaticBatcher(ModelLibrary models) : IDisposable
@@ -50,7 +50,7 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
                 members[r] = (entry.chunk, shot);
                 continue;
             }
-            var chunk = chunks.Count > 0 && chunks[^1].Members.Count < ChunkSize ? chunks[^1] : NewChunk();
+            var chunk = ChunkFor(shot.Matrix.Translation);
             chunk.Members.Add(r);
             chunk.Dirty = true;
             members[r] = (chunk, shot);
@@ -61,11 +61,23 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
             if (c.Dirty) Rebuild(c);
     }
 
-    Chunk NewChunk()
+    /// <summary>
+    /// Pieces share chunks by where they stand: a band of a few boards' height within a block of ground wide
+    /// enough for the whole spiral. A chunk then stays small in the view and is skipped once it is out of it, and
+    /// far scenery never widens a chunk of the column to the whole scene.
+    /// </summary>
+    const float BandHeight = 2.8f, BlockWidth = 16f;
+
+    /// <summary>The chunk new pieces of each band and block join until it is full.</summary>
+    readonly Dictionary<(int, int, int), Chunk> open = new();
+
+    Chunk ChunkFor(Vector3 at)
     {
-        var c = new Chunk();
-        chunks.Add(c);
-        return c;
+        var place = ((int)MathF.Floor(at.X / BlockWidth + 0.5f), (int)MathF.Floor(at.Y / BandHeight), (int)MathF.Floor(at.Z / BlockWidth + 0.5f));
+        if (open.TryGetValue(place, out var chunk) && chunk.Members.Count < ChunkSize) return chunk;
+        chunk = new Chunk();
+        chunks.Add(chunk);
+        return open[place] = chunk;
     }
 
     void DropUnseen()
@@ -82,6 +94,7 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
             GpuMesh.Unload(ref empty.Gpu);
             chunks.Remove(empty);
         }
+        foreach (var place in open.Where(o => o.Value.Members.Count == 0).Select(o => o.Key).ToList()) open.Remove(place);
     }
 
     /// <summary>Column pieces with another on top lose their hidden top; a chunk whose pieces change so is rebuilt.</summary>
@@ -135,5 +148,6 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
         foreach (var c in chunks) GpuMesh.Unload(ref c.Gpu);
         chunks.Clear();
         members.Clear();
+        open.Clear();
     }
 }
