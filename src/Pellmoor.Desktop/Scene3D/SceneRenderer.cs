@@ -13,6 +13,7 @@ public sealed class SceneRenderer : IDisposable
     readonly CharacterDrawer character;
     readonly PosedProps posed;
     readonly Particles particles = new();
+    readonly ParticleBatch particleBatch;
     readonly TextPainter text;
     readonly TextImages textImages;
     // Filled afresh each frame; kept so the scene walk allocates nothing.
@@ -30,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
         textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
+        particleBatch = new ParticleBatch(models.Data(Pellmoor.Models.Sphere));
         posed = new PosedProps(models);
         Previews = new PreviewPass(models, shader);
     }
@@ -85,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableColorBlend();
         DrawShadows();
-        DrawParticles();
+        particleBatch.Draw(shader, particles.All, view);
         var eyeR = camera.Position;
         clear.Sort((a, b) => Vector3.DistanceSquared(Space.ToRaylib(b.Transform.Position), eyeR).CompareTo(Vector3.DistanceSquared(Space.ToRaylib(a.Transform.Position), eyeR)));
         Rlgl.DisableDepthMask();
@@ -135,18 +137,6 @@ public sealed class SceneRenderer : IDisposable
         if (CharacterDrawer.IsWorn(r.Model)) { character.DrawAlone(shader, r); return; }
         if (posed.Draw(shader, r, clock)) return;
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
-    }
-
-    void DrawParticles()
-    {
-        var ball = models.Mesh(Pellmoor.Models.Sphere);
-        foreach (var p in particles.All)
-        {
-            var fade = 1f - p.Age / p.Life;
-            var size = p.Size * (0.6f + 0.4f * fade);
-            var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Space.ToRaylib(p.Position));
-            shader.Draw(ball, m, Color4.From(p.Color with { A = p.Color.A * MathF.Min(1f, fade * 2f) }), true);
-        }
     }
 
     /// <summary>
@@ -225,6 +215,7 @@ public sealed class SceneRenderer : IDisposable
     {
         Previews.Dispose();
         statics.Dispose();
+        particleBatch.Dispose();
         textImages.Dispose();
         shader.Dispose();
         models.Dispose();

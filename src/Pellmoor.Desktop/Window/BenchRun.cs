@@ -19,6 +19,8 @@ public static class BenchRun
     /// <summary>Boards laid before the level-10 climb is measured: near its top, most boards below have faded.</summary>
     const int LateBoards = 220;
 
+    const int MostBirds = 3;
+
     public static int Run(float seconds, Terminal terminal)
     {
         if (DisplayCheck.Problem() is { } problem)
@@ -27,49 +29,55 @@ public static class BenchRun
             return DisplayCheck.ExitCode;
         }
         var reference = new FrameTimes();
-        var phases = new List<(string Name, FrameTimes Times, string Scene)>();
+        var phases = new List<Phase>();
         LevelOne(seconds, reference, phases);
         LevelTen(seconds, reference, phases);
-        foreach (var (name, times, scene) in phases)
+        foreach (var (name, (times, own), scene) in phases)
             terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{name,-10} p50 {times.Percentile(50),6:0.00} ms  p99 {times.Percentile(99),6:0.00} ms  x{times.Ratio(50, reference):0.00} / x{times.Ratio(99, reference):0.00} of the reference  ({times.Count} frames; {scene})"));
+                $"{name,-10} p50 {times.Percentile(50),6:0.00} ms  p99 {times.Percentile(99),6:0.00} ms  x{times.Ratio(50, own):0.00} / x{times.Ratio(99, own):0.00} of the reference  ({times.Count} frames; {scene})"));
         terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"reference  p50 {reference.Percentile(50),6:0.00} ms  p99 {reference.Percentile(99),6:0.00} ms  ({reference.Count} frames)"));
-        var json = string.Join(",", phases.Select(p => $"\"{p.Name}\":{p.Times.Json(reference)}"));
+        var json = string.Join(",", phases.Select(p => $"\"{p.Name}\":{p.Times.Times.Json(p.Times.Reference)}"));
         terminal.Out.WriteLine($"{{\"reference\":{reference.Json()},{json},\"late_over_level1_p99\":{Late(phases)}}}");
         return 0;
     }
 
-    static string Late(List<(string Name, FrameTimes Times, string Scene)> phases)
+    /// <summary>A measured scene: its name, its frames with the reference frames between them, and what it shows.</summary>
+    readonly record struct Phase(string Name, PhaseTimes Times, string Scene);
+
+    /// <summary>
+    /// The late level-10 climb's p99 over the level-1 climb's, each taken as its ratio to the reference frames
+    /// drawn between its own: the two climbs run half a minute apart, and the machine's load may change meanwhile.
+    /// </summary>
+    static string Late(List<Phase> phases)
     {
-        var late = phases.Find(p => p.Name == "climb10").Times;
-        var light = phases.Find(p => p.Name == "climb1").Times;
-        var ratio = late != null && light != null && light.Percentile(99) > 0 ? late.Percentile(99) / light.Percentile(99) : 0;
-        return ratio.ToString("0.00", CultureInfo.InvariantCulture);
+        double Ratio(string name) => phases.Find(p => p.Name == name) is { Name: not null } p ? p.Times.Times.Ratio(99, p.Times.Reference) : 0;
+        var (late, light) = (Ratio("climb10"), Ratio("climb1"));
+        return (light > 0 ? late / light : 0).ToString("0.00", CultureInfo.InvariantCulture);
     }
 
-    static void LevelOne(float seconds, FrameTimes reference, List<(string, FrameTimes, string)> phases)
+    static void LevelOne(float seconds, FrameTimes reference, List<Phase> phases)
     {
         // A practised climber: quick and tireless, so the climb builds much of the spiral.
         var pilot = new Autopilot { Climbing = false };
         Play(new BenchSave(1, SpeedLevel: 10, StaminaLevel: 300), pilot, seconds, reference, stage =>
         {
-            phases.Add(("main", stage.Measure(), "main screen at rest"));
+            phases.Add(new Phase("main", stage.Measure(), "main screen at rest"));
             pilot.Climbing = true;
             stage.Until(() => pilot.Started, 5f);
-            phases.Add(("climb1", stage.Measure(), $"level 1 up to board {Laid()}"));
+            phases.Add(new Phase("climb1", stage.Measure(), $"level 1 up to board {Laid()}"));
             Raylib.SetWindowSize(LetterboxWidth, Height);
             stage.Until(() => stage.Session.Window.Box.X > 0, 2f);
-            phases.Add(("letterbox", stage.Measure(), $"{LetterboxWidth} x {Height} window, up to board {Laid()}"));
+            phases.Add(new Phase("letterbox", stage.Measure(), $"{LetterboxWidth} x {Height} window, up to board {Laid()}"));
             Raylib.SetWindowSize(Width, Height);
             stage.Until(() => stage.Session.Window.Direct, 2f);
             stage.FastForward(() => Shown(UIManger._instance?.WinPanel), 600f);
             pilot.Climbing = false;
-            phases.Add(("win", stage.Measure(), "win screen"));
+            phases.Add(new Phase("win", stage.Measure(), "win screen"));
         });
     }
 
-    static void LevelTen(float seconds, FrameTimes reference, List<(string, FrameTimes, string)> phases)
+    static void LevelTen(float seconds, FrameTimes reference, List<Phase> phases)
     {
         // A patient player: short bursts and long rests; the oldest board disappears every interval meanwhile, so
         // by the late climb most boards laid have faded away.
@@ -77,10 +85,10 @@ public static class BenchRun
         Play(new BenchSave(10, SpeedLevel: 1, StaminaLevel: 20), pilot, seconds, reference, stage =>
         {
             stage.FastForward(() => Laid() >= LateBoards || GameData._instance?.Isfail == true, 900f);
-            phases.Add(("climb10", stage.Measure(), $"level 10 from board {LateBoards} to {Laid()}, {LevelManger._instance?.DisappearNum ?? 0} gone"));
+            phases.Add(new Phase("climb10", stage.Measure(), $"level 10 from board {LateBoards} to {Laid()}, {LevelManger._instance?.DisappearNum ?? 0} gone"));
             pilot.Climbing = false;
             stage.FastForward(() => Shown(UIManger._instance?.FailPanel), 120f);
-            phases.Add(("fail", stage.Measure(), "fail screen"));
+            phases.Add(new Phase("fail", stage.Measure(), "fail screen"));
         });
     }
 
@@ -121,6 +129,11 @@ public static class BenchRun
         store.SetInt(PlayeData.StaminaLevel, save.StaminaLevel);
         // The guide has been seen: its pointing hand would wait for a tap the climber never gives.
         store.SetInt(PlayeData.GuideId, 1);
+        // The heaviest climber a player has: every piece of clothing won, all three birds perched, and an egg on
+        // the back with the most steps an egg takes, so it neither cracks nor hatches during the climbs.
+        foreach (var worn in new[] { PlayeData.PropJacket, PlayeData.PropTrousers, PlayeData.PropHeadband, PlayeData.PropShoes }) store.SetInt(worn, 1);
+        store.SetInt(PlayeData.BirNum, MostBirds);
+        store.SetInt(PlayeData.BirDegg, EggSteps.For(MostBirds));
         store.Commit();
     }
 }

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Pellmoor.Desktop;
 
 /// <summary>
-/// One benchmark window: plays its game to the scenes worth measuring and times them, each right after a slice
-/// of the reference frame, so the machine's load at that moment is in both figures.
+/// One benchmark window: plays its game to the scenes worth measuring and times them, each in rounds alternating
+/// with the reference frame, so the machine's load at that moment is in both figures.
 /// </summary>
 public sealed class BenchStage(GameSession session, ReferenceFrame reference, FrameTimes referenceTimes, float seconds)
 {
@@ -34,21 +34,37 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, Fr
         for (var t = 0f; t < gameSeconds && !done() && !session.Closing; t += FixedFrame) session.Advance(FixedFrame);
     }
 
-    /// <summary>A slice of the reference, then the scene on screen now: warmed up, then measured.</summary>
-    public FrameTimes Measure()
-    {
-        MeasureReference();
-        WarmUp();
-        return Time(() => Step(), seconds);
-    }
-
-    void MeasureReference()
+    /// <summary>
+    /// The scene on screen now, warmed up, then timed in rounds that alternate with as many frames of the
+    /// reference: a change in the machine's load during the phase then falls on both alike, so the phase's ratio to
+    /// its own reference frames follows our frames, not the moment it ran.
+    /// </summary>
+    public PhaseTimes Measure()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        Time(() => reference.Draw(w, h), WarmUpSeconds / 2);
-        var slice = Time(() => reference.Draw(w, h), seconds / 2);
-        referenceTimes.AddAll(slice);
+        Time(() => reference.Draw(w, h), WarmUpSeconds / 2, 0);
+        WarmUp();
+        // Collected now, so no garbage left by getting here is collected inside the measured frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var phase = new PhaseTimes(new FrameTimes(), new FrameTimes());
+        for (var round = 0; round < Rounds && !session.Closing; round++)
+        {
+            phase.Reference.AddAll(Time(() => reference.Draw(w, h), seconds / Rounds, SwitchFrames));
+            phase.Times.AddAll(Time(() => Step(), seconds / Rounds, SwitchFrames));
+        }
+        referenceTimes.AddAll(phase.Reference);
+        return phase;
     }
+
+    /// <summary>Rounds of reference and scene frames a phase is timed in.</summary>
+    const int Rounds = 8;
+
+    /// <summary>
+    /// Frames after each switch between the reference and the scene that are drawn but not timed: the first
+    /// frame after a switch finds the other's buffers and shaders out of the caches, which no player ever meets.
+    /// </summary>
+    const int SwitchFrames = 2;
 
     /// <summary>
     /// Plays warm-up intervals until one compiles no new code (with a cap): the runtime keeps re-optimising
@@ -65,9 +81,11 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, Fr
         }
     }
 
-    FrameTimes Time(Action frame, float limit)
+    /// <summary>Frames for the given time, the first few of them drawn untimed.</summary>
+    FrameTimes Time(Action frame, float limit, int untimed)
     {
         var times = new FrameTimes();
+        for (var i = 0; i < untimed && !session.Closing; i++) frame();
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < limit && !session.Closing)
         {
@@ -84,3 +102,6 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, Fr
         session.Frame(dt);
     }
 }
+
+/// <summary>A phase's frame times and those of the reference frames drawn between them.</summary>
+public readonly record struct PhaseTimes(FrameTimes Times, FrameTimes Reference);
