@@ -7,7 +7,8 @@ namespace Pellmoor;
 
 /// <summary>
 /// The climbing character: taps become steps, every step lays two boards and column pieces, the root walks
-/// from stand point to stand point. Endurance and props live in the other two parts of this class.
+/// from stand point to stand point. The boards laid, the arrival, endurance and props live in the other parts
+/// of this class.
 /// </summary>
 public sealed partial class PlayerManger : Component
 {
@@ -236,69 +237,6 @@ public sealed partial class PlayerManger : Component
         LoadEnd = false;
     }
 
-    void LayBoard()
-    {
-        Data.ProgressNmu += 1f;
-        Level?.DisplayBoard?.Transform.LocalMoveAxis(Axis.Y, BoardPosY + 0.4f, 0.3f);
-        SetBoardPos();
-        SetColumnPos();
-        Data.Height += 0.4f;
-        BoardPosY += 0.4f;
-        if (PlayeData.GetLevel() == 10) Level10Scenery();
-    }
-
-    void SetBoardPos()
-    {
-        var board = Data.GetBoardObj(PlayeData.GetLevel() - 1);
-        if (board == null) return;
-        board.Name = MoveIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (Level?.BoardPos != null) board.Transform.SetParent(Level.BoardPos.Transform, keepWorld: false);
-        board.Transform.LocalEuler = new Vector3(0, Angles, 0);
-        pos = board.Transform.GetChild(0).Object;
-        posBoard = board.Transform.GetChild(1).Object;
-        board.Transform.LocalPosition = new Vector3(0, BoardPosY, 0);
-        posBoard.Transform.LocalMoveAxis(Axis.Y, 0f, landspeed).OnComplete(() => OnShock(0));
-        MoveIndex++;
-        Angles += Board_Role_Angle;
-        Data.MovePos.Add(pos);
-        Data.Board.Add(posBoard);
-    }
-
-    void SetColumnPos()
-    {
-        var piece = Data.GetColumnObj(PlayeData.GetLevel() - 1);
-        if (piece == null) return;
-        if (Level?.ColumnPos != null) piece.Transform.SetParent(Level.ColumnPos.Transform, keepWorld: false);
-        piece.Transform.ScaleTo(1f, Columnspeed);
-        piece.Transform.LocalPosition = new Vector3(0, BoardPosY, 0);
-        PlayeData.SetColumnObjHeight(BoardPosY);
-    }
-
-    /// <summary>
-    /// Near the top of level 10 the climb moves on into the closing scenery, the camera with it. Every board
-    /// laid in range starts both moves anew; the earlier ones are stopped, or the first camera move to end
-    /// would start the final walk while the scenery still travels and leave the character short of the end.
-    /// </summary>
-    void Level10Scenery()
-    {
-        var scenery = Level?.Level_10_Move;
-        var camera = CameraFollow._instance;
-        if (scenery == null || camera == null) return;
-        var height = Data.Height;
-        if (height >= 498f) MoveScenery(scenery, camera, 131f, 109f).OnComplete(() => IsEnd_10Move = true);
-        else if (height > 450f && height < 470f) MoveScenery(scenery, camera, 72f, 50f);
-    }
-
-    Tween? sceneryMove, cameraMove;
-
-    Tween MoveScenery(SceneObject scenery, CameraFollow camera, float depth, float cameraDepth)
-    {
-        sceneryMove?.Kill();
-        cameraMove?.Kill();
-        sceneryMove = scenery.Transform.LocalMoveAxis(Axis.Z, depth, 1f);
-        return cameraMove = World.Tweens.To(this, () => camera.PlayerZ, z => camera.PlayerZ = z, cameraDepth, 1f);
-    }
-
     protected override void OnFixedStep()
     {
         RoleMove();
@@ -311,95 +249,6 @@ public sealed partial class PlayerManger : Component
             WalkToEnd(showWinAtEnd: true);
         }
         FallCheck();
-    }
-
-    void RoleMove()
-    {
-        if (Data.IsWin || Data.Isfail || !Data.IsLoadPanel || !IsMove || IsPourWater) return;
-        if (MoveIndexNum < 0 || MoveIndexNum >= Data.MovePos.Count || !Data.MovePos[MoveIndexNum].IsAlive()) return;
-        StopBreathing();
-        IsRestoreMove = false;
-        IntervalIndex = 0;
-        RestoreWaitTime = 0.5f;
-        if (PropID == Props.LittleHand) SweatEffect?.Object.SetActive(false);
-
-        var target = Data.MovePos[MoveIndexNum].Transform.Position;
-        var here = Transform.Position;
-        var step = speed * Time.FixedDelta;
-        var toTarget = target - here;
-        var distance = toTarget.Length();
-        Transform.Position = distance <= step ? target : here + toTarget / distance * step;
-        if (Vector3.Distance(Transform.Position, target) < 0.01f) Arrive();
-    }
-
-    void Arrive()
-    {
-        IsRestoreMove = true;
-        IsLoad = true;
-        IsMove = false;
-        if (Props.Climbs(PropID)) PropIDIndex += 2;
-        else ConsumingEndurance();
-        if (CurrentUrance >= EnduranceNum)
-        {
-            OnFail(0);
-            return;
-        }
-        if (MoveIndexNum >= 160)
-        {
-            if (!IsSetCapture)
-            {
-                IsSetCapture = true;
-                PlanManager.Instance?.SetCapture();
-            }
-            if (MoveIndexNum > 246)
-            {
-                Win();
-                return;
-            }
-        }
-        var eggs = PlayeData.GetBirDegg();
-        if (eggs >= 1)
-        {
-            PlayeData.SetBirDegg(eggs - 1);
-            if (eggs - 1 == 0) EventUtil.SendMessage(EventEnum.UPBirdegghatch);
-        }
-    }
-
-    void Win()
-    {
-        EndMoveProp();
-        Data.IsWin = true;
-        progress = 0.53f;
-        SweatEffect?.Object.SetActive(false);
-        World.Services.Log.Write("胜利");
-        WinEffect?.SetActive(true);
-        if (PlayeData.GetLevel() == 10)
-        {
-            SetAni(0);
-            return;
-        }
-        WalkToEnd(showWinAtEnd: false);
-        ShowWinScreen();
-    }
-
-    /// <summary>The walk onto the end point, growing to 1.5 on the way.</summary>
-    void WalkToEnd(bool showWinAtEnd)
-    {
-        SetAni(3);
-        var end = Level?.EndPos;
-        if (end != null)
-            Transform.MoveTo(end.Transform.Position, 1f).OnComplete(() =>
-            {
-                SetAni(4);
-                if (showWinAtEnd) ShowWinScreen();
-            });
-        Transform.ScaleTo(1.5f, 1f);
-    }
-
-    static void ShowWinScreen()
-    {
-        UIManger._instance?.WinPanel?.SetActive(true);
-        UIManger._instance?.MainPanel?.SetActive(false);
     }
 
     void IdleTimer()
