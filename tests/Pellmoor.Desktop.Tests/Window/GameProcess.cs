@@ -158,7 +158,12 @@ public sealed class GameProcess : IDisposable
 
     public void Dispose()
     {
-        if (!process.HasExited) process.Kill(true);
+        if (!process.HasExited)
+        {
+            process.Kill(true);
+            // A kill only asks; until the game is gone it still holds its data folder and its window.
+            process.WaitForExit();
+        }
         process.Dispose();
     }
 }
