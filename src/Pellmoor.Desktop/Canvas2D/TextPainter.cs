@@ -75,6 +75,8 @@ public sealed class TextPainter(FontAtlas atlas)
         return Math.Clamp(fit, SmallestFit, 1f);
     }
 
+    static readonly (float, float)[] Diagonals = [(-1, -1), (1, -1), (-1, 1), (1, 1)];
+
     // Outlined texts stay glyph by glyph: drawn from textures of their own they measured slower on a software
     // renderer (each is a switch of texture and blending), unlike the layered panels.
     void DrawPiece(Piece p, PColor colour, Vector2 at, float size, bool bold, bool outline)
@@ -84,11 +86,10 @@ public sealed class TextPainter(FontAtlas atlas)
         {
             var o = MathF.Max(1.5f, size * 0.07f);
             var dark = new RColor(40, 30, 60, (int)(colour.A * 230));
-            for (var i = 0; i < 8; i++)
-            {
-                var a = MathF.Tau * i / 8;
-                Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * o, size, Spacing, dark);
-            }
+            // Four diagonal copies reach as far up, down and sideways as eight around a circle did, for half the
+            // glyphs the software renderer fills on every outlined text.
+            foreach (var (dx, dy) in Diagonals)
+                Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(dx, dy) * o, size, Spacing, dark);
         }
         Raylib.DrawTextEx(atlas.Font, p.Text, at, size, Spacing, c);
         if (bold) Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(MathF.Max(1f, size * 0.035f), 0), size, Spacing, c);
