@@ -35,6 +35,15 @@ public static class Saves
         _ => null,
     };
 
+    /// <summary>Saves values in a data folder, made if it is missing, as an earlier play would have left them.</summary>
+    public static void WriteTo(string dataDir, params (string Key, object Value)[] values)
+    {
+        Directory.CreateDirectory(dataDir);
+        using var store = SqlitePrefs.Open(Path.Combine(dataDir, DataFolder.FileName), new MemoryLog());
+        foreach (var (key, value) in values) Write(store, key, value);
+        store.Commit();
+    }
+
     /// <summary>The value saved under the key in a data folder, or null.</summary>
     public static object? Stored(string dataDir, string key)
     {

@@ -22,14 +22,8 @@ public sealed class EggWindowTests(XServer x) : IDisposable
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be played");
         var data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        using (var store = SqlitePrefs.Open(Path.Combine(data, DataFolder.FileName), new MemoryLog()))
-        {
-            store.SetInt(PlayeData.GuideId, 1);
-            // One step before the first crack of the first egg.
-            store.SetInt(PlayeData.BirDegg, 100);
-            store.Commit();
-        }
+        // One step before the first crack of the first egg.
+        Saves.WriteTo(data, (PlayeData.GuideId, 1), (PlayeData.BirDegg, 100));
         using var game = GameProcess.StartWithPictures(x.Display, Path.Combine(folder, "pictures"),
             "play", "--data-dir", data, "--seed", "3", "--lang", "en", "--window", "540x960");
         var window = game.Window();

@@ -102,12 +102,7 @@ public sealed class RecorderTests : IDisposable
     {
         var played = Directory.CreateDirectory(folder.File("played")).FullName;
         var replayed = Directory.CreateDirectory(folder.File("replayed")).FullName;
-        foreach (var dir in new[] { played, replayed })
-        {
-            using var store = SqlitePrefs.Open(Path.Combine(dir, DataFolder.FileName), new MemoryLog());
-            store.SetInt(PlayeData.GuideId, 1);
-            store.Commit();
-        }
+        foreach (var dir in new[] { played, replayed }) Saves.WriteTo(dir, (PlayeData.GuideId, 1));
         var script = Record(played);
         foreach (var form in new[] { "\nseed 41\n", "\nlang en\n", "\nclock 2026-01-01T09:00:00\n", "\nstart\n", "\nrelease -1 1281\n", "\nmove ", "\ninvoke MainPanel.OnSetPanel\n", "\nvideo fail\n" })
             Assert.Contains(form, script);

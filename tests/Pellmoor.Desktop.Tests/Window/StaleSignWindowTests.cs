@@ -26,13 +26,8 @@ public sealed class StaleSignWindowTests(XServer x) : IDisposable
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be played");
         var data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        using (var store = SqlitePrefs.Open(Path.Combine(data, DataFolder.FileName), new MemoryLog()))
-        {
-            // The water-barrel hint is learnt, so the climb goes on without it.
-            store.SetInt(PlayeData.GuideId, 1);
-            store.Commit();
-        }
+        // The water-barrel hint is learnt, so the climb goes on without it.
+        Saves.WriteTo(data, (PlayeData.GuideId, 1));
         using var game = GameProcess.StartWithPictures(x.Display, Path.Combine(folder, "pictures"),
             "play", "--data-dir", data, "--seed", "3", "--lang", "en", "--window", "540x960");
         var window = game.Window();
