@@ -7,11 +7,12 @@ namespace Pellmoor.Desktop;
 /// Copies the content drawn this frame at the logical screen size. The capture happens mid-climb, so it converts
 /// in one pass of its own: raylib's general format change and resize took some thirty milliseconds, a visible hitch.
 /// </summary>
-public sealed unsafe class RenderCapture(GameWindow window) : IScreenCapture
+/// <param name="readContent">The window's content as drawn this frame (see <see cref="GameWindow.ReadContent"/>).</param>
+public sealed unsafe class RenderCapture(Func<Raylib_cs.Image> readContent) : IScreenCapture
 {
     public Platform.Texture Capture()
     {
-        var image = window.ReadContent();
+        var image = readContent();
         try
         {
             // Already so in practice (the window and its target are 8-bit RGBA); then this costs nothing.

@@ -11,7 +11,7 @@ public sealed class GameSession : IDisposable
 {
     readonly WriterLog log = WriterLog.Stderr();
     readonly SqlitePrefs store;
-    readonly HttpClientHttp http = new();
+    readonly HttpClientHttp http;
     readonly FontAtlas font;
     readonly SceneRenderer scene;
     readonly TextPainter text;
@@ -32,9 +32,11 @@ public sealed class GameSession : IDisposable
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable, TextWriter? record = null)
     {
         DataFolder = Platform.DataFolder.Resolve(options.DataDir);
-        // The glyphs and the save are made ready on worker threads while the window opens.
+        // Set before the launch below, which lowers it for a moment around opening the audio device.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The glyphs are made ready and the game launched on worker threads while the window opens.
         var fontPixels = FontAtlas.Prepare();
-        var opening = Task.Run(() => SqlitePrefs.OpenDefault(options.DataDir, log));
+        var launching = LaunchedGame.Start(options, DataFolder, log, ReadContent, DrawContent, record);
         Window = new GameWindow(windowSettings, vsync, resizable, log.Write);
         // Compared with what the folder holds, so a size given on the command line is kept for the next start too.
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
@@ -43,41 +45,7 @@ public sealed class GameSession : IDisposable
         scene = new SceneRenderer(text);
         canvas = new CanvasRenderer(text);
         overlay = new OverlayPainter(text);
-        audio = new RaylibAudio(log);
-        store = opening.Result;
-        Phone = new PhoneHost(log, options.PhoneAds);
-        var clock = new SystemClock();
-        var language = new ProcessLanguage(options.Language);
-        var seed = options.Seed ?? Environment.TickCount;
-        INetwork network = new NetworkCheck();
-        capture = new RenderCapture(Window);
-        screenshots = new PictureFolderShare(PictureFolderShare.PicturesFolder(DataFolder), clock);
-        if (record != null)
-        {
-            recorder = new Recorder(record, options, seed, clock, language.Language);
-            network = recorder.Watch(network);
-            Phone.Answered = recorder.Video;
-        }
-        World = new World(new Services
-        {
-            Store = store,
-            Clock = clock,
-            Language = language,
-            Network = network,
-            Http = http,
-            Capture = capture,
-            Host = Phone,
-            Log = log,
-            Random = new SeededRandom(seed),
-            Audio = audio,
-            // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
-            Share = screenshots,
-        });
-        World.ErrorSink = e => log.Write(GameErrorPrefix + e);
-        World.Draw = DrawContent;
-        Phone.Connect(World);
-        Game.Launch(World, GameSettings.For(options.Language, options.InfoUrl) with { CommandPanel = options.Commands });
-        recorder?.Started();
+        (World, Phone, store, http, audio, capture, screenshots, recorder) = launching.GetAwaiter().GetResult();
     }
 
     /// <summary>Starts every log line about an exception in game code.</summary>
@@ -129,6 +97,9 @@ public sealed class GameSession : IDisposable
         // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
         if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
     }
+
+    /// <summary>Handed to the game before the window exists; the game captures only during frames.</summary>
+    Raylib_cs.Image ReadContent() => Window.ReadContent();
 
     /// <summary>F12 keeps what the game shows among the player's pictures, as a shared picture is kept.</summary>
     void KeepScreenshot()

@@ -15,7 +15,6 @@ public sealed class GameWindow : IDisposable
         var flags = ConfigFlags.HighDpiWindow;
         if (resizable) flags |= ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened hidden at the default size: the screen's size is known only once a window exists, and the asked
         // size is fitted to it before the window is shown.
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);

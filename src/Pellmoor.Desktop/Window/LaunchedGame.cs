@@ -1,0 +1,60 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// The world launched on the desktop's services, with the simulated phone. Game code never draws and none of these
+/// services needs the window before the first frame, so all of it is made on a worker thread while the window opens.
+/// </summary>
+public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Store, HttpClientHttp Http, RaylibAudio Audio,
+    RenderCapture Capture, PictureFolderShare Screenshots, Recorder? Recorder)
+{
+    /// <param name="folder">The save folder, resolved from the options.</param>
+    /// <param name="readContent">The window's content as drawn this frame, read only once frames are drawn.</param>
+    /// <param name="draw">Draws the world's content; called by its steps, on the thread that steps it.</param>
+    /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
+    public static Task<LaunchedGame> Start(DesktopOptions options, string folder, WriterLog log, Func<Raylib_cs.Image> readContent, Action<World> draw, TextWriter? record) =>
+        Task.Run(() => Launch(options, folder, log, readContent, draw, record));
+
+    static LaunchedGame Launch(DesktopOptions options, string folder, WriterLog log, Func<Raylib_cs.Image> readContent, Action<World> draw, TextWriter? record)
+    {
+        var store = SqlitePrefs.OpenDefault(options.DataDir, log);
+        var http = new HttpClientHttp();
+        var audio = new RaylibAudio(log);
+        var phone = new PhoneHost(log, options.PhoneAds);
+        var clock = new SystemClock();
+        var language = new ProcessLanguage(options.Language);
+        var seed = options.Seed ?? Environment.TickCount;
+        INetwork network = new NetworkCheck();
+        var capture = new RenderCapture(readContent);
+        var screenshots = new PictureFolderShare(PictureFolderShare.PicturesFolder(folder), clock);
+        Recorder? recorder = null;
+        if (record != null)
+        {
+            recorder = new Recorder(record, options, seed, clock, language.Language);
+            network = recorder.Watch(network);
+            phone.Answered = recorder.Video;
+        }
+        var world = new World(new Services
+        {
+            Store = store,
+            Clock = clock,
+            Language = language,
+            Network = network,
+            Http = http,
+            Capture = capture,
+            Host = phone,
+            Log = log,
+            Random = new SeededRandom(seed),
+            Audio = audio,
+            // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
+            Share = screenshots,
+        });
+        world.ErrorSink = e => log.Write(GameSession.GameErrorPrefix + e);
+        world.Draw = draw;
+        phone.Connect(world);
+        Game.Launch(world, GameSettings.For(options.Language, options.InfoUrl) with { CommandPanel = options.Commands });
+        recorder?.Started();
+        return new LaunchedGame(world, phone, store, http, audio, capture, screenshots, recorder);
+    }
+}
