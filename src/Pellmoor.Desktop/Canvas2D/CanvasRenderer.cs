@@ -21,6 +21,7 @@ public sealed class CanvasRenderer(TextPainter text)
 
     readonly PopupMotion popups = new();
     bool pointing;
+    int transforms;
     float scale;
     float height;
     UiSystem? ui;
@@ -55,12 +56,12 @@ public sealed class CanvasRenderer(TextPainter text)
         DrawNode(children[0].Object, appear);
         var k = PopFrom + (1f - PopFrom) * Easing.Apply(Ease.OutBack, appear);
         var centre = new Vector2(Camera.ScreenSize.X / 2f * scale, height / 2f);
-        Rlgl.PushMatrix();
+        Push();
         Rlgl.Translatef(centre.X, centre.Y, 0);
         Rlgl.Scalef(k, k, 1);
         Rlgl.Translatef(-centre.X, -centre.Y, 0);
         for (var i = 1; i < children.Count; i++) DrawNode(children[i].Object, MathF.Min(1f, appear * 2f));
-        Rlgl.PopMatrix();
+        Pop();
     }
 
     /// <summary>The mouse shows a pointing hand over anything that can be clicked; only changes reach the system.</summary>
@@ -86,7 +87,7 @@ public sealed class CanvasRenderer(TextPainter text)
         if (masked) Scissor.Push(ToPixels(rect!.CanvasRect));
         foreach (var child in o.Transform.Children) DrawNode(child.Object, fade);
         if (masked) Scissor.Pop();
-        if (pushed) Rlgl.PopMatrix();
+        if (pushed) Pop();
     }
 
     /// <summary>The graphics of one element, their alpha times the fade.</summary>
@@ -128,12 +129,24 @@ public sealed class CanvasRenderer(TextPainter text)
         if (k == 1f && MathF.Abs(angle) < 0.01f) return false;
         var box = ToPixels(rect.CanvasRect);
         var pivot = new Vector2(box.X + box.Width * rect.Pivot.X, box.Y + box.Height * (1 - rect.Pivot.Y));
-        Rlgl.PushMatrix();
+        Push();
         Rlgl.Translatef(pivot.X, pivot.Y, 0);
         Rlgl.Rotatef(-angle, 0, 0, 1);
         Rlgl.Scalef(k, k, 1);
         Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
         return true;
+    }
+
+    void Push()
+    {
+        Rlgl.PushMatrix();
+        Layers.OnPixelGrid = ++transforms == 0;
+    }
+
+    void Pop()
+    {
+        Rlgl.PopMatrix();
+        Layers.OnPixelGrid = --transforms == 0;
     }
 
     static bool IsInteractable(Component c) => c switch { Button b => b.Interactable, Toggle t => t.Interactable, _ => false };

@@ -27,6 +27,7 @@ public sealed class LayerCache : IDisposable
         public Action<Vector2>? Paint = paint;
         public RenderTexture2D Target;
         public int LastShown;
+        public TextureFilter Filter = TextureFilter.Bilinear;
     }
 
     readonly Dictionary<LookKey, Look> looks = new();
@@ -35,6 +36,12 @@ public sealed class LayerCache : IDisposable
     int frame;
 
     public int Count => looks.Count;
+
+    /// <summary>
+    /// Nothing scales or turns the looks drawn now, so each lands texel for pixel: read without filtering, the
+    /// same picture costs a software renderer one texel read per pixel instead of four blended.
+    /// </summary>
+    public bool OnPixelGrid { get; set; } = true;
 
     /// <summary>
     /// Shows the look with its top-left at the given pixel (rounded to whole pixels, so an upright quad copies its
@@ -47,6 +54,13 @@ public sealed class LayerCache : IDisposable
         var a = (int)(255 * Math.Clamp(alpha, 0f, 1f));
         var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
         var texture = look.Target.Texture;
+        var filter = OnPixelGrid ? TextureFilter.Point : TextureFilter.Bilinear;
+        if (look.Filter != filter)
+        {
+            // A quad of this look already batched must keep the sampling it was drawn for.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetTextureFilter(texture, look.Filter = filter);
+        }
         // The texture holds colours already multiplied by their alpha, as blending layers over a clear target leaves them.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(at, texture.Width, texture.Height), Vector2.Zero, 0f, new Color(a, a, a, a));
@@ -78,7 +92,7 @@ public sealed class LayerCache : IDisposable
         {
             if (look.Paint == null) continue;
             look.Target = Raylib.LoadRenderTexture(look.Width, look.Height);
-            Raylib.SetTextureFilter(look.Target.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(look.Target.Texture, look.Filter);
             Raylib.BeginTextureMode(look.Target);
             Raylib.ClearBackground(Color.Blank);
             // Colours blend as on screen; coverage adds up instead of being blended like a colour.

@@ -4,11 +4,12 @@ using Raylib_cs;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>The 3D pass: sky, batched statics, single meshes, the climber, particles, then 3D texts projected on top.</summary>
+/// <summary>The 3D pass: batched statics, single meshes, the climber, the sky behind them, particles, then 3D texts projected on top.</summary>
 public sealed class SceneRenderer : IDisposable
 {
     readonly ModelLibrary models = new();
     readonly LitShader shader = new();
+    readonly SkyPainter sky = new();
     readonly StaticBatcher statics;
     readonly CharacterDrawer character;
     readonly PosedProps posed;
@@ -38,6 +39,8 @@ public sealed class SceneRenderer : IDisposable
 
     public StaticBatcher Statics => statics;
 
+    public SkyPainter Sky => sky;
+
     /// <summary>Second cameras' views drawn into textures; run it before the screen's content begins.</summary>
     public PreviewPass Previews { get; }
 
@@ -49,8 +52,11 @@ public sealed class SceneRenderer : IDisposable
         var cam = world.MainCamera;
         var clock = (float)Raylib.GetTime();
         var eye = cam?.Transform.Position ?? new Vector3(0, 3, -22);
-        SkyPainter.Paint(width, height, eye.Y, clock);
-        if (cam == null) return;
+        if (cam == null)
+        {
+            sky.Paint(width, height, eye.Y, clock);
+            return;
+        }
         var camera = new Camera3D
         {
             Position = Space.ToRaylib(eye + Shake),
@@ -85,6 +91,7 @@ public sealed class SceneRenderer : IDisposable
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             DrawOne(r, clock);
         }
+        sky.Paint(width, height, eye.Y, clock);
         Rlgl.EnableColorBlend();
         DrawShadows();
         var focal = height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
@@ -223,6 +230,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         Previews.Dispose();
+        sky.Dispose();
         statics.Dispose();
         particleBatch.Dispose();
         textImages.Dispose();

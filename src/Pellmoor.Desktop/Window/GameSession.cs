@@ -130,7 +130,7 @@ public sealed class GameSession : IDisposable
         // The first frame shows the loading screen, which covers the scene: the window shows it sooner with only
         // the sky under it, and the scene's shaders are compiled in the next frame, still behind it.
         if (framesShown > 0) scene.Draw(world, w, h, frameTime);
-        else SkyPainter.Paint(w, h, 0, (float)Raylib.GetTime());
+        else scene.Sky.Paint(w, h, 0, (float)Raylib.GetTime());
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
         canvas.Draw(world, w, h);

@@ -5,13 +5,13 @@ namespace Pellmoor.Desktop;
 
 /// <summary>
 /// The frame rate the window asks for. While the main screen rests before a climb, nothing moves on it but slow
-/// idle loops (the swinging hint, the pulsing hand, drifting clouds, the climber at ease), so it is drawn at half
-/// the rate and a laptop's fan and battery do not notice a game left open. Any input, any other panel or popup,
+/// idle loops (the swinging hint, the pulsing hand, drifting clouds, the climber at ease), so it is drawn at film
+/// rate, where motion that slow still looks smooth, and a laptop's fan and battery do not notice a game left open. Any input, any other panel or popup,
 /// the phone's overlays, and every climb bring back the full rate at once.
 /// </summary>
 public sealed class IdlePace
 {
-    public const int Full = 60, Resting = 30;
+    public const int Full = 60, Resting = 24;
 
     /// <summary>How long the player keeps their hands off before the screen counts as resting.</summary>
     public const float QuietSeconds = 2f;
