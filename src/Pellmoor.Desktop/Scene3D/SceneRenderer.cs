@@ -39,8 +39,6 @@ public sealed class SceneRenderer : IDisposable
 
     public StaticBatcher Statics => statics;
 
-    public SkyPainter Sky => sky;
-
     /// <summary>Second cameras' views drawn into textures; run it before the screen's content begins.</summary>
     public PreviewPass Previews { get; }
 

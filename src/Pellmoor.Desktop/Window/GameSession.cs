@@ -127,10 +127,9 @@ public sealed class GameSession : IDisposable
         Window.BeginContent();
         GpuClear.All();
         scene.Shake = Phone.Shake((float)Raylib.GetTime());
-        // The first frame shows the loading screen, which covers the scene: the window shows it sooner with only
-        // the sky under it, and the scene's shaders are compiled in the next frame, still behind it.
+        // The first frame shows the loading screen, which covers the whole content: the window shows it sooner over
+        // nothing, and the scene's shaders, the sky's too, are compiled in the next frame, still behind it.
         if (framesShown > 0) scene.Draw(world, w, h, frameTime);
-        else scene.Sky.Paint(w, h, 0, (float)Raylib.GetTime());
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
         canvas.Draw(world, w, h);

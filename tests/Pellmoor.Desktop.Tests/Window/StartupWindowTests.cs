@@ -1,10 +1,26 @@
 namespace Pellmoor.Desktop.Tests.Window;
 
-/// <summary>The list of methods a run compiled, kept in the data folder so the next start compiles them ahead.</summary>
+/// <summary>
+/// What start-up leans on: the first frame is the loading screen alone, so nothing under it is drawn; and the list of
+/// methods a run compiled is kept in the data folder so the next start compiles them ahead.
+/// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class StartupProfileTests(XServer x) : IDisposable
+public sealed class StartupWindowTests(XServer x) : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("pellmoor-profile-").FullName;
+    readonly string folder = Directory.CreateTempSubdirectory("pellmoor-startup-").FullName;
+
+    [Fact]
+    public void The_first_frame_is_the_loading_screen_over_the_whole_content()
+    {
+        x.Need();
+        var shot = Path.Combine(folder, "first.png");
+        var run = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--lang", "en", "--window", "540x960", "--frames", "1", "--screenshot", shot);
+        Assert.True(run.Code == 0, run.Err);
+        var first = new Screenshot(shot);
+        Assert.True(first.Share(0, 0, 1, 0.12, Looks.Night) > 0.9, "the loading screen's backdrop is night-blue at the top");
+        Assert.True(first.Share(0, 0.9, 1, 1, Looks.Dawn) > 0.9, "and fades to a warm dawn at the bottom");
+        Assert.Equal(0, first.Share(0, 0, 1, 1, Looks.SkyBlue));
+    }
 
     [Fact]
     public void A_run_keeps_the_list_and_a_damaged_one_never_stops_the_next_start()
