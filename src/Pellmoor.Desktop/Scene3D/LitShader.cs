@@ -48,6 +48,9 @@ public sealed class LitShader : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
+    /// <summary>Where the fog starts and where it hides everything behind it in the horizon's colour.</summary>
+    public const float FogStart = 28f, FogEnd = 95f;
+
     readonly int viewPos, fogColor, unlit;
 
     public LitShader()
@@ -59,7 +62,7 @@ public sealed class LitShader : IDisposable
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "lightDir"), Vector3.Normalize(new Vector3(-0.45f, -0.8f, -0.4f)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogRange"), new Vector2(28f, 95f), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogRange"), new Vector2(FogStart, FogEnd), ShaderUniformDataType.Vec2);
     }
 
     public Shader Shader { get; }

@@ -31,7 +31,8 @@ public sealed unsafe class ParticleBatch(MeshData ball, MeshData speck) : IDispo
             var fade = 1f - p.Age / p.Life;
             var size = p.Size * (0.6f + 0.4f * fade);
             var at = Space.ToRaylib(p.Position);
-            if (!view.Sees(at, size * Radius)) continue;
+            // Beyond the fog a particle is a dot of the horizon's colour, a few pixels across on a sky of nearly that colour.
+            if (!view.Sees(at, size * Radius) || Vector3.Distance(at, eye) - size * Radius > LitShader.FogEnd) continue;
             var shape = 2f * Radius * size * focal < SpeckPixels * Vector3.Distance(at, eye) ? speck : ball;
             shown.Add((at, size, Color4.From(p.Color with { A = p.Color.A * MathF.Min(1f, fade * 2f) }).Packed, shape));
             used += shape.VertexCount;
