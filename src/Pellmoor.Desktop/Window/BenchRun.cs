@@ -32,9 +32,9 @@ public static class BenchRun
         var phases = new List<Phase>();
         LevelOne(seconds, reference, phases);
         LevelTen(seconds, reference, phases);
-        foreach (var (name, (times, own), scene) in phases)
+        foreach (var (name, (times, own, content), scene) in phases)
             terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{name,-10} p50 {times.Percentile(50),6:0.00} ms  p99 {times.Percentile(99),6:0.00} ms  x{times.Ratio(50, own):0.00} / x{times.Ratio(99, own):0.00} of the reference  ({times.Count} frames; {scene})"));
+                $"{name,-10} p50 {times.Percentile(50),6:0.00} ms  p99 {times.Percentile(99),6:0.00} ms  x{times.Ratio(50, own):0.00} / x{times.Ratio(99, own):0.00} of the reference  ({times.Count} frames; {content.Width} x {content.Height} content; {scene})"));
         terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"reference  p50 {reference.Percentile(50),6:0.00} ms  p99 {reference.Percentile(99),6:0.00} ms  ({reference.Count} frames)"));
         var json = string.Join(",", phases.Select(p => $"\"{p.Name}\":{p.Times.Times.Json(p.Times.Reference)}"));

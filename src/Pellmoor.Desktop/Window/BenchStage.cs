@@ -47,7 +47,7 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, Fr
         // Collected now, so no garbage left by getting here is collected inside the measured frames.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var phase = new PhaseTimes(new FrameTimes(), new FrameTimes());
+        var phase = new PhaseTimes(new FrameTimes(), new FrameTimes(), session.Window.Box);
         for (var round = 0; round < Rounds && !session.Closing; round++)
         {
             phase.Reference.AddAll(Time(() => reference.Draw(w, h), seconds / Rounds, SwitchFrames));
@@ -103,5 +103,5 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, Fr
     }
 }
 
-/// <summary>A phase's frame times and those of the reference frames drawn between them.</summary>
-public readonly record struct PhaseTimes(FrameTimes Times, FrameTimes Reference);
+/// <summary>A phase's frame times, those of the reference frames drawn between them, and where its content was drawn.</summary>
+public readonly record struct PhaseTimes(FrameTimes Times, FrameTimes Reference, Letterbox Content);

@@ -8,6 +8,7 @@ public sealed class GameWindow : IDisposable
 {
     RenderTexture2D target;
     (int w, int h) windowed;
+    (int w, int h) fitted;
 
     /// <param name="say">Where the line goes when the asked size does not fit the screen.</param>
     public GameWindow(WindowSettings settings, bool vsync, bool resizable, Action<string> say)
@@ -49,7 +50,8 @@ public sealed class GameWindow : IDisposable
     public void Fit()
     {
         if (!Fullscreen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        fitted = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Box = Letterbox.Fit(fitted.w, fitted.h);
         // On a scaled (high-DPI) screen raylib draws in screen units, not pixels; the content texture keeps that simple.
         var unscaled = Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
         Direct = unscaled && Box.X == 0 && Box.Y == 0 && Box.Width == Raylib.GetRenderWidth() && Box.Height == Raylib.GetRenderHeight();
@@ -88,7 +90,9 @@ public sealed class GameWindow : IDisposable
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (input.KeyPressed(KeyboardKey.F11) || (alt && input.KeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
-        if (Raylib.IsWindowResized()) Fit();
+        // The size asked for at opening arrives from the window system a few frames later, and raylib does not
+        // always report it as a resize; a window still drawing at its old size would be letterboxed and blurred.
+        if (Raylib.IsWindowResized() || fitted != (Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) Fit();
     }
 
     void ToggleFullscreen()

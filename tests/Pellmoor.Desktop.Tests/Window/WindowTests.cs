@@ -87,6 +87,19 @@ public sealed class WindowTests(XServer x) : IDisposable
     }
 
     [Fact]
+    public void The_benchmark_measures_every_scene_at_the_full_size_against_its_reference()
+    {
+        x.Need();
+        var (code, output, err) = GameProcess.Run(x.Display, "bench", "--seconds", "0.1");
+        Assert.True(code == 0, err);
+        var lines = output.Trim().Split('\n');
+        // A window that kept the size it opened at drew its scenes smaller and scaled them up: cheaper, and unfair.
+        foreach (var phase in new[] { "main", "climb1", "letterbox", "win", "climb10", "fail" })
+            Assert.Contains(lines, l => l.StartsWith(phase + " ") && l.Contains("of the reference") && l.Contains("; 720 x 1280 content;"));
+        Assert.Matches("^\\{\"reference\":\\{.*\"climb10\":\\{.*\"late_over_level1_p99\":[0-9.]+\\}$", lines[^1]);
+    }
+
+    [Fact]
     public void A_click_on_start_and_a_held_press_climb_the_spiral()
     {
         x.Need();
