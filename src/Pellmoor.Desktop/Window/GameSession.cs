@@ -13,7 +13,8 @@ public sealed class GameSession : IDisposable
     readonly SqlitePrefs store;
     readonly HttpClientHttp http;
     readonly FontAtlas font;
-    readonly SceneRenderer scene;
+    // Made in the second frame: the first shows the loading screen only, and shows it sooner without the 3D pass.
+    SceneRenderer? scene;
     readonly TextPainter text;
     readonly CanvasRenderer canvas;
     readonly OverlayPainter overlay;
@@ -42,7 +43,6 @@ public sealed class GameSession : IDisposable
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
         font = new FontAtlas(fontPixels.Result);
         text = new TextPainter(font);
-        scene = new SceneRenderer(text);
         canvas = new CanvasRenderer(text);
         overlay = new OverlayPainter(text);
         (World, Phone, store, http, audio, capture, screenshots, recorder) = launching.GetAwaiter().GetResult();
@@ -121,15 +121,19 @@ public sealed class GameSession : IDisposable
     {
         if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
-        scene.Previews.Draw(world);
+        // The first frame shows the loading screen, which covers the whole content: the window shows it sooner over
+        // nothing, and the 3D pass is made, its shaders compiled, in the next frame, still behind it.
+        if (framesShown > 0) scene ??= new SceneRenderer(text);
+        scene?.Previews.Draw(world);
         // Looks first seen last frame are drawn into their textures before the content's target is bound.
         canvas.Layers.Prepare();
         Window.BeginContent();
         GpuClear.All();
-        scene.Shake = Phone.Shake((float)Raylib.GetTime());
-        // The first frame shows the loading screen, which covers the whole content: the window shows it sooner over
-        // nothing, and the scene's shaders, the sky's too, are compiled in the next frame, still behind it.
-        if (framesShown > 0) scene.Draw(world, w, h, frameTime);
+        if (scene != null)
+        {
+            scene.Shake = Phone.Shake((float)Raylib.GetTime());
+            scene.Draw(world, w, h, frameTime);
+        }
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
         canvas.Draw(world, w, h);
@@ -157,7 +161,7 @@ public sealed class GameSession : IDisposable
         http.Dispose();
         audio.Dispose();
         input.Dispose();
-        scene.Dispose();
+        scene?.Dispose();
         canvas.Layers.Dispose();
         font.Dispose();
         keeper.Save(Window.Settings);
