@@ -40,8 +40,7 @@ public sealed unsafe class FontAtlas : IDisposable
         Texture2D texture;
         fixed (byte* data = pixels.Levels.Pixels)
         {
-            // Grey and alpha, as raylib packs the atlas: half the bytes of RGBA, which halved the upload at every start.
-            var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.Levels.Count, Format = PixelFormat.UncompressedGrayAlpha };
+            var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.Levels.Count, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -71,11 +70,24 @@ public sealed unsafe class FontAtlas : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
         }
-        // White letters whose alpha is their coverage; the grey channel shows as all three colours.
-        var ga = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-        var pixels = new Pixels(glyphs, recs, codepoints.Length, Mipmaps.Chain(ga, atlas.Width, atlas.Height, channels: 2), atlas.Width, atlas.Height);
+        var rgba = WhiteWithCoverage(atlas);
+        var pixels = new Pixels(glyphs, recs, codepoints.Length, Mipmaps.Chain(rgba, atlas.Width, atlas.Height), atlas.Width, atlas.Height);
         Raylib.UnloadImage(atlas);
         return pixels;
+    }
+
+    /// <summary>The atlas's grey-and-alpha pixels as RGBA: white letters whose alpha is their coverage.</summary>
+    static byte[] WhiteWithCoverage(Image atlas)
+    {
+        var count = atlas.Width * atlas.Height;
+        var rgba = new byte[count * 4];
+        var source = (byte*)atlas.Data;
+        for (var i = 0; i < count; i++)
+        {
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = source[i * 2];
+            rgba[i * 4 + 3] = source[i * 2 + 1];
+        }
+        return rgba;
     }
 
     /// <summary>The distinct codepoints of a text, with the space always in (a subset without it draws spaces zero-wide).</summary>

@@ -1,6 +1,6 @@
 namespace Pellmoor.Desktop.Tests.Scene3D;
 
-/// <summary>The mipmap chains the 3D texts and the font upload: every level the driver expects, and letter edges that keep their colour.</summary>
+/// <summary>The mipmap chain the 3D texts upload: every level the driver expects, and letter edges that keep their colour.</summary>
 public sealed class MipmapsTests
 {
     [Theory]
@@ -16,15 +16,13 @@ public sealed class MipmapsTests
         Assert.Equal(bytes, chain.Pixels.Length);
     }
 
-    [Theory]
-    // Gold at half opacity beside three clear (black) pixels: the average stays gold, a quarter as opaque.
-    [InlineData(new byte[] { 240, 180, 40, 128, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, 4, new byte[] { 240, 180, 40, 32 })]
-    // The font's white letters as grey and alpha: a letter's edge stays white, not greyed by the clear pixels.
-    [InlineData(new byte[] { 255, 200, 0, 0, 255, 100, 0, 0 }, 2, new byte[] { 255, 75 })]
-    public void A_clear_pixel_lends_no_colour_to_the_level_above(byte[] image, int channels, byte[] above)
+    [Fact]
+    public void A_clear_pixel_lends_no_colour_to_the_level_above()
     {
-        var chain = Mipmaps.Chain(image, 2, 2, channels);
-        Assert.Equal(image, chain.Pixels[..image.Length]);
-        Assert.Equal(above, chain.Pixels[image.Length..(image.Length + channels)]);
+        // Gold at half opacity beside three clear (black) pixels: the average stays gold, a quarter as opaque.
+        byte[] rgba = [240, 180, 40, 128, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        var chain = Mipmaps.Chain(rgba, 2, 2);
+        Assert.Equal(rgba, chain.Pixels[..16]);
+        Assert.Equal(new byte[] { 240, 180, 40, 32 }, chain.Pixels[16..20]);
     }
 }
