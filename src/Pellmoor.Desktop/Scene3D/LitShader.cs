@@ -5,7 +5,7 @@ namespace Pellmoor.Desktop;
 
 /// <summary>
 /// A small lighting shader: vertex colour times the tint where the vertex takes it (its first texture coordinate),
-/// a warm sun, a sky-ground ambient, and distance fog.
+/// a warm sun, a sky-ground ambient, and distance fog into the sky behind the vertex.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -23,7 +23,9 @@ public sealed class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 viewPos;
-        uniform vec3 fogColor;
+        uniform vec3 skyTop;
+        uniform vec3 skyMiddle;
+        uniform vec3 skyBottom;
         uniform vec2 fogRange;
         uniform float unlit;
         out vec4 fragColor;
@@ -35,9 +37,12 @@ public sealed class LitShader : IDisposable
             vec3 base = vertexColor.rgb * mix(vec3(1.0), colDiffuse.rgb, vertexTexCoord.x);
             vec3 lit = base * (vec3(0.40, 0.42, 0.50) + vec3(0.16, 0.16, 0.14) * hemi + vec3(0.62, 0.58, 0.50) * sun);
             lit = mix(lit, base, unlit);
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            float down = clamp(0.5 - 0.5 * clip.y / max(clip.w, 0.0001), 0.0, 1.0);
+            vec3 sky = mix(mix(skyTop, skyMiddle, min(down * 2.0, 1.0)), skyBottom, max(down * 2.0 - 1.0, 0.0));
             float f = clamp((length(pos - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            fragColor = vec4(mix(lit, fogColor, f * f * (3.0 - 2.0 * f)), vertexColor.a * colDiffuse.a);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragColor = vec4(mix(lit, sky, f * f * (3.0 - 2.0 * f)), vertexColor.a * colDiffuse.a);
+            gl_Position = clip;
         }
         """;
 
@@ -48,10 +53,13 @@ public sealed class LitShader : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
-    /// <summary>Where the fog starts and where it hides everything behind it in the horizon's colour.</summary>
+    /// <summary>
+    /// Where the fog starts and where it has faded everything into the sky behind it: nothing beyond the end
+    /// can be seen, so nothing there need be drawn.
+    /// </summary>
     public const float FogStart = 28f, FogEnd = 95f;
 
-    readonly int viewPos, fogColor, unlit;
+    readonly int viewPos, skyTop, skyMiddle, skyBottom, unlit;
 
     public LitShader()
     {
@@ -59,7 +67,9 @@ public sealed class LitShader : IDisposable
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        skyTop = Raylib.GetShaderLocation(Shader, "skyTop");
+        skyMiddle = Raylib.GetShaderLocation(Shader, "skyMiddle");
+        skyBottom = Raylib.GetShaderLocation(Shader, "skyBottom");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "lightDir"), Vector3.Normalize(new Vector3(-0.45f, -0.8f, -0.4f)), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogRange"), new Vector2(FogStart, FogEnd), ShaderUniformDataType.Vec2);
@@ -68,11 +78,15 @@ public sealed class LitShader : IDisposable
     public Shader Shader { get; }
     public Material Material;
 
-    public void Frame(Vector3 cameraPosition, Color4 fog)
+    public void Frame(Vector3 cameraPosition, SkyColours sky)
     {
         Raylib.SetShaderValue(Shader, viewPos, cameraPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColor, new Vector3(fog.R / 255f, fog.G / 255f, fog.B / 255f), ShaderUniformDataType.Vec3);
+        Colour(skyTop, sky.Top);
+        Colour(skyMiddle, sky.Middle);
+        Colour(skyBottom, sky.Bottom);
     }
+
+    void Colour(int location, Color4 c) => Raylib.SetShaderValue(Shader, location, new Vector3(c.R / 255f, c.G / 255f, c.B / 255f), ShaderUniformDataType.Vec3);
 
     /// <summary>Draws a mesh with a tint and a raylib-space model matrix in row-vector form.</summary>
     public unsafe void Draw(Mesh mesh, Matrix4x4 model, Color4 tint, bool isUnlit = false)

@@ -44,7 +44,7 @@ public sealed class PreviewPass(ModelLibrary models, LitShader shader) : IDispos
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // No fog: the preview stands a few units from its camera.
-        shader.Frame(camera.Position, new Color4(0, 0, 0, 0));
+        shader.Frame(camera.Position, default);
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         Raylib.BeginMode3D(camera);
         foreach (var r in renderers)

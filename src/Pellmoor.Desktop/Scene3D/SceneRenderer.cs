@@ -63,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
             FovY = cam.FieldOfView,
             Projection = CameraProjection.Perspective,
         };
-        shader.Frame(camera.Position, SkyPainter.Horizon(eye.Y));
+        shader.Frame(camera.Position, SkyPainter.Colours(eye.Y));
         world.FindShown(renderers);
         staticList.Clear();
         clear.Clear();
@@ -76,16 +76,18 @@ public sealed class SceneRenderer : IDisposable
         particles.Update(emitters, dt);
 
         var view = new ViewFrustum(camera, width / (float)height, cam.Near, cam.Far);
+        // Meshes wholly beyond the fog's end would be drawn in the colour of the sky behind them.
+        var fogged = new ViewFrustum(camera, width / (float)height, cam.Near, MathF.Min(cam.Far, LitShader.FogEnd));
         // The camera's own clip planes: raylib's near plane of 0.01 leaves too little depth precision at 20 units.
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         Raylib.BeginMode3D(camera);
         // Opaque meshes need no blending, and a software renderer saves a read of every pixel they cover.
         Rlgl.DisableColorBlend();
-        statics.Draw(shader, view, camera.Position);
+        statics.Draw(shader, fogged, camera.Position);
         foreach (var r in renderers)
         {
             if (!r.Enabled || batched.Contains(r) || Faded(r)) continue;
-            if (!Visible(r, view)) continue;
+            if (!Visible(r, fogged)) continue;
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             DrawOne(r, clock);
         }

@@ -38,8 +38,14 @@ public sealed class SkyPainter : IDisposable
 
     public SkyPainter() => viewSize = Raylib.GetShaderLocation(shader, "viewSize");
 
-    /// <summary>The colour the fog fades to, matching the sky at the horizon for this camera height.</summary>
-    public static Color4 Horizon(float height) => Color4.Lerp(HorizonLow, HorizonHigh, Altitude(height));
+    /// <summary>The gradient for this camera height, top to bottom of the view; the fog fades into it too.</summary>
+    public static SkyColours Colours(float cameraHeight)
+    {
+        var a = Altitude(cameraHeight);
+        var zenith = Color4.Lerp(ZenithLow, ZenithHigh, a);
+        var horizon = Color4.Lerp(HorizonLow, HorizonHigh, a);
+        return new SkyColours(zenith, Color4.Lerp(zenith, horizon, 0.55f), horizon);
+    }
 
     static float Altitude(float height) => Math.Clamp(height / 140f, 0f, 1f);
 
@@ -47,9 +53,7 @@ public sealed class SkyPainter : IDisposable
     public void Paint(int width, int height, float cameraHeight, float clock)
     {
         var a = Altitude(cameraHeight);
-        var zenith = Color4.Lerp(ZenithLow, ZenithHigh, a);
-        var horizon = Horizon(cameraHeight);
-        var mid = Color4.Lerp(zenith, horizon, 0.55f);
+        var (zenith, mid, horizon) = Colours(cameraHeight);
         Raylib.BeginShaderMode(shader);
         Raylib.SetShaderValue(shader, viewSize, new System.Numerics.Vector2(width, height), ShaderUniformDataType.Vec2);
         Rlgl.DisableDepthMask();
@@ -77,3 +81,6 @@ public sealed class SkyPainter : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(shader);
 }
+
+/// <summary>The sky's colours at the top, the middle and the bottom of the view; between them it is a straight blend.</summary>
+public readonly record struct SkyColours(Color4 Top, Color4 Middle, Color4 Bottom);
