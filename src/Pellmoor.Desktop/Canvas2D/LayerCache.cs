@@ -12,6 +12,9 @@ public readonly record struct LookKey(Pellmoor.Platform.Shape Shape, float Width
 /// drawn once into a texture and then shown as one quad: a software renderer blends each layer over every pixel
 /// it covers, the quad once. A look is kept once it has been asked for two
 /// frames running, so counters and tweened sizes that change every frame are drawn layer by layer as before.
+/// The texture shown is a copy of the one drawn into: a software renderer ties a texture that was drawn into to the
+/// frames that drew it, and showing it then hands over the frame built so far, so each look made the interface wait
+/// for the 3D scene to be shaded. A copy never was a target.
 /// </summary>
 public sealed class LayerCache : IDisposable
 {
@@ -25,7 +28,7 @@ public sealed class LayerCache : IDisposable
     {
         public readonly int Width = width, Height = height;
         public Action<Vector2>? Paint = paint;
-        public RenderTexture2D Target;
+        public Texture2D Texture;
         public int LastShown;
         public TextureFilter Filter = TextureFilter.Bilinear;
     }
@@ -49,11 +52,11 @@ public sealed class LayerCache : IDisposable
     /// </summary>
     public bool TryDraw(in LookKey key, Vector2 topLeft, float alpha)
     {
-        if (!looks.TryGetValue(key, out var look) || look.Target.Id == 0) return false;
+        if (!looks.TryGetValue(key, out var look) || look.Texture.Id == 0) return false;
         look.LastShown = frame;
         var a = (int)(255 * Math.Clamp(alpha, 0f, 1f));
         var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
-        var texture = look.Target.Texture;
+        var texture = look.Texture;
         var filter = OnPixelGrid ? TextureFilter.Point : TextureFilter.Bilinear;
         if (look.Filter != filter)
         {
@@ -61,7 +64,8 @@ public sealed class LayerCache : IDisposable
             Rlgl.DrawRenderBatchActive();
             Raylib.SetTextureFilter(texture, look.Filter = filter);
         }
-        // The texture holds colours already multiplied by their alpha, as blending layers over a clear target leaves them.
+        // The texture holds colours already multiplied by their alpha, as blending layers over a clear target leaves
+        // them, with its rows bottom up as a drawn texture has them.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(at, texture.Width, texture.Height), Vector2.Zero, 0f, new Color(a, a, a, a));
         Raylib.EndBlendMode();
@@ -91,9 +95,8 @@ public sealed class LayerCache : IDisposable
         foreach (var look in looks.Values)
         {
             if (look.Paint == null) continue;
-            look.Target = Raylib.LoadRenderTexture(look.Width, look.Height);
-            Raylib.SetTextureFilter(look.Target.Texture, look.Filter);
-            Raylib.BeginTextureMode(look.Target);
+            var target = Raylib.LoadRenderTexture(look.Width, look.Height);
+            Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Blank);
             // Colours blend as on screen; coverage adds up instead of being blended like a colour.
             Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
@@ -102,8 +105,21 @@ public sealed class LayerCache : IDisposable
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
             look.Paint = null;
+            drawn.Add((look, target));
         }
+        // Copied once all are drawn: the first read waits for the drawing, the others find it done.
+        foreach (var (look, target) in drawn)
+        {
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            look.Texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(look.Texture, look.Filter);
+            Raylib.UnloadRenderTexture(target);
+        }
+        drawn.Clear();
     }
+
+    readonly List<(Look, RenderTexture2D)> drawn = new();
 
     /// <summary>Ends the frame: lets go of looks long unseen and forgets requests older than a frame.</summary>
     public void FrameDone()
@@ -120,7 +136,7 @@ public sealed class LayerCache : IDisposable
 
     void LetGo(LookKey key)
     {
-        if (looks.Remove(key, out var look) && look.Target.Id != 0) Raylib.UnloadRenderTexture(look.Target);
+        if (looks.Remove(key, out var look) && look.Texture.Id != 0) Raylib.UnloadTexture(look.Texture);
     }
 
     public void Dispose()
