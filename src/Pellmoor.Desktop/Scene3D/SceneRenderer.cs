@@ -32,7 +32,7 @@ public sealed class SceneRenderer : IDisposable
         textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);
-        particleBatch = new ParticleBatch(models.Data(Pellmoor.Models.Sphere), Speck());
+        particleBatch = new ParticleBatch();
         posed = new PosedProps(models);
         Previews = new PreviewPass(models, shader);
     }
@@ -95,13 +95,14 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         DrawShadows();
         var focal = height / 2f / MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
-        particleBatch.Draw(shader, particles.All, view, camera.Position, focal);
+        var (forward, right, up) = ViewAxes(camera);
+        particleBatch.Draw(shader, particles.All, view, camera.Position, right, up, focal);
         var eyeR = camera.Position;
         clear.Sort((a, b) => Vector3.DistanceSquared(Space.ToRaylib(b.Transform.Position), eyeR).CompareTo(Vector3.DistanceSquared(Space.ToRaylib(a.Transform.Position), eyeR)));
         Rlgl.DisableDepthMask();
         foreach (var r in clear) DrawOne(r, clock);
         Rlgl.EnableDepthMask();
-        DrawTexts(world, camera, view, height, focal);
+        DrawTexts(world, camera.Position, (forward, right, up), view, focal);
         Raylib.EndMode3D();
     }
 
@@ -147,23 +148,13 @@ public sealed class SceneRenderer : IDisposable
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
     }
 
-    /// <summary>The particle ball of few faces, for particles a few pixels across.</summary>
-    static MeshData Speck()
-    {
-        var m = new MeshData();
-        m.Ball(Vector3.Zero, 0.5f, Palette.White, 3, 6);
-        return m;
-    }
-
     /// <summary>
     /// 3D texts are drawn in the scene, so what stands in front of them hides them; they face the camera unless
     /// they lie on their object. Glyph quads test depth but do not write it, so their clear edges hide nothing.
     /// </summary>
-    void DrawTexts(World world, Camera3D camera, ViewFrustum view, int height, float focal)
+    void DrawTexts(World world, Vector3 eye, (Vector3 Forward, Vector3 Right, Vector3 Up) axes, ViewFrustum view, float focal)
     {
-        var forward = Vector3.Normalize(camera.Target - camera.Position);
-        var right = Vector3.Normalize(Vector3.Cross(forward, camera.Up));
-        var up = Vector3.Cross(right, forward);
+        var (forward, right, up) = axes;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -172,7 +163,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (!t.Enabled || string.IsNullOrEmpty(t.Text)) continue;
             var at = Space.ToRaylib(t.Transform.Position + TextOffset(t));
-            var depth = Vector3.Dot(at - camera.Position, forward);
+            var depth = Vector3.Dot(at - eye, forward);
             var letter = t.Size * MathF.Abs(t.Transform.LossyScale.Y);
             if (depth < 0.5f || letter * focal / depth < 4f) continue;
             // The sphere round the text's box and its shadow: texts off the view cost no glyph work.
@@ -219,6 +210,14 @@ public sealed class SceneRenderer : IDisposable
         t.Object.GetComponent<MeshRenderer>() is { Model: Pellmoor.Models.HeightSign } sign
             ? Vector3.TransformNormal(new Vector3(0, PropModels.SignFaceHeight, 0), sign.Transform.WorldMatrix)
             : Vector3.Zero;
+
+    /// <summary>Where the camera looks, and its right and up across the view, in raylib space.</summary>
+    static (Vector3 Forward, Vector3 Right, Vector3 Up) ViewAxes(Camera3D camera)
+    {
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var right = Vector3.Normalize(Vector3.Cross(forward, camera.Up));
+        return (forward, right, Vector3.Cross(right, forward));
+    }
 
     /// <summary>An object's right and up in raylib space.</summary>
     static (Vector3, Vector3) Axes(Matrix4x4 world)
