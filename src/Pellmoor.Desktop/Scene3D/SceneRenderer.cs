@@ -86,7 +86,7 @@ public sealed class SceneRenderer : IDisposable
         statics.Draw(shader, fogged, camera.Position);
         foreach (var r in renderers)
         {
-            if (!r.Enabled || batched.Contains(r) || Faded(r)) continue;
+            if (!r.Enabled || Faded(r) || batched.Contains(r)) continue;
             if (!Visible(r, fogged)) continue;
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             DrawOne(r, clock);

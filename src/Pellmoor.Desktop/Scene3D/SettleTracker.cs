@@ -17,7 +17,8 @@ public sealed class SettleTracker
     readonly HashSet<MeshRenderer> live = new();
 
     public static bool Batchable(MeshRenderer r) =>
-        r.Static || (r.Model != Models.Character && !CharacterDrawer.IsWorn(r.Model) && !r.Material.Unlit && r.Material.Color.A >= 0.999f && !PosedProps.Moves(r));
+        // The colour first: a late climb has hundreds of boards that have faded away, and they fail on it at once.
+        r.Static || (r.Material.Color.A >= 0.999f && !r.Material.Unlit && r.Model != Models.Character && !CharacterDrawer.IsWorn(r.Model) && !PosedProps.Moves(r));
 
     /// <summary>Call once per frame for every batchable renderer; true when it may be merged this frame.</summary>
     public bool Settled(MeshRenderer r)
