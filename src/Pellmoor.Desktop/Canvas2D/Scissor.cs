@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Pellmoor.Desktop;
@@ -9,6 +10,9 @@ namespace Pellmoor.Desktop;
 public static class Scissor
 {
     static readonly Stack<Rectangle> boxes = new();
+
+    /// <summary>Where the content's top left lies in the window while it is drawn there between bars.</summary>
+    public static Vector2 Origin { get; set; }
 
     public static void Push(Rectangle box)
     {
@@ -25,7 +29,7 @@ public static class Scissor
     }
 
     static void Apply(Rectangle box) =>
-        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        Raylib.BeginScissorMode((int)(box.X + Origin.X), (int)(box.Y + Origin.Y), (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
 
     static Rectangle Intersect(Rectangle a, Rectangle b)
     {

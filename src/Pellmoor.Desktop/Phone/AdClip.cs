@@ -16,7 +16,7 @@ public static class AdClip
 
     public static void Draw(Rectangle r, float t, float k)
     {
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        Scissor.Push(r);
         Raylib.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, new RColor(110, 190, 255, 255), new RColor(255, 224, 170, 255));
         Sun(new Vector2(r.X + r.Width * 0.82f, r.Y + r.Height * 0.22f), t, k);
         for (var i = 0; i < 3; i++)
@@ -30,7 +30,7 @@ public static class AdClip
         var coin = new Vector2(r.X + r.Width * 0.78f, r.Y + r.Height * (0.78f - 0.32f * bounce));
         var squash = 1f - 0.15f * (1f - bounce) * (1f - bounce);
         Icons.Draw(Shape.Coin, new Pen(coin, 90 * k * squash, Platform.Color.White));
-        Raylib.EndScissorMode();
+        Scissor.Pop();
     }
 
     static void Sun(Vector2 sun, float t, float k)

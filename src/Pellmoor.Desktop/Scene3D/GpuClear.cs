@@ -15,15 +15,15 @@ public static class GpuClear
 
     static readonly ClearCall? Clear = GlLibrary.Find<ClearCall>("glClear");
 
-    public static void All()
+    public static void All(Color colour)
     {
         if (Clear == null)
         {
-            Raylib.ClearBackground(Color.Black);
+            Raylib.ClearBackground(colour);
             return;
         }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
         Clear(Colour | Depth | Stencil);
     }
 }

@@ -80,7 +80,7 @@ public sealed class SceneRenderer : IDisposable
         var fogged = new ViewFrustum(camera, width / (float)height, cam.Near, MathF.Min(cam.Far, LitShader.FogEnd));
         // The camera's own clip planes: raylib's near plane of 0.01 leaves too little depth precision at 20 units.
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
-        Raylib.BeginMode3D(camera);
+        BeginView(camera, width / (float)height);
         // Opaque meshes need no blending, and a software renderer saves a read of every pixel they cover.
         Rlgl.DisableColorBlend();
         statics.Draw(shader, fogged, camera.Position);
@@ -210,6 +210,25 @@ public sealed class SceneRenderer : IDisposable
         t.Object.GetComponent<MeshRenderer>() is { Model: Pellmoor.Models.HeightSign } sign
             ? Vector3.TransformNormal(new Vector3(0, PropModels.SignFaceHeight, 0), sign.Transform.WorldMatrix)
             : Vector3.Zero;
+
+    /// <summary>
+    /// raylib's 3D mode with the content's own shape: raylib takes the shape of the whole window, and the content
+    /// may be drawn into a part of it between bars. Ended by raylib's own end of the 3D mode.
+    /// </summary>
+    static void BeginView(Camera3D camera, float aspect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var near = Rlgl.GetCullDistanceNear();
+        var top = near * Math.Tan(camera.FovY * 0.5 * Math.PI / 180);
+        Rlgl.Frustum(-top * aspect, top * aspect, -top, top, near, Rlgl.GetCullDistanceFar());
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(camera.Position, camera.Target, camera.Up));
+        Rlgl.EnableDepthTest();
+    }
 
     /// <summary>Where the camera looks, and its right and up across the view, in raylib space.</summary>
     static (Vector3 Forward, Vector3 Right, Vector3 Up) ViewAxes(Camera3D camera)

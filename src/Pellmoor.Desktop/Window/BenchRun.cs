@@ -13,7 +13,7 @@ public static class BenchRun
 {
     const int Width = 720, Height = 1280;
 
-    /// <summary>Wider than 9:16, so the content is drawn off screen and copied between bars.</summary>
+    /// <summary>Wider than 9:16, so the content is drawn into a box of the window between bars.</summary>
     const int LetterboxWidth = 1000;
 
     /// <summary>Boards laid before the level-10 climb is measured: near its top, most boards below have faded.</summary>

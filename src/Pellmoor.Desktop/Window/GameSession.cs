@@ -128,7 +128,6 @@ public sealed class GameSession : IDisposable
         // Looks first seen last frame are drawn into their textures before the content's target is bound.
         canvas.Layers.Prepare();
         Window.BeginContent();
-        GpuClear.All();
         if (scene != null)
         {
             scene.Shake = Phone.Shake((float)Raylib.GetTime());

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>The window and the off-screen content it letterboxes: resizable, fullscreen on F11 or Alt+Enter.</summary>
+/// <summary>The window and the content it letterboxes: resizable, fullscreen on F11 or Alt+Enter.</summary>
 public sealed class GameWindow : IDisposable
 {
     RenderTexture2D target;
@@ -41,47 +41,82 @@ public sealed class GameWindow : IDisposable
     public WindowSettings Settings => new(windowed.w, windowed.h, Fullscreen);
 
     /// <summary>
-    /// True when the content fills the window exactly (the default 9:16 window, the benchmark): it is then drawn
-    /// straight into the window, which saves a full-screen copy each frame.
+    /// True when the content fills the window exactly (the default 9:16 window, the benchmark); it is then drawn
+    /// straight into the window.
     /// </summary>
     public bool Direct { get; private set; }
 
-    /// <summary>Otherwise keeps a content texture the size of the letterboxed area, so the 3D pass is drawn at full sharpness.</summary>
+    /// <summary>
+    /// True when the content is drawn straight into the window between the bars, in a viewport of its own. A
+    /// software renderer copying a content texture to the window waits for the whole content to be shaded and then
+    /// shades the copy, which made a letterboxed frame about half as dear again as a full one. Only a scaled
+    /// (high-DPI) screen, where raylib places drawings in screen units rather than pixels, keeps the texture.
+    /// </summary>
+    bool inset;
+
+    static readonly Color Bars = new(24, 20, 38, 255);
+
+    /// <summary>Fits the content to the window, keeping a content texture the size of the letterboxed area where the content cannot be drawn in place.</summary>
     public void Fit()
     {
         if (!Fullscreen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         fitted = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Box = Letterbox.Fit(fitted.w, fitted.h);
-        // On a scaled (high-DPI) screen raylib draws in screen units, not pixels; the content texture keeps that simple.
         var unscaled = Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
-        Direct = unscaled && Box.X == 0 && Box.Y == 0 && Box.Width == Raylib.GetRenderWidth() && Box.Height == Raylib.GetRenderHeight();
-        if (target.Id != 0 && (Direct || target.Texture.Width != Box.Width || target.Texture.Height != Box.Height))
+        Direct = unscaled && Box.X == 0 && Box.Y == 0 && Box.Width == fitted.w && Box.Height == fitted.h;
+        inset = unscaled && !Direct;
+        if (target.Id != 0 && (unscaled || target.Texture.Width != Box.Width || target.Texture.Height != Box.Height))
         {
             Raylib.UnloadRenderTexture(target);
             target = default;
         }
-        if (Direct || target.Id != 0) return;
+        if (unscaled || target.Id != 0) return;
         target = Raylib.LoadRenderTexture(Box.Width, Box.Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Where the content is drawn from here to <see cref="EndContent"/>: the window or the content texture.</summary>
+    /// <summary>Where the content is drawn from here to <see cref="EndContent"/>, cleared: the window, its box between the bars, or the content texture.</summary>
     public void BeginContent()
     {
-        if (!Direct) Raylib.BeginTextureMode(target);
+        if (target.Id != 0) Raylib.BeginTextureMode(target);
+        if (!inset)
+        {
+            GpuClear.All(Color.Black);
+            return;
+        }
+        // One clear of the whole window, bars and all: a clear cut to the box would be shaded pixel by pixel.
+        GpuClear.All(Bars);
+        Place(Box.X, fitted.h - Box.Y - Box.Height, Box.Width, Box.Height);
+        Scissor.Origin = new Vector2(Box.X, Box.Y);
     }
 
     public void EndContent()
     {
-        if (!Direct) Raylib.EndTextureMode();
+        if (target.Id != 0) Raylib.EndTextureMode();
+        if (!inset) return;
+        Place(0, 0, fitted.w, fitted.h);
+        Scissor.Origin = Vector2.Zero;
+    }
+
+    /// <summary>Draws into the given part of the window (bottom-up pixels), with the 2D origin at its top left, as raylib does for a render texture.</summary>
+    static void Place(int x, int y, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     /// <summary>The content as drawn this frame, rows from the bottom up; call it before the frame is shown.</summary>
     public Image ReadContent()
     {
-        if (!Direct) return Raylib.LoadImageFromTexture(target.Texture);
+        if (target.Id != 0) return Raylib.LoadImageFromTexture(target.Texture);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        if (inset) Raylib.ImageCrop(ref image, new Rectangle(Box.X, Box.Y, Box.Width, Box.Height));
         Raylib.ImageFlipVertical(ref image);
         return image;
     }
@@ -113,11 +148,11 @@ public sealed class GameWindow : IDisposable
         return render / screen;
     }
 
-    /// <summary>Puts the content on the window between dark bars.</summary>
+    /// <summary>Puts the content texture, where there is one, on the window between dark bars.</summary>
     public void Present()
     {
-        if (Direct) return;
-        Raylib.ClearBackground(new Color(24, 20, 38, 255));
+        if (target.Id == 0) return;
+        Raylib.ClearBackground(Bars);
         var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         // Translucent strokes lower the content's alpha; copied unblended, the content shows as drawn, not darkened by the bars' colour.
         Rlgl.DrawRenderBatchActive();

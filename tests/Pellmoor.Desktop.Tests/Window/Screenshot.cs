@@ -32,6 +32,19 @@ public sealed class Screenshot
                 if (test(pixels[x, y])) hits++;
         return hits / (double)Math.Max(1, (x1 - x0) * (y1 - y0));
     }
+
+    /// <summary>The share of this picture's pixels that differ clearly from the other's, read from the given pixel offset in it.</summary>
+    public double Differs(Screenshot other, int offsetX, int offsetY)
+    {
+        var differ = 0;
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                Color a = pixels[x, y], b = other.pixels[x + offsetX, y + offsetY];
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30) differ++;
+            }
+        return differ / (double)(Width * Height);
+    }
 }
 
 /// <summary>Colour families that the game's screens are made of.</summary>

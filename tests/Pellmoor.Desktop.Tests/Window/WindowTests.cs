@@ -136,6 +136,23 @@ public sealed class WindowTests(XServer x) : IDisposable
     }
 
     [Fact]
+    public void Content_between_bars_looks_as_it_does_filling_the_window()
+    {
+        x.Need();
+        // The main screen drawn straight into the window, and then into the middle of a wider one between bars:
+        // the scene's shape, the interface's place and its clipping must all follow the box.
+        var full = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--seed", "3", "--window", "540x960", "--frames", "420", "--screenshot", Shot("full"));
+        Assert.True(full.Code == 0, full.Err);
+        var wide = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--seed", "3", "--window", "800x960", "--frames", "420", "--screenshot", Shot("between"));
+        Assert.True(wide.Code == 0, wide.Err);
+        var between = new Screenshot(Shot("between"));
+        Assert.Equal((800, 960), (between.Width, between.Height));
+        // Only the idle animations, at another moment of their loops, may differ.
+        var differs = new Screenshot(Shot("full")).Differs(between, 130, 0);
+        Assert.True(differs < 0.025, $"{differs:P1} of the content differs from the same screen filling a window");
+    }
+
+    [Fact]
     public void Esc_opens_the_settings_and_a_held_Space_climbs()
     {
         x.Need();
