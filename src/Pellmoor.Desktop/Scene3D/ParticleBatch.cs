@@ -50,7 +50,6 @@ public sealed unsafe class ParticleBatch : IDisposable
         }
         if (shown.Count == 0) return;
         if (used > room) Grow(used);
-        var colours = (uint*)mesh.Colors;
         var toEye = Vector3.Normalize(Vector3.Cross(right, up));
         var k = 0;
         foreach (var (at, size, colour, rim) in shown)
@@ -66,7 +65,7 @@ public sealed unsafe class ParticleBatch : IDisposable
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, used * 4, 0);
         // Only the filled vertices are drawn; the mesh keeps its full size for the next, busier frame.
         var drawn = mesh with { VertexCount = used, TriangleCount = used / 3 };
-        // The balls' colours are already the particles' own, so the tint is white; unlit, as particles glow.
+        // The discs' colours are already the particles' own, so the tint is white; unlit, as particles glow.
         shader.Draw(drawn, Matrix4x4.Identity, Palette.White, true);
     }
 

@@ -75,12 +75,13 @@ public sealed class SceneRenderer : IDisposable
         world.FindShown(emitters);
         particles.Update(emitters, dt);
 
-        var view = new ViewFrustum(camera, width / (float)height, cam.Near, cam.Far);
+        var aspect = width / (float)height;
+        var view = new ViewFrustum(camera, aspect, cam.Near, cam.Far);
         // Meshes wholly beyond the fog's end would be drawn in the colour of the sky behind them.
-        var fogged = new ViewFrustum(camera, width / (float)height, cam.Near, MathF.Min(cam.Far, LitShader.FogEnd));
+        var fogged = new ViewFrustum(camera, aspect, cam.Near, MathF.Min(cam.Far, LitShader.FogEnd));
         // The camera's own clip planes: raylib's near plane of 0.01 leaves too little depth precision at 20 units.
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
-        BeginView(camera, width / (float)height);
+        BeginView(camera, aspect);
         // Opaque meshes need no blending, and a software renderer saves a read of every pixel they cover.
         Rlgl.DisableColorBlend();
         statics.Draw(shader, fogged, camera.Position);
