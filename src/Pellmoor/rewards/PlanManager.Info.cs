@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Pellmoor.Platform;
 
 namespace Pellmoor;
 
@@ -32,7 +33,8 @@ public sealed partial class PlanManager
             World.Services.Log.Write(" 连接错误：" + request.Error);
             yield break;
         }
-        World.Services.Log.Write("Web=" + request.Body);
+        // The body is the server's to choose: the log shows a short, escaped summary of it.
+        World.Services.Log.Write("Web=" + LogText.Summary(request.Body));
         ApplyQuotas(request.Body, MoreAD);
     }
 

@@ -180,6 +180,18 @@ public class QuotaTests
         Assert.Equal([0, 4], run.Plan.MoreAD.Take(2));
     }
 
+    [Fact]
+    public void A_hostile_body_reaches_the_log_as_one_short_escaped_line()
+    {
+        using var server = new LoopbackServer("0-1-\u001b[2J\r\nWeb=forged" + new string('x', 5000));
+        using var run = Fetch(server.BaseUrl);
+        var line = Assert.Single(run.Host.Log.Lines, l => l.StartsWith("Web="));
+        Assert.StartsWith(@"Web=0-1-\u001b[2J\r\nWeb=forged", line);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.InRange(line.Length, 1, LogText.MostShown + 40);
+        Assert.Equal([0, 1], run.Plan.MoreAD.Take(2));
+    }
+
     /// <summary>Marks the first entries, so an entry the answer leaves alone can be seen to keep its value.</summary>
     static void Preset(PlanManager plan)
     {
