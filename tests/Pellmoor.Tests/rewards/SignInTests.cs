@@ -165,10 +165,10 @@ public class SignInTests
     }
 
     [Theory]
-    [InlineData(23, 59, 30, true)]
-    [InlineData(23, 58, 0, false)]
-    [InlineData(0, 0, 40, false)]
-    public void Stored_moments_step_by_128_s_so_a_claim_just_before_midnight_may_count_for_the_next_day(int hour, int minute, int second, bool countsForNextDay)
+    [InlineData(23, 59, 30)]
+    [InlineData(23, 58, 0)]
+    [InlineData(0, 0, 40)]
+    public void Stored_moments_step_by_128_s_towards_the_past_so_a_claim_never_counts_for_the_next_day(int hour, int minute, int second)
     {
         var claimAt = new DateTime(2026, 12, 24, hour, minute, second, DateTimeKind.Local);
         using var run = Run(claimAt.AddSeconds(-3));
@@ -177,10 +177,10 @@ public class SignInTests
         run.Click(Card + "ButtonGet");
         var stored = run.Store.GetFloat(Day7.LastDayKey);
         Assert.Equal(0f, stored % 128f);
-        Assert.InRange(stored - (claimAt - DateTime.UnixEpoch).TotalSeconds, -64, 64);
+        Assert.InRange(stored - (claimAt - DateTime.UnixEpoch).TotalSeconds, -128, 0);
 
         run.Host.Clock.Now = claimAt.Date.AddDays(1).AddMinutes(5);
-        Assert.Equal(countsForNextDay, Popup(run).isSameDay());
+        Assert.False(Popup(run).isSameDay());
     }
 
     [Fact]
