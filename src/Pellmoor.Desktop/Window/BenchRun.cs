@@ -6,7 +6,7 @@ namespace Pellmoor.Desktop;
 
 /// <summary>
 /// The benchmark: the game at 720 x 1280 without vsync, each scene a player meets measured against a reference
-/// frame drawn in the same window just before it. A level-1 window shows the main screen at rest, a climb, the
+/// frame and a floor frame drawn in the same window just before it. A level-1 window shows the main screen at rest, a climb, the
 /// same climb letterboxed, and the win screen; a level-10 window a late climb among fading boards and the fail screen.
 /// </summary>
 public static class BenchRun
@@ -28,18 +28,28 @@ public static class BenchRun
             terminal.Error.WriteLine(problem);
             return DisplayCheck.ExitCode;
         }
-        var reference = new FrameTimes();
         var phases = new List<Phase>();
-        LevelOne(seconds, reference, phases);
-        LevelTen(seconds, reference, phases);
-        foreach (var (name, (times, own, content), scene) in phases)
+        LevelOne(seconds, phases);
+        LevelTen(seconds, phases);
+        foreach (var (name, (times, own, floor, content), scene) in phases)
             terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{name,-10} p50 {times.Percentile(50),6:0.00} ms  p99 {times.Percentile(99),6:0.00} ms  x{times.Ratio(50, own):0.00} / x{times.Ratio(99, own):0.00} of the reference  ({times.Count} frames; {content.Width} x {content.Height} content; {scene})"));
+                $"{name,-10} p50 {times.Percentile(50),6:0.00} ms  p99 {times.Percentile(99),6:0.00} ms  x{times.Ratio(50, own):0.00} / x{times.Ratio(99, own):0.00} of the reference  x{times.Ratio(50, floor):0.00} / x{times.Ratio(99, floor):0.00} of the floor  ({times.Count} frames; {content.Width} x {content.Height} content; {scene})"));
+        var (reference, floors) = (All(phases, p => p.Reference), All(phases, p => p.Floor));
         terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"reference  p50 {reference.Percentile(50),6:0.00} ms  p99 {reference.Percentile(99),6:0.00} ms  ({reference.Count} frames)"));
-        var json = string.Join(",", phases.Select(p => $"\"{p.Name}\":{p.Times.Times.Json(p.Times.Reference)}"));
-        terminal.Out.WriteLine($"{{\"reference\":{reference.Json()},{json},\"late_over_level1_p99\":{Late(phases)}}}");
+        terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"floor      p50 {floors.Percentile(50),6:0.00} ms  p99 {floors.Percentile(99),6:0.00} ms  ({floors.Count} frames: clear, one gradient, present)"));
+        var json = string.Join(",", phases.Select(p => $"\"{p.Name}\":{p.Times.Times.Json(p.Times.Reference, p.Times.Floor)}"));
+        terminal.Out.WriteLine($"{{\"reference\":{reference.Json()},\"floor\":{floors.Json()},{json},\"late_over_level1_p99\":{Late(phases)}}}");
         return 0;
+    }
+
+    /// <summary>One yardstick's frames over every phase.</summary>
+    static FrameTimes All(List<Phase> phases, Func<PhaseTimes, FrameTimes> of)
+    {
+        var all = new FrameTimes();
+        foreach (var phase in phases) all.AddAll(of(phase.Times));
+        return all;
     }
 
     /// <summary>A measured scene: its name, its frames with the reference frames between them, and what it shows.</summary>
@@ -56,11 +66,11 @@ public static class BenchRun
         return (light > 0 ? late / light : 0).ToString("0.00", CultureInfo.InvariantCulture);
     }
 
-    static void LevelOne(float seconds, FrameTimes reference, List<Phase> phases)
+    static void LevelOne(float seconds, List<Phase> phases)
     {
         // A practised climber: quick and tireless, so the climb builds much of the spiral.
         var pilot = new Autopilot { Climbing = false };
-        Play(new BenchSave(1, SpeedLevel: 10, StaminaLevel: 300), pilot, seconds, reference, stage =>
+        Play(new BenchSave(1, SpeedLevel: 10, StaminaLevel: 300), pilot, seconds, stage =>
         {
             phases.Add(new Phase("main", stage.Measure(), "main screen at rest"));
             pilot.Climbing = true;
@@ -77,12 +87,12 @@ public static class BenchRun
         });
     }
 
-    static void LevelTen(float seconds, FrameTimes reference, List<Phase> phases)
+    static void LevelTen(float seconds, List<Phase> phases)
     {
         // A patient player: short bursts and long rests; the oldest board disappears every interval meanwhile, so
         // by the late climb most boards laid have faded away.
         var pilot = new Autopilot(2.4f, 7f);
-        Play(new BenchSave(10, SpeedLevel: 1, StaminaLevel: 20), pilot, seconds, reference, stage =>
+        Play(new BenchSave(10, SpeedLevel: 1, StaminaLevel: 20), pilot, seconds, stage =>
         {
             stage.FastForward(() => Laid() >= LateBoards || GameData._instance?.Isfail == true, 900f);
             phases.Add(new Phase("climb10", stage.Measure(), $"level 10 from board {LateBoards} to {Laid()}, {LevelManger._instance?.DisappearNum ?? 0} gone"));
@@ -99,7 +109,7 @@ public static class BenchRun
     readonly record struct BenchSave(int Level, int SpeedLevel, int StaminaLevel);
 
     /// <summary>A window on a fresh save, the loading screen passed, handed to the phases.</summary>
-    static void Play(BenchSave save, Autopilot pilot, float seconds, FrameTimes reference, Action<BenchStage> phases)
+    static void Play(BenchSave save, Autopilot pilot, float seconds, Action<BenchStage> phases)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"pellmoor-bench-{Environment.ProcessId}-{save.Level}");
         try
@@ -110,7 +120,7 @@ public static class BenchRun
             using var frame = new ReferenceFrame();
             Raylib.SetTargetFPS(0);
             session.Pilot = pilot.Drive;
-            var stage = new BenchStage(session, frame, reference, seconds);
+            var stage = new BenchStage(session, frame, seconds);
             stage.FastForward(() => GameData._instance?.IsLoadPanel == true, 30f);
             phases(stage);
         }

@@ -6,9 +6,9 @@ namespace Pellmoor.Desktop;
 
 /// <summary>
 /// One benchmark window: plays its game to the scenes worth measuring and times them, each in rounds alternating
-/// with the reference frame, so the machine's load at that moment is in both figures.
+/// with the reference and the floor frames, so the machine's load at that moment is in every figure.
 /// </summary>
-public sealed class BenchStage(GameSession session, ReferenceFrame reference, FrameTimes referenceTimes, float seconds)
+public sealed class BenchStage(GameSession session, ReferenceFrame reference, float seconds)
 {
     /// <summary>Frames before measuring: shaders compile and the first meshes upload.</summary>
     const float WarmUpSeconds = 1f;
@@ -36,8 +36,8 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, Fr
 
     /// <summary>
     /// The scene on screen now, warmed up, then timed in rounds that alternate with as many frames of the
-    /// reference: a change in the machine's load during the phase then falls on both alike, so the phase's ratio to
-    /// its own reference frames follows our frames, not the moment it ran.
+    /// reference and of the floor: a change in the machine's load during the phase then falls on all alike, so
+    /// the phase's ratios to its own reference and floor frames follow our frames, not the moment it ran.
     /// </summary>
     public PhaseTimes Measure()
     {
@@ -47,21 +47,21 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, Fr
         // Collected now, so no garbage left by getting here is collected inside the measured frames.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var phase = new PhaseTimes(new FrameTimes(), new FrameTimes(), session.Window.Box);
+        var phase = new PhaseTimes(new FrameTimes(), new FrameTimes(), new FrameTimes(), session.Window.Box);
         for (var round = 0; round < Rounds && !session.Closing; round++)
         {
             phase.Reference.AddAll(Time(() => reference.Draw(w, h), seconds / Rounds, SwitchFrames));
+            phase.Floor.AddAll(Time(() => ReferenceFrame.DrawFloor(w, h), seconds / Rounds, SwitchFrames));
             phase.Times.AddAll(Time(() => Step(), seconds / Rounds, SwitchFrames));
         }
-        referenceTimes.AddAll(phase.Reference);
         return phase;
     }
 
-    /// <summary>Rounds of reference and scene frames a phase is timed in.</summary>
+    /// <summary>Rounds of reference, floor and scene frames a phase is timed in.</summary>
     const int Rounds = 8;
 
     /// <summary>
-    /// Frames after each switch between the reference and the scene that are drawn but not timed: the first
+    /// Frames after each switch between the yardsticks and the scene that are drawn but not timed: the first
     /// frame after a switch finds the other's buffers and shaders out of the caches, which no player ever meets.
     /// </summary>
     const int SwitchFrames = 2;
@@ -103,5 +103,5 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, Fr
     }
 }
 
-/// <summary>A phase's frame times, those of the reference frames drawn between them, and where its content was drawn.</summary>
-public readonly record struct PhaseTimes(FrameTimes Times, FrameTimes Reference, Letterbox Content);
+/// <summary>A phase's frame times, those of the reference and floor frames drawn between them, and where its content was drawn.</summary>
+public readonly record struct PhaseTimes(FrameTimes Times, FrameTimes Reference, FrameTimes Floor, Letterbox Content);

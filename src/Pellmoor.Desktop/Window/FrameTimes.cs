@@ -24,9 +24,9 @@ public sealed class FrameTimes
 
     public string Json() => string.Create(CultureInfo.InvariantCulture, $"{{\"p50\":{Percentile(50):0.00},\"p99\":{Percentile(99):0.00}}}");
 
-    /// <summary>The percentiles and their ratios to another phase's (the reference's); a ratio is 0 when that one is empty.</summary>
-    public string Json(FrameTimes reference) => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"p50\":{Percentile(50):0.00},\"p99\":{Percentile(99):0.00},\"ratio_p50\":{Ratio(50, reference):0.00},\"ratio_p99\":{Ratio(99, reference):0.00}}}");
+    /// <summary>The percentiles and their ratios to the reference's and the floor's; a ratio is 0 when that one is empty.</summary>
+    public string Json(FrameTimes reference, FrameTimes floor) => string.Create(CultureInfo.InvariantCulture,
+        $"{{\"p50\":{Percentile(50):0.00},\"p99\":{Percentile(99):0.00},\"ratio_p50\":{Ratio(50, reference):0.00},\"ratio_p99\":{Ratio(99, reference):0.00},\"floor_ratio_p50\":{Ratio(50, floor):0.00},\"floor_ratio_p99\":{Ratio(99, floor):0.00}}}");
 
     public double Ratio(double p, FrameTimes reference) => reference.Percentile(p) > 0 ? Percentile(p) / reference.Percentile(p) : 0;
 }

@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Pellmoor.Desktop;
 
 /// <summary>
-/// The benchmark's yardstick: a fixed frame of lit meshes, blended quads and text drawn with raylib alone, none of
-/// the game's code. Its cost follows the machine and its load, never our renderer, so a phase's ratio to it falls
-/// only when the game's own frames get cheaper.
+/// The benchmark's yardsticks, drawn with raylib alone, none of the game's code. The reference is a fixed frame of
+/// lit meshes, blended quads and text: its cost follows the machine and its load, never our renderer, so a phase's
+/// ratio to it falls only when the game's own frames get cheaper. The floor is the least any frame of a window
+/// costs (clear, one full-window gradient, present): how near a phase comes to it is how little our frame adds.
 /// </summary>
 public sealed unsafe class ReferenceFrame : IDisposable
 {
@@ -22,8 +23,7 @@ public sealed unsafe class ReferenceFrame : IDisposable
     {
         frame++;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Raylib.DrawRectangleGradientV(0, 0, width, height, new Color(60, 140, 220, 255), new Color(255, 215, 170, 255));
+        Backdrop(width, height);
         var camera = new Camera3D(new Vector3(0, 6, 16), new Vector3(0, 4, 0), Vector3.UnitY, 40f, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
         for (var row = 0; row < Rows; row++)
@@ -45,6 +45,20 @@ public sealed unsafe class ReferenceFrame : IDisposable
         for (var i = 0; i < TextLines; i++)
             Raylib.DrawText("Reference frame 0123456789", 20, 20 + i * height / TextLines, 24, Color.White);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws and shows the floor frame: the backdrop alone.</summary>
+    public static void DrawFloor(int width, int height)
+    {
+        Raylib.BeginDrawing();
+        Backdrop(width, height);
+        Raylib.EndDrawing();
+    }
+
+    static void Backdrop(int width, int height)
+    {
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, new Color(60, 140, 220, 255), new Color(255, 215, 170, 255));
     }
 
     public void Dispose()

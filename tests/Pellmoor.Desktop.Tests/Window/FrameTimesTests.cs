@@ -37,12 +37,15 @@ public sealed class FrameTimesTests
     }
 
     [Fact]
-    public void A_phase_prints_its_ratios_to_the_reference_as_json()
+    public void A_phase_prints_its_ratios_to_the_reference_and_the_floor_as_json()
     {
         var phase = new FrameTimes();
         var reference = new FrameTimes();
+        var floor = new FrameTimes();
         foreach (var ms in new[] { 4.0, 6.0 }) phase.Add(ms);
         foreach (var ms in new[] { 2.0, 4.0 }) reference.Add(ms);
-        Assert.Equal("{\"p50\":4.00,\"p99\":6.00,\"ratio_p50\":2.00,\"ratio_p99\":1.50}", phase.Json(reference));
+        foreach (var ms in new[] { 1.0, 2.0 }) floor.Add(ms);
+        Assert.Equal("{\"p50\":4.00,\"p99\":6.00,\"ratio_p50\":2.00,\"ratio_p99\":1.50,\"floor_ratio_p50\":4.00,\"floor_ratio_p99\":3.00}",
+            phase.Json(reference, floor));
     }
 }

@@ -87,7 +87,7 @@ public sealed class WindowTests(XServer x) : IDisposable
     }
 
     [Fact]
-    public void The_benchmark_measures_every_scene_at_the_full_size_against_its_reference()
+    public void The_benchmark_measures_every_scene_at_the_full_size_against_its_reference_and_the_floor()
     {
         x.Need();
         var (code, output, err) = GameProcess.Run(x.Display, "bench", "--seconds", "0.1");
@@ -95,8 +95,8 @@ public sealed class WindowTests(XServer x) : IDisposable
         var lines = output.Trim().Split('\n');
         // A window that kept the size it opened at drew its scenes smaller and scaled them up: cheaper, and unfair.
         foreach (var phase in new[] { "main", "climb1", "letterbox", "win", "climb10", "fail" })
-            Assert.Contains(lines, l => l.StartsWith(phase + " ") && l.Contains("of the reference") && l.Contains("; 720 x 1280 content;"));
-        Assert.Matches("^\\{\"reference\":\\{.*\"climb10\":\\{.*\"late_over_level1_p99\":[0-9.]+\\}$", lines[^1]);
+            Assert.Contains(lines, l => l.StartsWith(phase + " ") && l.Contains("of the reference") && l.Contains("of the floor") && l.Contains("; 720 x 1280 content;"));
+        Assert.Matches("^\\{\"reference\":\\{.*\"floor\":\\{\"p50\":[0-9.]+,.*\"climb10\":\\{.*\"floor_ratio_p99\":[0-9.]+\\}.*\"late_over_level1_p99\":[0-9.]+\\}$", lines[^1]);
     }
 
     [Fact]
