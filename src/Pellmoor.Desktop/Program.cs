@@ -22,6 +22,7 @@ public static class Program
     {
         var root = new RootCommand("Pellmoor: tap to climb the spiral of boards around the column.");
         PlayCommand.Attach(root, terminal);
+        GameVersion.Attach(root, terminal);
         foreach (var command in Commands(terminal)) root.Subcommands.Add(command);
         return root.Parse(args).Invoke(new InvocationConfiguration { Output = terminal.Out, Error = terminal.Error });
     }

@@ -1,4 +1,3 @@
-using System.Runtime;
 using Raylib_cs;
 
 namespace Pellmoor.Desktop;
@@ -8,9 +7,6 @@ public static class PlayLoop
 {
     /// <summary>After a stall (a dragged window, a slow disk) the game resumes instead of leaping ahead.</summary>
     public const float LongestFrame = 0.1f;
-
-    /// <summary>The file in the data folder that lists the methods a run compiled, for the next start.</summary>
-    public const string StartupProfile = "startup.jitprofile";
 
     public static int Run(DesktopOptions options, Terminal terminal)
     {
@@ -35,10 +31,7 @@ public static class PlayLoop
             terminal.Error.WriteLine($"play: cannot write the recording {options.Record}: {e.Message}");
             return 1;
         }
-        // The runtime notes which methods this run compiles, and the next start compiles them ahead on other cores
-        // while the window opens: the first frame then waits for far less compiling. The folder is ours alone now.
-        ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(StartupProfile);
+        StartupProfile.Start();
         using var session = new GameSession(options, settings, vsync: true, resizable: true, record);
         var pace = new IdlePace();
         var rate = IdlePace.Full;

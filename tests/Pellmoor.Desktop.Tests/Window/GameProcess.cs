@@ -46,9 +46,12 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end and returns its exit code.</summary>
-    public static (int Code, string Out, string Err) Run(string? display, params string[] args)
+    public static (int Code, string Out, string Err) Run(string? display, params string[] args) => RunWith(display, null, args);
+
+    /// <summary>Runs the game to its end with these variables added to its environment.</summary>
+    public static (int Code, string Out, string Err) RunWith(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        using var game = Start(display, args);
+        using var game = new GameProcess(display, args, environment);
         var code = game.WaitForExit();
         return (code, game.Output, game.Errors);
     }

@@ -2,7 +2,7 @@ namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>
 /// What start-up leans on: the first frame is the loading screen alone, so nothing under it is drawn; and the list of
-/// methods a run compiled is kept in the data folder so the next start compiles them ahead.
+/// methods a run compiled is kept in the per-user cache folder so the next start compiles them ahead.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class StartupWindowTests(XServer x) : IDisposable
@@ -26,12 +26,15 @@ public sealed class StartupWindowTests(XServer x) : IDisposable
     public void A_run_keeps_the_list_and_a_damaged_one_never_stops_the_next_start()
     {
         x.Need();
-        string[] play = ["play", "--data-dir", folder, "--frames", "1"];
-        var first = GameProcess.Run(x.Display, play);
+        var data = Path.Combine(folder, "data");
+        var cache = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(folder, "cache") };
+        string[] play = ["play", "--data-dir", data, "--frames", "1"];
+        var first = GameProcess.RunWith(x.Display, cache, play);
         Assert.True(first.Code == 0, first.Err);
-        var profile = Path.Combine(folder, PlayLoop.StartupProfile);
+        var profile = Path.Combine(folder, "cache", "pellmoor", StartupProfile.FileName);
         var kept = File.ReadAllBytes(profile);
         Assert.NotEmpty(kept);
+        Assert.Empty(Directory.GetFiles(data, "*" + Path.GetExtension(StartupProfile.FileName)));
 
         // A run cut off while writing it, and a file that is not one at all.
         var random = new Random(1);
@@ -40,7 +43,7 @@ public sealed class StartupWindowTests(XServer x) : IDisposable
         foreach (var damaged in new[] { kept[..(kept.Length / 2)], noise })
         {
             File.WriteAllBytes(profile, damaged);
-            var next = GameProcess.Run(x.Display, play);
+            var next = GameProcess.RunWith(x.Display, cache, play);
             Assert.True(next.Code == 0, next.Err);
             Assert.DoesNotContain(GameSession.GameErrorPrefix, next.Err);
         }

@@ -14,6 +14,18 @@ public class DataFolderTests
         Assert.Equal(expected, DataFolder.ForThisSystem(name => env.GetValueOrDefault(name)));
     }
 
+    [Theory]
+    [InlineData("/home/ann", "/cache/xdg", "/cache/xdg/pellmoor")]
+    [InlineData("/home/ann", null, "/home/ann/.cache/pellmoor")]
+    [InlineData("/home/ann", "", "/home/ann/.cache/pellmoor")]
+    [InlineData("/home/ann", "relative/xdg", "/home/ann/.cache/pellmoor")]
+    public void On_linux_the_cache_follows_the_xdg_rules_apart_from_the_data(string home, string? xdg, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_CACHE_HOME"] = xdg, ["XDG_DATA_HOME"] = "/data/xdg" };
+        Assert.Equal(expected, DataFolder.CacheForThisSystem(name => env.GetValueOrDefault(name)));
+    }
+
     [Fact]
     public void An_override_wins_and_is_made_absolute()
     {
