@@ -22,7 +22,8 @@ public sealed class Bird : Component
     public float SkillTime_2 = StormInterval;
     public bool WaitForGet;
 
-    protected override void OnStart()
+    /// <summary>Perched birds are hidden with the character at a collapse; they listen again once shown.</summary>
+    protected override void OnEnable()
     {
         EventUtil.AddListener(EventEnum.UPGetPet, UPGetPet);
         EventUtil.AddListener(EventEnum.UPGivePet, UPGivePet);

@@ -13,7 +13,7 @@ public sealed class FingerPropAni : Component
     public SceneObject? Clickobj;
     public new float Time = 0.5f;
 
-    protected override void OnStart() => EventUtil.AddListener(EventEnum.PrpoHandEnd, PrpoHandEnd);
+    protected override void OnEnable() => EventUtil.AddListener(EventEnum.PrpoHandEnd, PrpoHandEnd);
 
     protected override void OnDisable() => EventUtil.RemoveListener(EventEnum.PrpoHandEnd, PrpoHandEnd);
 

@@ -29,11 +29,19 @@ public sealed partial class Role : Component
     public bool IsRotate;
     public SceneObject? Bir;
 
-    protected override void OnStart()
+    /// <summary>
+    /// Hidden at a collapse and shown again at the revival: the character listens whenever it is shown, or an
+    /// egg carried through a revival would never hatch.
+    /// </summary>
+    protected override void OnEnable()
     {
         EventUtil.AddListener(EventEnum.UPClothes, UPClothes);
         EventUtil.AddListener(EventEnum.UPBirdegg, UPBirdegg);
         EventUtil.AddListener(EventEnum.UPBirdegghatch, UPBirdegghatch);
+    }
+
+    protected override void OnStart()
+    {
         UpClothes();
         MoveNum = EggSteps.For(PlayeData.GetBirNum());
         if (PlayeData.GetBirDegg() / MoveNum > 0.66f) uPBirdegg(0);

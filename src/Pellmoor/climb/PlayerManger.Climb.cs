@@ -53,14 +53,19 @@ public sealed partial class PlayerManger : Component
         Startmultiple(0f);
         SetAni(0);
         partEmission = SweatEffect;
-        EventUtil.AddListener(EventEnum.FailResurrection, FailResurrection);
-        EventUtil.AddListener(EventEnum.UPStamina, UPStamina);
-        EventUtil.AddListener(EventEnum.UPSpeed, UPSpeed);
-        EventUtil.AddListener(EventEnum.UPWaterEffect, UPWaterEffect);
         progressdiffer = progressEnd - progress;
         UranceConsume = PlayeData.GetLevel();
         EnduranceNum = Endurance();
         if (Level?.Barrel != null && Level.Barrel.Transform.ChildCount > 0) WaterEffect = Level.Barrel.Transform.GetChild(0).Object;
+    }
+
+    /// <summary>It stops listening when hidden, so it starts again whenever it is shown.</summary>
+    protected override void OnEnable()
+    {
+        EventUtil.AddListener(EventEnum.FailResurrection, FailResurrection);
+        EventUtil.AddListener(EventEnum.UPStamina, UPStamina);
+        EventUtil.AddListener(EventEnum.UPSpeed, UPSpeed);
+        EventUtil.AddListener(EventEnum.UPWaterEffect, UPWaterEffect);
     }
 
     protected override void OnDisable()

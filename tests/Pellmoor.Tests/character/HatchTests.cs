@@ -92,4 +92,21 @@ public class HatchTests
         var nest = game.Level.Object.GetComponentInChildren<Birdnest>(includeHidden: true)!;
         Assert.True(nest.birdeggObj[0].IsShown());
     }
+
+    [Fact]
+    public void An_egg_carried_through_a_collapse_and_a_revival_still_hatches()
+    {
+        // Both cracks played, a few steps left: the collapse comes first, the hatch after the revival.
+        using var game = new HeadlessGame(CharacterGame.Carrying(14, cracked: 2, more: s => s.SetInt(PlayeData.Level, 5))).Started();
+        game.ClimbUntilFailed();
+        Assert.InRange(PlayeData.GetBirDegg(), 1, 10);
+
+        game.Click("Canvas/FailPanel/Card/Resurrection");
+        game.AnswerVideo(watched: true);
+        Assert.False(game.Data.Isfail);
+        game.HoldUntil(() => game.Ui.BirdHatchingPanel.IsShown() || PlayeData.GetBirDegg() == 0 && game.Ready);
+
+        game.Until(() => game.Ui.BirdHatchingPanel.IsShown(), 3f, "the hatching panel");
+        Assert.Equal(0, PlayeData.GetFractureLevel());
+    }
 }
