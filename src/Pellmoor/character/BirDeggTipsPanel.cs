@@ -25,7 +25,7 @@ public sealed class BirDeggTipsPanel : Component
 
     protected override void OnEnable()
     {
-        if (LevelManger._instance != null) LevelManger._instance.IsSuspend = true;
+        LevelManger.SuspendBy(LevelManger.Hold.EggPickup);
         if (Tips1 != null)
             ScaleSteps.Run(Tips1.Transform, [(1f, 0.5f), (0.8f, AniTime_1), (1f, AniTime_1), (0.8f, AniTime_1), (0f, AniTime_1)], n => AniNum_1 = n);
         MoveNum = EggSteps.For(PlayeData.GetBirNum());
@@ -58,7 +58,7 @@ public sealed class BirDeggTipsPanel : Component
 
     void OnClose()
     {
-        if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
+        LevelManger.ResumeBy(LevelManger.Hold.EggPickup);
         Object.SetActive(false);
     }
 }

@@ -48,8 +48,6 @@ public sealed class BirdHatchingPanel : Component
         EventUtil.SendMessage(EventEnum.UPGivePet, PlayeData.GetBirNum());
     }
 
-    static void ResumeBoards()
-    {
-        if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
-    }
+    /// <summary>The hatch sequence stopped the boards and left them stopped for this panel's answer.</summary>
+    static void ResumeBoards() => LevelManger.ResumeBy(LevelManger.Hold.EggSequence);
 }

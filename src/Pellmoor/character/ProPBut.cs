@@ -60,7 +60,7 @@ public sealed class ProPBut : WobbleButton
     {
         var level = LevelManger._instance;
         if (level == null || level.IsPropMove) return;
-        level.IsSuspend = true;
+        SuspendBoards();
         if (Paid)
         {
             PlanManager.Instance?.showVideo(callback, Failcallback);

@@ -13,8 +13,7 @@ public sealed partial class Role
     {
         var s = FractureLevel;
         if (s < 0 || s >= Birdegg.Count || FirstChild(Birdegg[s]) is not { } egg) return;
-        var level = LevelManger._instance;
-        if (level != null) level.IsSuspend = true;
+        LevelManger.SuspendBy(LevelManger.Hold.EggSequence);
         Bir = egg;
         Bir.Transform.SetParent(null, keepWorld: true);
         UIManger._instance?.MaskPanel?.SetActive(true);
@@ -57,7 +56,7 @@ public sealed partial class Role
             Effect?.SetActive(false);
             UIManger._instance?.MaskPanel?.SetActive(false);
             ReleaseTaps();
-            if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
+            LevelManger.ResumeBy(LevelManger.Hold.EggSequence);
         });
     }
 

@@ -45,13 +45,7 @@ public abstract class WobbleButton : Component
     }
 
     /// <summary>The boards may disappear again.</summary>
-    protected static void ResumeBoards()
-    {
-        if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
-    }
+    protected static void ResumeBoards() => LevelManger.ResumeBy(LevelManger.Hold.Offer);
 
-    protected static void SuspendBoards()
-    {
-        if (LevelManger._instance != null) LevelManger._instance.IsSuspend = true;
-    }
+    protected static void SuspendBoards() => LevelManger.SuspendBy(LevelManger.Hold.Offer);
 }

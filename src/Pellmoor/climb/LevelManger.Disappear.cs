@@ -20,7 +20,7 @@ public sealed partial class LevelManger
             foreach (var r in disappearing) r.Stop();
             disappearing.Clear();
         }
-        if (level < 2) return;
+        if (level < 2 || IsHeld) return;
         if (data.IsWin || MoveIndex < 20 || data.Board.Count == 0 || IsDisappear && !IsStart) return;
         IsDisappear = true;
         IsStart = false;

@@ -160,7 +160,7 @@ public sealed partial class PlayerManger
         FailType = 0;
         PlayeData.SetColumnObjNum(Data.MovePos.Count);
         ShowFailScreen();
-        if (Level != null) Level.IsSuspend = true;
+        Level?.Suspend(LevelManger.Hold.Failure);
         SweatEffect?.Object.SetActive(false);
         EeathEffect?.Play();
         Player?.SetActive(false);
@@ -198,7 +198,7 @@ public sealed partial class PlayerManger
 
     void FailResurrection(object? _)
     {
-        if (Level != null) Level.IsStart = true;
+        Level?.Resume(LevelManger.Hold.Failure);
         Data.Isfail = false;
         Data.IsDisappearIsfail = false;
         Data.IsResurrection = true;

@@ -155,7 +155,7 @@ public sealed partial class PlayerManger
         IsPourWater = false;
         if (Level != null)
         {
-            Level.IsStart = true;
+            Level.Resume(LevelManger.Hold.Offer);
             Level.Barrel?.SetActive(false);
         }
     }

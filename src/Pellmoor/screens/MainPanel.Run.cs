@@ -28,10 +28,10 @@ public sealed partial class MainPanel
     {
         var level = LevelManger._instance;
         if (level == null || level.IsPropMove) return;
-        level.IsSuspend = true;
+        level.Suspend(LevelManger.Hold.GameProp);
         if (PlayeData.GetGamePropFreeTrial() != 0)
         {
-            PlanManager.Instance?.showVideo(GrantProp, () => level.IsStart = true);
+            PlanManager.Instance?.showVideo(GrantProp, () => level.Resume(LevelManger.Hold.GameProp));
             return;
         }
         GrantProp();
@@ -42,7 +42,7 @@ public sealed partial class MainPanel
     {
         Climber?.SetGameProp(World.Services.Random.Range(FirstProp, LastProp + 1));
         SetProp?.SetActive(false);
-        if (LevelManger._instance != null) LevelManger._instance.IsStart = true;
+        LevelManger.ResumeBy(LevelManger.Hold.GameProp);
     }
 
     /// <summary>Back from a run: 0 after a win, 1 after a restart, 2 after a retry.</summary>

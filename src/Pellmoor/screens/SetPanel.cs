@@ -26,7 +26,7 @@ public sealed class SetPanel : Component
         VibrationON?.SetActive(PlayeData.GetShock() == 0);
         var inRun = GameData._instance?.StartGame == true;
         StartBut?.SetActive(inRun);
-        if (inRun && LevelManger._instance != null) LevelManger._instance.IsSuspend = true;
+        if (inRun) LevelManger.SuspendBy(LevelManger.Hold.Settings);
     }
 
     /// <summary>The click sound comes first, so turning sound on is silent and turning it off is heard.</summary>
@@ -54,7 +54,7 @@ public sealed class SetPanel : Component
     public void OnResume()
     {
         Screens.ButtonSound();
-        if (GameData._instance?.StartGame == true && LevelManger._instance != null) LevelManger._instance.IsStart = true;
+        if (GameData._instance?.StartGame == true) LevelManger.ResumeBy(LevelManger.Hold.Settings);
         Object.SetActive(false);
     }
 

@@ -1,0 +1,32 @@
+namespace Pellmoor;
+
+/// <summary>
+/// Who keeps the boards from disappearing. Each stop is held in its holder's name and only that holder lets go
+/// of it; the boards go on once nobody holds them, so an egg panel closing behind the settings or the fail
+/// screen cannot start them under it.
+/// </summary>
+public sealed partial class LevelManger
+{
+    public enum Hold { Failure, Settings, EggPickup, EggSequence, Offer, GameProp }
+
+    readonly HashSet<Hold> holds = new();
+
+    public bool IsHeld => holds.Count > 0;
+
+    public void Suspend(Hold holder)
+    {
+        holds.Add(holder);
+        IsSuspend = true;
+    }
+
+    /// <summary>Lets go of the holder's own stop; a holder that held nothing may still start boards nobody holds.</summary>
+    public void Resume(Hold holder)
+    {
+        holds.Remove(holder);
+        if (holds.Count == 0) IsStart = true;
+    }
+
+    public static void SuspendBy(Hold holder) => _instance?.Suspend(holder);
+
+    public static void ResumeBy(Hold holder) => _instance?.Resume(holder);
+}
