@@ -12,6 +12,7 @@ public sealed class Board : Component
     public System.Numerics.Vector3 Angles;
     public SceneObject? LoadPos;
     public Text3D? Text;
+    /// <summary>Set while the board has disappeared, so what stands on it goes too.</summary>
     public bool IsDrop;
     public float DropTime = 5f;
     public Material? _mat;
@@ -50,6 +51,7 @@ public sealed class Board : Component
     {
         var data = GameData._instance!;
         data.Board.Remove(Object);
+        IsDrop = true;
         if (LevelManger._instance != null) LevelManger._instance.DisappearNum++;
         if (data.Board.Count == 1) data.IsDisappearIsfail = true;
         // The tint is the board's tone, so the fade keeps it and only takes the alpha away.
@@ -72,6 +74,7 @@ public sealed class Board : Component
         {
             tweener?.Pause();
             if (_mat != null) _mat.Color = _mat.Color.WithAlpha(1f);
+            IsDrop = false;
             data.Board.Add(Object);
         }
         IsFuhuo = false;

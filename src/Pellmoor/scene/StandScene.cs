@@ -135,6 +135,7 @@ public static class StandScene
         var o = world.CreateObject(name, parent);
         o.Transform.LocalPosition = Spiral.OnBoard(board, Spiral.OuterRadius);
         o.Transform.LocalEuler = new Vector3(0f, Spiral.Yaw(board), 0f);
+        o.AddComponent<SitsOnBoard>().BoardIndex = board;
         return o;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellmoor.Platform;
 
 namespace Pellmoor.Tests.Character;
@@ -80,5 +81,32 @@ public class NestTests
         PlayeData.SetBirDegg(77);
         game.Until(() => !egg.ActiveSelf, 3f);
         Assert.Equal(77, PlayeData.GetBirDegg());
+    }
+
+    [Fact]
+    public void The_nest_and_a_stand_go_with_the_boards_they_sit_on()
+    {
+        using var game = new HeadlessGame(CharacterGame.Carrying(0, more: s =>
+        {
+            s.SetInt(PlayeData.Level, 2);
+            s.SetInt(PlayeData.StaminaLevel, 20);
+        })).Started();
+        var nest = Nest(game);
+        var nestBoard = LevelLayouts.NestBoard(2);
+        var stand = game.Level.Object.GetComponentsInChildren<DisplayStand>().MinBy(s => s.Transform.Position.Y)!;
+        var standBoard = Enumerable.Range(0, nestBoard).MinBy(i => Vector3.Distance(stand.Transform.LocalPosition, Spiral.OnBoard(i, Spiral.OuterRadius)));
+        game.ClimbTo(nestBoard + 30);
+        Assert.True(nest.BirdnestObj.IsShown());
+        Assert.True(stand.Object.IsShown());
+
+        bool Standing(int i) => game.Data.Board.Contains(game.BoardObject(i).Transform.GetChild(1).Object);
+        game.Until(() => !Standing(standBoard), 60f, "the stand's board disappears");
+        game.Host.Frame();
+        Assert.False(stand.Object.IsShown());
+        Assert.True(nest.BirdnestObj.IsShown());
+
+        game.Until(() => !Standing(nestBoard), 60f, "the nest's board disappears");
+        game.Host.Frame();
+        Assert.False(nest.BirdnestObj.IsShown());
     }
 }
