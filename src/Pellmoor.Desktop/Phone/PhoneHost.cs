@@ -13,7 +13,7 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
 {
     /// <summary>Long enough to feel like an advert, short enough not to bore a tester.</summary>
     public const float VideoSeconds = 5f;
-    /// <summary>A finished video shows its reward for this long before it closes by itself.</summary>
+    /// <summary>A finished video, its reward already answered, shows that for this long before it closes by itself.</summary>
     public const float VideoLinger = 1.2f;
     public const float InterstitialSeconds = 2.5f;
     /// <summary>A vibration with no usable duration shakes this long; any duration is kept within the range below.</summary>
@@ -87,6 +87,8 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
         o.Age += dt;
         var onButton = OverlayLayout.CloseButton(o).Contains(pointer);
         if (pressed) o.ButtonHeld = onButton;
+        // The countdown is the truth: the reward comes as it reaches zero, not when the card goes.
+        if (o is { Kind: OverlayKind.Video, Finished: true, Answered: false }) Answer(o, true);
         if (released && o.ButtonHeld && onButton) Close();
         else if (o.Kind == OverlayKind.Interstitial && o.Age >= o.Length) Close();
         else if (o.Kind == OverlayKind.Video && o.Age >= o.Length + VideoLinger) Close();
@@ -108,11 +110,12 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
         var o = Current;
         if (o == null) return;
         Current = null;
-        if (o.Kind == OverlayKind.Video) Answer(o.Finished);
+        if (o is { Kind: OverlayKind.Video, Answered: false }) Answer(o, o.Finished);
     }
 
-    void Answer(bool watched)
+    void Answer(Overlay o, bool watched)
     {
+        o.Answered = true;
         world?.PostHostMessage(HostMessages.Bridge, watched ? HostMessages.VideoRewardCallBack : HostMessages.VideoRewardFail, "");
         Answered?.Invoke(watched);
         log.Write(watched ? "phone: video watched to the end" : "phone: video closed early");
@@ -135,4 +138,6 @@ public sealed class Overlay(OverlayKind kind, float length)
     public bool Finished => Age >= Length;
     /// <summary>A press began on the close button and has not ended yet.</summary>
     public bool ButtonHeld { get; set; }
+    /// <summary>A video's answer has gone to the game; it answers once.</summary>
+    public bool Answered { get; set; }
 }

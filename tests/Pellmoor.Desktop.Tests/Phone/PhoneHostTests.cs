@@ -59,29 +59,44 @@ public sealed class PhoneHostTests : IDisposable
     }
 
     [Fact]
-    public void A_video_watched_to_the_end_rewards_once_it_closes_by_itself()
+    public void A_video_rewards_as_its_countdown_ends_and_closes_by_itself_a_moment_later()
     {
         AskForVideo("a");
         Assert.Equal(OverlayKind.Video, phone.Current?.Kind);
-        Run(PhoneHost.VideoSeconds + PhoneHost.VideoLinger - 0.1f);
+        Run(PhoneHost.VideoSeconds - 0.1f);
         Assert.Empty(outcomes);
         Run(0.2f);
+        Assert.Equal(["a rewarded"], outcomes);
+        Assert.True(phone.Current!.Finished);
+        Run(PhoneHost.VideoLinger);
         Assert.Null(phone.Current);
         Assert.Equal(["a rewarded"], outcomes);
     }
 
-    [Theory]
-    [InlineData(1f, "a failed")]
-    [InlineData(PhoneHost.VideoSeconds + 0.1f, "a rewarded")]
-    public void The_close_button_answers_whether_the_video_had_finished(float watched, string outcome)
+    [Fact]
+    public void The_close_button_before_the_end_answers_a_failure()
     {
         AskForVideo("a");
-        Run(watched);
+        Run(1f);
         TapButton();
         Assert.Null(phone.Current);
         Assert.Empty(outcomes);
         world.Step(Frame);
-        Assert.Equal([outcome], outcomes);
+        Assert.Equal(["a failed"], outcomes);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_a_finished_video_answers_nothing_more(bool byBackKey)
+    {
+        AskForVideo("a");
+        Run(PhoneHost.VideoSeconds + 0.1f);
+        if (byBackKey) phone.Back();
+        else TapButton();
+        Assert.Null(phone.Current);
+        world.Step(Frame);
+        Assert.Equal(["a rewarded"], outcomes);
     }
 
     [Fact]
