@@ -5,21 +5,9 @@ namespace Pellmoor.Testing;
 /// <summary>Saved values as the tests write and read them: an int or a float under a key.</summary>
 public static class Saves
 {
-    /// <summary>The values a fresh installation reads; every other value reads 0 and is not written.</summary>
+    /// <summary>The values a fresh installation reads, in the order it writes them; every other value reads 0 and is not written.</summary>
     public static readonly (string Key, object Value)[] Defaults =
-    [
-        (PlayeData.Level, 1),
-        (PlayeData.Height, -500f),
-        (PlayeData.StaminaLevel, 1),
-        (PlayeData.IncomeLevel, 1),
-        (PlayeData.SpeedLevel, 1),
-        (PlayeData.ResetSpeed, 1),
-        (PlayeData.StaminaGold, 80f),
-        (PlayeData.IncomeGold, 80f),
-        (PlayeData.SpeedGold, 80f),
-        (PlayeData.CurRank, 36315),
-        (PlayeData.CurRankMeterNum, -500f),
-    ];
+        SaveKeys.All.Where(k => k.FirstRunValue != null).Select(k => (k.Key, k.FirstRunValue!)).ToArray();
 
     public static void Write(IKeyValueStore store, string key, object value)
     {

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Pellmoor.Platform;
 
 namespace Pellmoor.Tests;
@@ -94,15 +93,15 @@ public class RandomPlayTests
         return found;
     }
 
-    /// <summary>Each saved value beside what its accessor reads: the two differ only for a value beyond the key's range.</summary>
+    /// <summary>
+    /// Each saved value beside what the game reads of it: the two differ only for a value beyond the key's range,
+    /// and a key without a row among the saved keys fails here.
+    /// </summary>
     static IEnumerable<(string Key, double Raw, double Read)> SavedAgainstRead(IKeyValueStore store)
     {
-        foreach (var field in typeof(PlayeData).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral))
+        foreach (var key in store.Keys)
         {
-            var key = (string)field.GetRawConstantValue()!;
-            if (!store.HasKey(key)) continue;
-            var getter = typeof(PlayeData).GetMethod("Get" + field.Name) ?? typeof(PlayeData).GetMethod("Get" + field.Name.Replace("Data", ""))!;
-            var read = Convert.ToDouble(getter.Invoke(null, null));
+            var read = Convert.ToDouble(SaveKeys.Of(key).Read(store));
             var raw = store.KindOf(key) == StoreKind.Float ? store.GetFloat(key) : store.GetInt(key);
             yield return (key, raw, read);
         }

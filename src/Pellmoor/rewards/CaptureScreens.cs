@@ -8,7 +8,7 @@ namespace Pellmoor;
 /// </summary>
 public sealed class CaptureScreens : RewardPopup
 {
-    public const string ShownKey = "CaptureScreens";
+    public const string ShownKey = PopupKeys.CaptureScreens;
 
     public Button? _ButtonBack;
     public Button? _ButtonVideo;
@@ -36,7 +36,7 @@ public sealed class CaptureScreens : RewardPopup
 
     public bool GetCaputreOnce()
     {
-        return Store.HasKey(ShownKey) && Store.GetInt(ShownKey) == 1;
+        return Store.HasKey(ShownKey) && SaveKeys.Int(ShownKey) == 1;
     }
 
     /// <summary>The share popup never asked for a banner.</summary>

@@ -8,10 +8,10 @@ namespace Pellmoor;
 /// </summary>
 public sealed class Day7 : RewardPopup
 {
-    public const string LoginDaysKey = "loginDays";
-    public const string SaveTodayKey = "saveToday";
-    public const string LastDayKey = "lastDay";
-    public const string TomGetKey = "TomGet";
+    public const string LoginDaysKey = PopupKeys.LoginDays;
+    public const string SaveTodayKey = PopupKeys.SaveToday;
+    public const string LastDayKey = PopupKeys.LastDay;
+    public const string TomGetKey = PopupKeys.TomGet;
     public const int Days = 7;
 
     /// <summary>The icon of one day's reward.</summary>
@@ -48,7 +48,7 @@ public sealed class Day7 : RewardPopup
         SetShown(_ButtonAdv, false);
         SetShown(_ButtonTomorrow, false);
         if (!Store.HasKey(LoginDaysKey)) Store.SetInt(LoginDaysKey, 0);
-        loginDays = Store.GetInt(LoginDaysKey);
+        loginDays = SaveKeys.Int(LoginDaysKey);
         InitTodays();
         // A damaged save may hold no count on a day already counted; it still shows the first day.
         loginDays = Math.Max(loginDays, 1);
@@ -118,7 +118,7 @@ public sealed class Day7 : RewardPopup
     public void SetRewardState(bool taken)
     {
         if (!taken) return;
-        if (Store.GetInt(TomGetKey) != 0)
+        if (SaveKeys.Int(TomGetKey) != 0)
         {
             SetShown(_ButtonClose, true);
             SetShown(_ButtonAdv, false);

@@ -10,7 +10,7 @@ namespace Pellmoor;
 /// </summary>
 public sealed class GameOnline : RewardPopup
 {
-    public const string BankKey = "onlygold";
+    public const string BankKey = PopupKeys.OnlineGold;
 
     public Image? _CDImage;
     public Button? _BUttonIcon;
@@ -30,7 +30,7 @@ public sealed class GameOnline : RewardPopup
         prize = action;
         var plan = PlanManager.Instance!;
         var store = World.Services.Store;
-        if (store.HasKey(BankKey)) plan._StarReward = store.GetInt(BankKey);
+        if (store.HasKey(BankKey)) plan._StarReward = SaveKeys.Int(BankKey);
         else store.SetInt(BankKey, 0);
         Object.SetActive(true);
         _RewardDelog?.SetActive(false);

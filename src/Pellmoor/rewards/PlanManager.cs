@@ -49,7 +49,7 @@ public sealed partial class PlanManager : Component
     public Texture? screenShot;
     public string URL = "";
     public string URL_WX = "";
-    public int[] MoreAD = new int[15];
+    public int[] MoreAD = new int[PopupKeys.MoreAdSlots];
     public static PlanManager? Instance;
     public Action? _ActionButtonSound;
     public Action? _ActionGoldSound;
@@ -91,14 +91,14 @@ public sealed partial class PlanManager : Component
         var key = MoreAdKey(id);
         var store = World.Services.Store;
         if (!store.HasKey(key)) store.SetInt(key, 0);
-        var used = store.GetInt(key);
+        var used = SaveKeys.Int(key);
         if (used >= MoreAD[id]) return false;
         store.SetInt(key, used + 1);
         if (!_Get) showVideo(success, failure);
         return true;
     }
 
-    public static string MoreAdKey(int id) => "MOREAD" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string MoreAdKey(int id) => PopupKeys.MoreAd(id);
 
     /// <summary>
     /// Shares the run's screenshot through the platform; on the desktop that keeps it as a picture file. The

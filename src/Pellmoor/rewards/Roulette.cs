@@ -11,8 +11,8 @@ namespace Pellmoor;
 /// </summary>
 public sealed partial class Roulette : RewardPopup
 {
-    public const string SaveTodayKey = "saveTodayRoulette";
-    public const int Sectors = 8;
+    public const string SaveTodayKey = PopupKeys.SaveTodayRoulette;
+    public const int Sectors = PopupKeys.WheelSectors;
     public const float StartSpeed = 720f;
     /// <summary>Degrees per second lost each second of a spin.</summary>
     public const float Deceleration = 36f * 4f;
@@ -43,7 +43,7 @@ public sealed partial class Roulette : RewardPopup
 
     protected override bool ClosesBannerWhenHidden => false;
 
-    public static string LuckKey(int sector) => "rouLuck" + sector.ToString(CultureInfo.InvariantCulture);
+    public static string LuckKey(int sector) => PopupKeys.Luck(sector);
 
     public void Show(Action<int, SceneObject?>? prizeAction, Action? closeAction)
     {
@@ -78,7 +78,7 @@ public sealed partial class Roulette : RewardPopup
     }
 
     /// <summary>True when a sector has been won since the marks were last cleared.</summary>
-    public bool GetRouleOnce() => Enumerable.Range(0, Sectors).Any(i => Store.GetInt(LuckKey(i)) > 0);
+    public bool GetRouleOnce() => Enumerable.Range(0, Sectors).Any(i => SaveKeys.Int(LuckKey(i)) > 0);
 
     /// <summary>The buttons and marks of the day: the free spin on a new day (yesterday's marks cleared), else close and the video spin.</summary>
     void SetTodayMax()
@@ -113,7 +113,7 @@ public sealed partial class Roulette : RewardPopup
         {
             var key = LuckKey(i);
             if (!Store.HasKey(key)) Store.SetInt(key, 0);
-            if (Store.GetInt(key) <= 0) continue;
+            if (SaveKeys.Int(key) <= 0) continue;
             if (markShown) RecImage[i]?.Object.SetActive(true);
             won++;
         }
@@ -129,7 +129,7 @@ public sealed partial class Roulette : RewardPopup
         SetShown(_ButtonVideo, false);
         rewardAction = action;
         getNum = CountWon(markShown: false);
-        _subArr = _rewardArr.Where(i => Store.GetInt(LuckKey(i)) == 0).ToArray();
+        _subArr = _rewardArr.Where(i => SaveKeys.Int(LuckKey(i)) == 0).ToArray();
         if (_subArr.Length == 0) return;
         var target = Target();
         logicalAngle = target * 45f;

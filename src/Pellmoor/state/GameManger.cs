@@ -28,27 +28,11 @@ public sealed class GameManger : Component
     }
 
     /// <summary>
-    /// First-run defaults, in this order: each value that reads as zero gets its default. The two heights are
-    /// the exception: five wins take them from -500 to exactly 0, a real height, so they get their default only
-    /// while nothing is saved under them (a first run, or after delete-all).
+    /// First-run defaults, in the order of the saved keys: each value that reads as zero gets its default. The two
+    /// heights are the exception: five wins take them from -500 to exactly 0, a real height, so they get their
+    /// default only while nothing is saved under them (a first run, or after delete-all).
     /// </summary>
-    public void StartData()
-    {
-        if (PlayeData.GetLevel() == 0) PlayeData.SetLevel(1);
-        if (!PlayeData.IsSaved(PlayeData.Height)) PlayeData.SetHeight(-500f);
-        if (PlayeData.GetStaminaLevel() == 0) PlayeData.SetStaminaLevel(1);
-        if (PlayeData.GetIncomeLevel() == 0) PlayeData.SetIncomeLevel(1);
-        if (PlayeData.GetSpeedLevel() == 0)
-        {
-            PlayeData.SetSpeedLevel(1);
-            PlayeData.SetResetSpeed(1);
-        }
-        if (PlayeData.GetStaminaGold() == 0f) PlayeData.SetStaminaGold(80f);
-        if (PlayeData.GetIncomeGold() == 0f) PlayeData.SetIncomeGold(80f);
-        if (PlayeData.GetSpeedGold() == 0f) PlayeData.SetSpeedGold(80f);
-        if (PlayeData.GetCurRank() == 0) PlayeData.SetCurRank(36315);
-        if (!PlayeData.IsSaved(PlayeData.CurRankMeterNum)) PlayeData.SetCurRankMeterNum(-500f);
-    }
+    public void StartData() => SaveKeys.WriteFirstRunValues();
 
     /// <summary>Resets the attempt and replaces the level object with a fresh clone of the saved level's layout.</summary>
     public void LoadLevel()

@@ -4,7 +4,7 @@ namespace Pellmoor;
 
 /// <summary>
 /// The one place that knows the save keys: a getter and a setter per value, each one read or write of one key.
-/// An absent key reads as 0.
+/// An absent key reads as 0; every read keeps within the range its row of <see cref="SaveKeys"/> gives.
 /// </summary>
 public static class PlayeData
 {
@@ -44,51 +44,20 @@ public static class PlayeData
 
     static IKeyValueStore Store => Game.Current?.Services.Store ?? throw new InvalidOperationException("no world is running");
 
-    // Every getter keeps what it reads within what the game itself writes under its key, so an edited or damaged
-    // save can neither hang start-up (a billion column pieces) nor stop a level loading (level -1). Zero stays
-    // zero: it is what an absent key reads, and the first-run defaults replace it.
-    const int MostLevels = int.MaxValue - 1;
-    /// <summary>Far beyond what a video per level buys; low enough that the endurance sum of three levels stays in range.</summary>
-    const int MostUpgradeLevels = 1_000_000;
-    const float FirstPrice = 80f;
-    const float FirstHeight = -500f;
-    /// <summary>A failed attempt ends below the top board, with at most the boards of its last steps laid ahead of it.</summary>
-    const float MostColumnObjNum = LevelTemplates.TopBoard + 3;
-    const int MostBirds = 3;
-    const int MostEggSteps = 500;
-    const int HatchStage = 3;
-    /// <summary>The third video is counted before the gift bag pays and resets it.</summary>
-    const int GiftBagVideos = 3;
-    const int FirstRank = 36315;
-    /// <summary>The rank only falls, a few places a board; far below 1 it still never wraps round.</summary>
-    const int LowestRank = int.MinValue / 2;
+    static int Int(string key) => SaveKeys.Int(key);
 
-    static int Int(string key, int min, int max)
-    {
-        var value = Store.GetInt(key);
-        return value == 0 ? 0 : Math.Clamp(value, min, max);
-    }
+    static float Float(string key) => SaveKeys.Float(key);
 
-    static float Float(string key, float min, float max)
-    {
-        var value = Store.GetFloat(key);
-        if (float.IsNaN(value)) return min;
-        return value == 0f ? 0f : Math.Clamp(value, min, max);
-    }
-
-    /// <summary>Whether anything is stored under one of the keys above; an absent key and a stored 0 both read 0.</summary>
-    public static bool IsSaved(string key) => Store.HasKey(key);
-
-    public static int GetLevel() => Int(Level, 1, MostLevels);
+    public static int GetLevel() => Int(Level);
     public static void SetLevel(int index) => Store.SetInt(Level, index);
 
-    public static int GetSonnd() => Int(SonndData, 0, 1);
+    public static int GetSonnd() => Int(SonndData);
     public static void SetSonnd(int index) => Store.SetInt(SonndData, index);
 
-    public static int GetShock() => Int(ShockData, 0, 1);
+    public static int GetShock() => Int(ShockData);
     public static void SetShock(int index) => Store.SetInt(ShockData, index);
 
-    public static float GetGold() => Float(Gold, 0f, float.MaxValue);
+    public static float GetGold() => Float(Gold);
 
     /// <summary>Stores the gold, then refreshes the run state's whole-gold copy and asks the main screen to redraw its prices.</summary>
     public static void SetGold(float index)
@@ -100,90 +69,90 @@ public static class PlayeData
         data.IsUpGold = true;
     }
 
-    public static int GetStaminaLevel() => Int(StaminaLevel, 1, MostUpgradeLevels);
+    public static int GetStaminaLevel() => Int(StaminaLevel);
     public static void SetStaminaLevel(int index) => Store.SetInt(StaminaLevel, index);
 
-    public static int GetPropStaminaLevel() => Int(PropStaminaLevel, 0, MostUpgradeLevels);
+    public static int GetPropStaminaLevel() => Int(PropStaminaLevel);
     public static void SetPropStaminaLevel(int index) => Store.SetInt(PropStaminaLevel, index);
 
-    public static float GetStaminaGold() => Float(StaminaGold, FirstPrice, float.MaxValue);
+    public static float GetStaminaGold() => Float(StaminaGold);
     public static void SetStaminaGold(float index) => Store.SetFloat(StaminaGold, index);
 
-    public static int GetIncomeLevel() => Int(IncomeLevel, 1, MostUpgradeLevels);
+    public static int GetIncomeLevel() => Int(IncomeLevel);
     public static void SetIncomeLevel(int index) => Store.SetInt(IncomeLevel, index);
 
-    public static int GetPropIncomeLevel() => Int(PropIncomeLevel, 0, MostUpgradeLevels);
+    public static int GetPropIncomeLevel() => Int(PropIncomeLevel);
     public static void SetPropIncomeLevel(int index) => Store.SetInt(PropIncomeLevel, index);
 
-    public static float GetIncomeGold() => Float(IncomeGold, FirstPrice, float.MaxValue);
+    public static float GetIncomeGold() => Float(IncomeGold);
     public static void SetIncomeGold(float index) => Store.SetFloat(IncomeGold, index);
 
-    public static int GetSpeedLevel() => Int(SpeedLevel, 1, MostUpgradeLevels);
+    public static int GetSpeedLevel() => Int(SpeedLevel);
     public static void SetSpeedLevel(int index) => Store.SetInt(SpeedLevel, index);
 
-    public static int GetPropSpeedLevel() => Int(PropSpeedLevel, 0, MostUpgradeLevels);
+    public static int GetPropSpeedLevel() => Int(PropSpeedLevel);
     public static void SetPropSpeedLevel(int index) => Store.SetInt(PropSpeedLevel, index);
 
-    public static float GetSpeedGold() => Float(SpeedGold, FirstPrice, float.MaxValue);
+    public static float GetSpeedGold() => Float(SpeedGold);
     public static void SetSpeedGold(float index) => Store.SetFloat(SpeedGold, index);
 
-    public static float GetProgress() => Float(Progress, 0f, float.MaxValue);
+    public static float GetProgress() => Float(Progress);
     public static void SetProgress(float index) => Store.SetFloat(Progress, index);
 
-    public static float GetHeight() => Float(Height, FirstHeight, float.MaxValue);
+    public static float GetHeight() => Float(Height);
     public static void SetHeight(float index) => Store.SetFloat(Height, index);
 
-    public static float GetColumnObjNum() => Float(ColumnObjNum, 0f, MostColumnObjNum);
+    public static float GetColumnObjNum() => Float(ColumnObjNum);
     public static void SetColumnObjNum(float index) => Store.SetFloat(ColumnObjNum, index);
 
-    public static float GetColumnObjHeight() => Float(ColumnObjHeight, 0f, float.MaxValue);
+    public static float GetColumnObjHeight() => Float(ColumnObjHeight);
     public static void SetColumnObjHeight(float index) => Store.SetFloat(ColumnObjHeight, index);
 
-    public static int GetPropJacket() => Int(PropJacket, 0, 1);
+    public static int GetPropJacket() => Int(PropJacket);
     public static void SetPropJacket(int index) => Store.SetInt(PropJacket, index);
 
-    public static int GetPropTrousers() => Int(PropTrousers, 0, 1);
+    public static int GetPropTrousers() => Int(PropTrousers);
     public static void SetPropTrousers(int index) => Store.SetInt(PropTrousers, index);
 
-    public static int GetPropHeadband() => Int(PropHeadband, 0, 1);
+    public static int GetPropHeadband() => Int(PropHeadband);
     public static void SetPropHeadband(int index) => Store.SetInt(PropHeadband, index);
 
-    public static int GetPropShoes() => Int(PropShoes, 0, 1);
+    public static int GetPropShoes() => Int(PropShoes);
     public static void SetPropShoes(int index) => Store.SetInt(PropShoes, index);
 
-    public static int GetBirNum() => Int(BirNum, 0, MostBirds);
+    public static int GetBirNum() => Int(BirNum);
     public static void SetBirNum(int index) => Store.SetInt(BirNum, index);
 
-    public static int GetBirDegg() => Int(BirDegg, 0, MostEggSteps);
+    public static int GetBirDegg() => Int(BirDegg);
     public static void SetBirDegg(int index) => Store.SetInt(BirDegg, index);
 
-    public static int GetFractureLevel() => Int(FractureLevel, 0, HatchStage);
+    public static int GetFractureLevel() => Int(FractureLevel);
     public static void SetFractureLevel(int index) => Store.SetInt(FractureLevel, index);
 
-    public static int GetResetSpeed() => Int(ResetSpeed, 0, MostUpgradeLevels);
+    public static int GetResetSpeed() => Int(ResetSpeed);
     public static void SetResetSpeed(int index) => Store.SetInt(ResetSpeed, index);
 
-    public static int GetGuideId() => Int(GuideId, 0, 1);
+    public static int GetGuideId() => Int(GuideId);
     public static void SetGuideId(int index) => Store.SetInt(GuideId, index);
 
-    public static int GetRreturnMainGuideId() => Int(RreturnMainGuideId, 0, int.MaxValue - 1);
+    public static int GetRreturnMainGuideId() => Int(RreturnMainGuideId);
     public static void SetRreturnMainGuideId(int index) => Store.SetInt(RreturnMainGuideId, index);
 
-    public static int GetPropFreeTrial() => Int(PropFreeTrial, 0, 1);
+    public static int GetPropFreeTrial() => Int(PropFreeTrial);
     public static void SetPropFreeTrial(int index) => Store.SetInt(PropFreeTrial, index);
 
-    public static int GetBarrelProPFreeTrial() => Int(BarrelProPFreeTrial, 0, 1);
+    public static int GetBarrelProPFreeTrial() => Int(BarrelProPFreeTrial);
     public static void SetBarrelProPFreeTrial(int index) => Store.SetInt(BarrelProPFreeTrial, index);
 
-    public static int GetGamePropFreeTrial() => Int(GamePropFreeTrial, 0, 1);
+    public static int GetGamePropFreeTrial() => Int(GamePropFreeTrial);
     public static void SetGamePropFreeTrial(int index) => Store.SetInt(GamePropFreeTrial, index);
 
-    public static int GetCurRank() => Int(CurRank, LowestRank, FirstRank);
+    public static int GetCurRank() => Int(CurRank);
     public static void SetCurRank(int index) => Store.SetInt(CurRank, index);
 
-    public static float GetCurRankMeterNum() => Float(CurRankMeterNum, FirstHeight, float.MaxValue);
+    public static float GetCurRankMeterNum() => Float(CurRankMeterNum);
     public static void SetCurRankMeterNum(float index) => Store.SetFloat(CurRankMeterNum, index);
 
-    public static int GetGiftBagAdsNum() => Int(GiftBagAdsNum, 0, GiftBagVideos);
+    public static int GetGiftBagAdsNum() => Int(GiftBagAdsNum);
     public static void SetGiftBagAdsNum(int index) => Store.SetInt(GiftBagAdsNum, index);
 }

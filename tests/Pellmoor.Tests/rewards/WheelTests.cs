@@ -174,4 +174,19 @@ public class WheelTests
             last = z;
         }
     }
+
+    [Fact]
+    public void A_sector_mark_damaged_to_minus_one_counts_as_not_won_so_the_video_spin_still_turns()
+    {
+        using var run = Run([]);
+        Open(run);
+        var first = Spin(run);
+        var damaged = (first + 1) % Roulette.Sectors;
+        for (var i = 0; i < Roulette.Sectors; i++)
+            if (i != first) run.Store.SetInt(Roulette.LuckKey(i), i == damaged ? -1 : 1);
+        Wheel(run).Object.SetActive(false);
+        Open(run);
+        Assert.True(Shown(Wheel(run)._ButtonVideo));
+        Assert.Equal(damaged, Spin(run));
+    }
 }

@@ -5,67 +5,95 @@ namespace Pellmoor.Tests.State;
 
 public class SaveKeysTests
 {
-    /// <summary>
-    /// Accessor name, constant name, key and kind of every saved value, and two values within what the game writes
-    /// under it (a switch is 0 or 1, a price never below its first 80); the odd spellings are the save format.
-    /// </summary>
-    public static TheoryData<string, string, string, bool, object, object> Keys => new()
+    public static TheoryData<string> Keys => new(SaveKeys.All.Select(k => k.Key));
+
+    /// <summary>Two values within the key's range, the second unlike the first where the range allows.</summary>
+    static (object Saved, object Written) TwoValues(SavedKey row)
     {
-        { "Level", "Level", "Pellmoor_Level", false, 7, 123 },
-        { "Sonnd", "SonndData", "Pellmoor_Sonnd", false, 1, 0 },
-        { "Shock", "ShockData", "Pellmoor_Shock", false, 1, 0 },
-        { "Gold", "Gold", "Pellmoor_Gold", true, 7.25f, 123.5f },
-        { "StaminaLevel", "StaminaLevel", "Pellmoor_StaminaLevel", false, 7, 123 },
-        { "PropStaminaLevel", "PropStaminaLevel", "Pellmoor_PropStaminaLevel", false, 7, 123 },
-        { "StaminaGold", "StaminaGold", "Pellmoor_StaminaGold", true, 96.25f, 123.5f },
-        { "IncomeLevel", "IncomeLevel", "Pellmoor_IncomeLevel", false, 7, 123 },
-        { "PropIncomeLevel", "PropIncomeLevel", "Pellmoor_PropIncomeLevel", false, 7, 123 },
-        { "IncomeGold", "IncomeGold", "Pellmoor_IncomeGold", true, 96.25f, 123.5f },
-        { "SpeedLevel", "SpeedLevel", "Pellmoor_SpeedLevel", false, 7, 123 },
-        { "PropSpeedLevel", "PropSpeedLevel", "Pellmoor_PropSpeedLevel", false, 7, 123 },
-        { "SpeedGold", "SpeedGold", "Pellmoor_SpeedGold", true, 96.25f, 123.5f },
-        { "Progress", "Progress", "Pellmoor_Progress", true, 7.25f, 123.5f },
-        { "Height", "Height", "Pellmoor_Height", true, 7.25f, 123.5f },
-        { "ColumnObjNum", "ColumnObjNum", "Pellmoor_ColumnObjNum", true, 7.25f, 123.5f },
-        { "ColumnObjHeight", "ColumnObjHeight", "Pellmoor_ColumnObjHeight", true, 7.25f, 123.5f },
-        { "PropJacket", "PropJacket", "Pellmoor_PropJacket", false, 1, 0 },
-        { "PropTrousers", "PropTrousers", "Pellmoor_PropTrousers", false, 1, 0 },
-        { "PropHeadband", "PropHeadband", "Pellmoor_Headband", false, 1, 0 },
-        { "PropShoes", "PropShoes", "Pellmoor_Shoes", false, 1, 0 },
-        { "BirNum", "BirNum", "Pellmoor_BirNum", false, 2, 3 },
-        { "BirDegg", "BirDegg", "Pellmoor_BirDegg", false, 7, 123 },
-        { "FractureLevel", "FractureLevel", "Pellmoor_FractureLevel", false, 2, 3 },
-        { "ResetSpeed", "ResetSpeed", "Pellmoor_ResetSpeed", false, 7, 123 },
-        { "GuideId", "GuideId", "Pellmoor_GuideId", false, 1, 0 },
-        { "RreturnMainGuideId", "RreturnMainGuideId", "Pellmoor_RreturnMainGuideId", false, 7, 123 },
-        { "PropFreeTrial", "PropFreeTrial", "Pellmoor_PropFreeTrial", false, 1, 0 },
-        { "BarrelProPFreeTrial", "BarrelProPFreeTrial", "Pellmoor_BarrelProPFreeTrial", false, 1, 0 },
-        { "GamePropFreeTrial", "GamePropFreeTrial", "Pellmoor_GamePropFreeTrial", false, 1, 0 },
-        { "CurRank", "CurRank", "Pellmoor_CurRank", false, 7, 123 },
-        { "CurRankMeterNum", "CurRankMeterNum", "Pellmoor_CurRankMeterNum", true, 7.25f, 123.5f },
-        { "GiftBagAdsNum", "GiftBagAdsNum", "Pellmoor_GiftBagAdsNum", false, 2, 3 },
-    };
+        double Within(double v) => Math.Clamp(v, row.Min, row.Max);
+        var (first, second) = row.Kind == StoreKind.Int ? (7d, 123d) : (7.25d, 123.5d);
+        var saved = Within(first);
+        var written = Within(second) != saved ? Within(second) : row.Min;
+        return (row.Boxed(saved), row.Boxed(written));
+    }
 
     [Theory, MemberData(nameof(Keys))]
-    public void Each_accessor_reads_what_an_earlier_run_saved_under_its_key_and_writes_back_there(string name, string constant, string key, bool isFloat, object saved, object written)
+    public void Each_saved_value_reads_what_an_earlier_run_saved_under_its_key_and_writes_back_there(string key)
     {
-        Assert.Equal(key, typeof(PlayeData).GetField(constant, BindingFlags.Public | BindingFlags.Static)!.GetRawConstantValue());
-        var get = typeof(PlayeData).GetMethod("Get" + name, BindingFlags.Public | BindingFlags.Static)!;
-        var set = typeof(PlayeData).GetMethod("Set" + name, BindingFlags.Public | BindingFlags.Static)!;
-        Assert.Equal("index", Assert.Single(set.GetParameters()).Name);
-
+        var row = SaveKeys.Of(key);
+        var (saved, written) = TwoValues(row);
         // An earlier run has been through its first start, so no default replaces the value under test.
         using var game = new HeadlessGame(earlier =>
         {
             foreach (var (k, v) in Saves.Defaults) Saves.Write(earlier, k, v);
             Saves.Write(earlier, key, saved);
         });
-        Assert.Equal(saved, get.Invoke(null, null));
-        set.Invoke(null, [written]);
-        Assert.Equal(written, get.Invoke(null, null));
+        Assert.Equal(saved, row.Read(game.Store));
+        Saves.Write(game.Store, key, written);
         game.Restart();
-        Assert.Equal(written, get.Invoke(null, null));
-        Assert.Equal(isFloat ? StoreKind.Float : StoreKind.Int, game.Store.KindOf(key));
+        Assert.Equal(written, row.Read(game.Store));
+        Assert.Equal(row.Kind, game.Store.KindOf(key));
+    }
+
+    [Theory, MemberData(nameof(Keys))]
+    public void Each_saved_value_reads_within_its_range_whatever_the_file_holds(string key)
+    {
+        var row = SaveKeys.Of(key);
+        using var game = new HeadlessGame(launch: false);
+        double[] held = row.Kind == StoreKind.Int ? [int.MinValue, -1, 0, 1, int.MaxValue] : [float.NegativeInfinity, -1e30, -1, 0, 1, 1e30, float.PositiveInfinity, float.NaN];
+        foreach (var value in held)
+        {
+            row.Write(game.Store, value);
+            var read = Convert.ToDouble(row.Read(game.Store));
+            Assert.True(read == 0 || read >= row.Min && read <= row.Max, $"{key} holding {value} reads {read}, outside {row.Min} to {row.Max}");
+            if (value >= row.Min && value <= row.Max) Assert.Equal(row.Boxed(value), row.Read(game.Store));
+        }
+    }
+
+    /// <summary>The keys whose constant, key and accessor do not follow the rule (key "Pellmoor_" + constant, accessor the constant's name); the save format keeps them.</summary>
+    static readonly Dictionary<string, (string Key, string Accessor)> OddSpellings = new()
+    {
+        [nameof(PlayeData.SonndData)] = ("Pellmoor_Sonnd", "Sonnd"),
+        [nameof(PlayeData.ShockData)] = ("Pellmoor_Shock", "Shock"),
+        [nameof(PlayeData.PropHeadband)] = ("Pellmoor_Headband", "PropHeadband"),
+        [nameof(PlayeData.PropShoes)] = ("Pellmoor_Shoes", "PropShoes"),
+    };
+
+    public static TheoryData<string> Constants => new(typeof(PlayeData).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => f.Name));
+
+    [Theory, MemberData(nameof(Constants))]
+    public void Each_key_of_the_player_data_has_its_getter_and_setter_and_a_row_among_the_saved_keys(string constant)
+    {
+        var key = (string)typeof(PlayeData).GetField(constant)!.GetRawConstantValue()!;
+        var (expectedKey, accessor) = OddSpellings.TryGetValue(constant, out var odd) ? odd : ("Pellmoor_" + constant, constant);
+        Assert.Equal(expectedKey, key);
+        var row = SaveKeys.Of(key);
+        var get = typeof(PlayeData).GetMethod("Get" + accessor, BindingFlags.Public | BindingFlags.Static)!;
+        var set = typeof(PlayeData).GetMethod("Set" + accessor, BindingFlags.Public | BindingFlags.Static)!;
+        Assert.Equal("index", Assert.Single(set.GetParameters()).Name);
+        Assert.Equal(row.Kind == StoreKind.Int ? typeof(int) : typeof(float), get.ReturnType);
+
+        using var game = new HeadlessGame();
+        var (value, _) = TwoValues(row);
+        set.Invoke(null, [value]);
+        Assert.Equal(value, Saves.Stored(game.Store, key));
+        // Every other value read as zero, so the getter is seen to read this key and no other.
+        game.Store.DeleteAll();
+        Assert.Equal(row.Boxed(0), get.Invoke(null, null));
+        Saves.Write(game.Store, key, value);
+        Assert.Equal(value, get.Invoke(null, null));
+    }
+
+    [Fact]
+    public void An_egg_count_below_zero_reads_as_no_egg_and_the_main_screen_hides_its_egg()
+    {
+        using var game = new HeadlessGame(earlier => earlier.SetInt(PlayeData.BirDegg, -1)).Loaded();
+        Assert.Equal(-1, PlayeData.GetBirDegg());
+        game.Main.BirDegg!.SetActive(true);
+        game.Frame();
+        Assert.False(game.Main.BirDegg.ActiveSelf);
+        PlayeData.SetBirDegg(-40);
+        Assert.Equal(-1, PlayeData.GetBirDegg());
     }
 
     [Theory]
