@@ -10,7 +10,7 @@ namespace Pellmoor;
 /// </summary>
 public sealed class ProPBut : WobbleButton
 {
-    public const int MysteryBox = 5;
+    public const int MysteryBox = Props.Box;
 
     public int Type;
     public int BoxType;

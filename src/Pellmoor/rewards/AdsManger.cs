@@ -82,10 +82,10 @@ public sealed class AdsManger : Component
 
     public const int ShareGold = 1000;
 
-    /// <summary>A prop drawn from the three rides, previewed turning; watching the popup's video starts the run with it.</summary>
+    /// <summary>A prop drawn from those a run can be given, previewed; watching the popup's video starts the run with it.</summary>
     public void OnRecommend()
     {
-        var id = World.Services.Random.Range(2, 5);
+        var id = Props.DrawRecommended(World.Services.Random);
         var preview = UIManger._instance?.RecommendTipsMode;
         preview?.SetActive(true);
         preview?.GetComponent<RecommendCamera>()?.UpSkinTipsCamera(id);

@@ -4,7 +4,7 @@ using Pellmoor.Platform;
 
 namespace Pellmoor;
 
-/// <summary>The turning 3D preview of the prop that the entry popup recommends; prop n's model sits at n − 2.</summary>
+/// <summary>The turning 3D preview of the prop that the entry popup recommends; each model is named by its prop's id.</summary>
 public sealed class RecommendCamera : Component
 {
     public const float TurnSpeed = 50f;
@@ -12,19 +12,23 @@ public sealed class RecommendCamera : Component
     public List<SceneObject> PropList = new();
     public int Id = 2;
 
+    SceneObject? shown;
+
     public void UpSkinTipsCamera(int ID)
     {
         Id = ID;
+        shown = null;
         foreach (var model in PropList)
-            model.SetActive(int.TryParse(model.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n == ID);
+        {
+            var isIt = int.TryParse(model.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n == ID;
+            model.SetActive(isIt);
+            if (isIt) shown = model;
+        }
     }
 
     protected override void OnFixedStep()
     {
-        // The villain mount's preview stands still.
-        if (Id == 2) return;
-        var i = Id - 2;
-        if (i < 0 || i >= PropList.Count) return;
-        PropList[i].Transform.LocalEuler += new Vector3(0, TurnSpeed * Time.FixedDelta, 0);
+        if (shown == null || Props.Of(Id)?.Preview is not { Turns: true }) return;
+        shown.Transform.LocalEuler += new Vector3(0, TurnSpeed * Time.FixedDelta, 0);
     }
 }

@@ -5,8 +5,8 @@ using Pellmoor.Platform;
 namespace Pellmoor;
 
 /// <summary>
-/// The recommended prop's preview: the three ride props on a stage of their own, far from any level, seen by a
-/// camera that draws only them into the texture the entry popup shows.
+/// The recommended prop's preview: the props a run can be given, on a stage of their own far from any level, seen
+/// by a camera that draws only them into the texture the entry popup shows.
 /// </summary>
 public static class RecommendScene
 {
@@ -14,30 +14,22 @@ public static class RecommendScene
     public const int PreviewLayer = 30;
     public const int TextureSize = 256;
 
-    /// <summary>Each prop lifted and scaled to fill the same frame: the mount stands two units tall, the hat is small.</summary>
-    static readonly (int Id, string Model, string Color, float Lift, float Scale)[] Props =
-    [
-        (2, Models.Mount, "#6C4BB4", -1.2f, 1f),
-        (3, Models.Sofa, "#D9534F", -0.9f, 0.8f),
-        (4, Models.Hat, "#E84A5F", -0.4f, 2.4f),
-    ];
-
     public static (RecommendCamera Preview, Texture Texture) Build(World world)
     {
         var root = world.CreateObject("RecommendTipsMode");
         root.Layer = PreviewLayer;
         root.Transform.Position = new Vector3(0, -2000f, 0);
         var preview = root.AddComponent<RecommendCamera>();
-        foreach (var (id, model, color, lift, scale) in Props)
+        foreach (var prop in Props.Recommended)
         {
-            var o = world.CreateObject(id.ToString(CultureInfo.InvariantCulture), root);
+            var o = world.CreateObject(prop.Id.ToString(CultureInfo.InvariantCulture), root);
             o.Layer = PreviewLayer;
-            o.Transform.LocalPosition = new Vector3(0, lift, 0);
+            o.Transform.LocalPosition = new Vector3(0, prop.Preview!.Lift, 0);
             o.Transform.LocalEuler = new Vector3(0, -30f, 0);
-            o.Transform.LocalScale = new Vector3(scale);
+            o.Transform.LocalScale = new Vector3(prop.Preview.Scale);
             var renderer = o.AddComponent<MeshRenderer>();
-            renderer.Model = model;
-            renderer.Material.Color = Color.Hex(color);
+            renderer.Model = prop.Model;
+            renderer.Material.Color = Color.Hex(prop.Color);
             preview.PropList.Add(o);
         }
         var texture = new Texture(TextureSize, TextureSize, new byte[TextureSize * TextureSize * 3]);

@@ -5,9 +5,6 @@ namespace Pellmoor;
 /// <summary>Starting a run, the in-run prop button and the return from a run.</summary>
 public sealed partial class MainPanel
 {
-    /// <summary>The props the button can give: villain mount, sofa, hat.</summary>
-    public const int FirstProp = Props.VillainMount, LastProp = Props.Hat;
-
     public void OnStartGame()
     {
         var data = GameData._instance!;
@@ -40,7 +37,7 @@ public sealed partial class MainPanel
 
     void GrantProp()
     {
-        Climber?.SetGameProp(World.Services.Random.Range(FirstProp, LastProp + 1));
+        Climber?.SetGameProp(Props.DrawRecommended(World.Services.Random));
         SetProp?.SetActive(false);
         LevelManger.ResumeBy(LevelManger.Hold.GameProp);
     }
