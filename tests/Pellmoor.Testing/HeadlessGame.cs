@@ -76,10 +76,7 @@ public sealed partial class HeadlessGame : IDisposable
     /// </summary>
     public HeadlessGame WithoutRewardPopups()
     {
-        PlanManager.Instance!._Day7 = null;
-        PlanManager.Instance!._Roulette = null;
-        PlanManager.Instance!._Flop = null;
-        PlanManager.Instance!._RewardBox = null;
+        foreach (var row in Popups.All.Where(r => r.Daily)) row.Fill(PlanManager.Instance!, null);
         return this;
     }
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pellmoor.Platform;
 
 namespace Pellmoor;
@@ -61,10 +62,13 @@ public sealed partial class PlanManager : Component
         StartRoutine(RequestOpenInfo());
     }
 
+    /// <summary>Every field of a popup type holds one of the hub's popups, so a new one is hidden without a list.</summary>
+    static readonly FieldInfo[] PopupSlots =
+        typeof(PlanManager).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => typeof(RewardPopup).IsAssignableFrom(f.FieldType)).ToArray();
+
     void HidePopups()
     {
-        foreach (var popup in new Component?[] { _EnterExtend, _CaptureScreens, _RewardBox, _Day7, _Flop, _FlopAll, _Roulette, _GameOnline, _QuickClick })
-            popup?.Object.SetActive(false);
+        foreach (var slot in PopupSlots) (slot.GetValue(this) as Component)?.Object.SetActive(false);
     }
 
     public void showVideo(Action? success, Action? failure)

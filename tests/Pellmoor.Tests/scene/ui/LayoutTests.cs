@@ -6,15 +6,17 @@ namespace Pellmoor.Tests.Scene.Ui;
 /// <summary>Every screen fits the 720 x 1280 canvas and its buttons can each be pressed on their own.</summary>
 public class LayoutTests
 {
-    public static TheoryData<string> Screens => new() { "between runs", "in a run", "win", "fail", "settings", "loading", "sign-in", "sign-in from day 7", "wheel", "cards", "all cards", "boxes", "boxes, bottom row" };
+    /// <summary>The screens, the sign-in as a returning player meets it, and every popup of the hub by its slot.</summary>
+    public static TheoryData<string> Screens => new(
+        new[] { "between runs", "in a run", "win", "fail", "settings", "loading", "sign-in", "sign-in from day 7", "boxes, bottom row" }
+            .Concat(Pellmoor.Popups.All.Select(row => row.Slot)));
 
-    /// <summary>The daily popups other than the sign-in, opened over the main screen once the sign-in is out of the way.</summary>
-    static readonly Dictionary<string, Func<HeadlessGame, Component>> Popups = new()
+    /// <summary>
+    /// A popup opens as its <c>Show</c> opens it with nothing to pay; these need more to show what a player sees.
+    /// Each answers the object to check.
+    /// </summary>
+    static readonly Dictionary<string, Func<HeadlessGame, SceneObject>> Openers = new()
     {
-        ["wheel"] = run => { AdsManger._instance!.OnRoulette(); return run.Plan._Roulette!; },
-        ["cards"] = run => { run.Plan._Flop!.Show(null, null); return run.Plan._Flop; },
-        ["all cards"] = run => { run.Plan._FlopAll!.Show(null, null); return run.Plan._FlopAll; },
-        ["boxes"] = run => { run.Plan._RewardBox!.Show(null, null); return run.Plan._RewardBox; },
         ["boxes, bottom row"] = run =>
         {
             run.Plan._RewardBox!.Show(null, null);
@@ -22,9 +24,29 @@ public class LayoutTests
             run.Click("Canvas/NewRewardBox/Card/ContentObject/Box0");
             run.Click("Canvas/NewRewardBox/Card/ContentObject/Box8");
             run.Host.Wait(2.5f);
-            return run.Plan._RewardBox;
+            return run.Plan._RewardBox.Object;
+        },
+        // The online reward's widget sits in the main screen's entry; its dialog is the popup.
+        [nameof(PlanManager._GameOnline)] = run =>
+        {
+            run.Plan._GameOnline!.Show(null);
+            run.Host.Wait(PlanTuning.OnlinePeriodSeconds + 0.5f);
+            run.Host.Click(run.Main.Zaixian!);
+            return run.Plan._GameOnline._RewardDelog!;
+        },
+        [nameof(PlanManager._CaptureScreens)] = run =>
+        {
+            run.Plan.screenShot = new Texture(360, 640, new byte[360 * 640 * 3]);
+            return ShowPopup(run.Plan._CaptureScreens!);
         },
     };
+
+    static SceneObject ShowPopup(RewardPopup popup)
+    {
+        var show = popup.GetType().GetMethod("Show")!;
+        show.Invoke(popup, show.GetParameters().Select(p => p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null).ToArray());
+        return popup.Object;
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -36,8 +58,9 @@ public class LayoutTests
             if (screen.EndsWith("day 7")) s.SetInt(Day7.LoginDaysKey, 7);
         });
         var popup = run.Plan._Day7!.Object;
-        if (!screen.StartsWith("sign-in") && !Popups.ContainsKey(screen)) run.WithoutRewardPopups();
+        if (!screen.StartsWith("sign-in") && !IsPopup(screen)) run.WithoutRewardPopups();
         var root = Show(run, screen) ?? popup;
+        Assert.True(root.ActiveInHierarchy, screen + " did not open");
 
         foreach (var rect in root.GetComponentsInChildren<UiRect>().Where(r => r.Object.ActiveInHierarchy && r.GetComponent<Graphic>() != null))
         {
@@ -69,10 +92,10 @@ public class LayoutTests
             return ui.LoadPanel!;
         }
         run.Loaded();
-        if (Popups.TryGetValue(screen, out var open))
+        if (IsPopup(screen))
         {
             run.Plan._Day7!.Object.SetActive(false);
-            var popup = open(run).Object;
+            var popup = Openers.TryGetValue(screen, out var open) ? open(run) : ShowPopup(Pellmoor.Popups.All.Single(r => r.Slot == screen).In(run.Plan)!);
             run.Frame();
             return popup;
         }
@@ -99,6 +122,8 @@ public class LayoutTests
                 return null;
         }
     }
+
+    static bool IsPopup(string screen) => Openers.ContainsKey(screen) || Pellmoor.Popups.All.Any(r => r.Slot == screen);
 
     static bool Overlap(Button a, Button b)
     {
