@@ -235,8 +235,8 @@ public sealed class World : IDisposable
         while (hostMessages.TryDequeue(out var m))
         {
             var target = FindByName(m.target);
-            if (target != null) Operations.SendText(target, m.method, m.text);
-            else Services.Log.Write($"host message {m.method} for missing object {m.target}");
+            if (target == null) Services.Log.Write($"host message {m.method} for missing object {m.target}");
+            else if (!Operations.SendText(target, m.method, m.text)) Services.Log.Write($"host message {m.method}: {m.target} has no such operation");
         }
         for (var i = requests.Count - 1; i >= 0; i--)
             if (requests[i].TryDeliver()) requests.RemoveAt(i);

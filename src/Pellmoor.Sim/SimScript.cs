@@ -26,7 +26,8 @@ namespace Pellmoor.Sim;
 ///                                   Type.field | Type.field[i]   an object held by a live instance
 ///                                   PATH    an object by its scene path, with a slash (a root: /Name)
 ///                                 an object goes to a parameter of its scene object, transform or component
-/// host MESSAGE [TEXT] | video ok|fail                 a message to the bridge object (HostMessages.Bridge)
+/// host MESSAGE [TEXT] | video ok|fail                 a message to the bridge object (HostMessages.Bridge); a
+///                                 "quoted" TEXT is passed without its quotes; a name the bridge lacks is logged
 /// print Type.member[.member ...]  a value; any member may be indexed, as in Type.field[i].member
 /// print save KEY | print host | print log | dump
 /// </code>
@@ -89,7 +90,7 @@ public static class SimScript
             "release" => Pointer(n, PointerAction.Release, args, 0),
             "click" => rest.Length > 0 ? new ClickStep(n, Clickable(n, rest)) : throw Bad(n, "usage: click PATH|Type.field|Type.field[i]"),
             "invoke" => SimCalls.Invoke(n, rest),
-            "host" => args.Length > 0 ? new HostStep(n, args[0], rest[args[0].Length..].Trim()) : throw Bad(n, "usage: host MESSAGE [TEXT]"),
+            "host" => Host(n, args, rest),
             "video" => new HostStep(n, One(n, args, "video ok|fail") switch
             {
                 "ok" => HostMessages.VideoRewardCallBack,
@@ -103,6 +104,16 @@ public static class SimScript
     }
 
     public static SimError Bad(int line, string reason) => new(line, reason);
+
+    /// <summary>The text is the rest of the line as written, or, quoted, what the quotes hold.</summary>
+    static HostStep Host(int n, string[] args, string rest)
+    {
+        if (args.Length == 0) throw Bad(n, "usage: host MESSAGE [TEXT]");
+        var text = rest[args[0].Length..].Trim();
+        if (text.StartsWith('"'))
+            text = SimWords.Split(n, text) is [{ Quoted: true } quoted] ? quoted.Text : throw Bad(n, "usage: host MESSAGE \"TEXT\" (one quoted text)");
+        return new HostStep(n, args[0], text);
+    }
 
     static string One(int n, string[] args, string usage) => args.Length == 1 ? args[0] : throw Bad(n, "usage: " + usage);
 

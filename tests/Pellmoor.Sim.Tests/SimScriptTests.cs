@@ -196,6 +196,16 @@ public class SimScriptTests
             ["3=\"debug\"", "5=\"huawei store\""]
         },
         {
+            "a quoted host text reaches the bridge without its quotes",
+            "start; host SendChannelInfo \"huawei  store \\\"7\\\"\"; frames 1; print TavrinAdsManager.ChannelName",
+            ["4=\"huawei  store \\\"7\\\"\""]
+        },
+        {
+            "a host message the bridge has no operation for is logged",
+            "start; frames 1; print log; host VideoRewardCallback; frames 1; print log",
+            ["6=[\"host message VideoRewardCallback: TavrinAdsManager has no such operation\"]"]
+        },
+        {
             "host calls and log lines print once each, also those made before a restart",
             "print host; start; frames 1; invoke TavrinAdsManager.ShowBanner 0; invoke TavrinAdsManager.CloseBanner 0; " +
             "restart; print host; print host; frames 1; print log; print log",

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pellmoor.Platform;
 
 namespace Pellmoor.Tests.Host;
@@ -118,5 +119,29 @@ public class HostBridgeTests
         tester.BtnEvent_ShowBanner(3);
         tester.BtnEvent_CloseBanner(3);
         Assert.Equal(["ShowVideo", "ShowBanner(3)", "VisableBanner(3)"], run.NewHostCalls().TakeLast(3));
+    }
+
+    /// <summary>The names the host, the scripts and the tests send are the bridge's operations that take a text, all of them.</summary>
+    [Fact]
+    public void Every_operation_of_the_bridge_taking_a_text_has_its_name_among_the_host_messages_and_no_name_lacks_one()
+    {
+        var operations = typeof(TavrinAdsManager).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(m => m.GetParameters() is [{ ParameterType: var type }] && type == typeof(string)).Select(m => m.Name);
+        var names = typeof(HostMessages).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.Name != nameof(HostMessages.Bridge)).Select(f => (string)f.GetRawConstantValue()!);
+        Assert.Equal(operations.Order(), names.Order());
+    }
+
+    [Fact]
+    public void A_misspelt_answer_is_logged_and_runs_nothing()
+    {
+        using var run = new HeadlessGame().Loaded();
+        var paid = false;
+        TavrinAdsManager.ShowVideo(() => paid = true, null);
+        run.Host.Log.TakeNew();
+        run.Host.HostMessage(HostMessages.Bridge, "VideoRewardCallback");
+        run.Host.Frame();
+        Assert.False(paid);
+        Assert.Contains("host message VideoRewardCallback: TavrinAdsManager has no such operation", run.Host.Log.TakeNew());
     }
 }
