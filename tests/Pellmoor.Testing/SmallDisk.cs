@@ -10,6 +10,7 @@ namespace Pellmoor.Testing;
 public sealed class SmallDisk : IDisposable
 {
     FileStream? filler;
+    readonly List<string> readOnlyFiles = new();
 
     public SmallDisk(int kilobytes = 2048)
     {
@@ -24,10 +25,10 @@ public sealed class SmallDisk : IDisposable
     /// <summary>Why there is no small disk here (a test then skips with it), or null.</summary>
     public string? SkipReason { get; }
 
-    /// <summary>Takes every free byte, so the next write that needs room fails as on a full disk.</summary>
+    /// <summary>Takes every free byte, so the next write that needs room fails as on a full disk; again, takes what was freed since.</summary>
     public void Fill()
     {
-        filler = new FileStream(System.IO.Path.Combine(Path, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 1);
+        filler ??= new FileStream(System.IO.Path.Combine(Path, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 1);
         var chunk = new byte[4096];
         try
         {
@@ -44,6 +45,32 @@ public sealed class SmallDisk : IDisposable
         filler?.Dispose();
         filler = null;
         File.Delete(System.IO.Path.Combine(Path, "filler"));
+    }
+
+    /// <summary>Makes the whole disk read-only, as a write-protected or read-only mounted drive is, even for root.</summary>
+    public void MakeReadOnly() => Must(Run("mount", "-o", "remount,ro", Path));
+
+    /// <summary>Makes the whole disk writable again.</summary>
+    public void MakeWritable() => Must(Run("mount", "-o", "remount,rw", Path));
+
+    /// <summary>Makes one file on the disk read-only (its folder stays writable), with a read-only bind of it over itself.</summary>
+    public void MakeReadOnly(string file)
+    {
+        Must(Run("mount", "--bind", file, file));
+        readOnlyFiles.Add(file);
+        Must(Run("mount", "-o", "remount,ro,bind", file));
+    }
+
+    /// <summary>Makes a file made read-only writable again.</summary>
+    public void MakeWritable(string file)
+    {
+        Must(Run("umount", file));
+        readOnlyFiles.Remove(file);
+    }
+
+    static void Must(string complaint)
+    {
+        if (complaint.Length > 0) throw new InvalidOperationException(complaint);
     }
 
     /// <summary>The command's complaint, or empty when it worked.</summary>
@@ -69,6 +96,7 @@ public sealed class SmallDisk : IDisposable
     {
         try { filler?.Dispose(); }
         catch (IOException) { }
+        foreach (var file in readOnlyFiles) Run("umount", "-l", file);
         if (SkipReason == null) Run("umount", "-l", Path);
         try { Directory.Delete(Path, recursive: true); }
         catch (IOException) { }

@@ -1,14 +1,13 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Pellmoor.Platform;
 
-/// <summary>The SQLite side of the save store: opening, checking, moving a bad file aside, and writing changes.</summary>
+/// <summary>The save file open for writing: its checked connection and the prepared statements that write a frame's changes.</summary>
 sealed class SaveFile : IDisposable
 {
-    const string Schema =
-        "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value NOT NULL) WITHOUT ROWID";
+    /// <summary>The largest the write-ahead log grows before it is folded back: a save is a few kilobytes.</summary>
+    public const int LogLimitBytes = 64 * 1024;
 
     readonly SqliteConnection connection;
     // The frame's writes go straight through prepared statements: one commit a frame is the hot path of a climb,
@@ -16,11 +15,13 @@ sealed class SaveFile : IDisposable
     readonly Statement begin, commit, rollback, upsertInt, upsertFloat, delete, deleteAll;
     readonly Dictionary<string, byte[]> keyBytes = new(StringComparer.Ordinal);
 
-    SaveFile(string path, SqliteConnection connection, SaveRows.Damage damage)
+    public SaveFile(string path, SqliteConnection connection)
     {
         Path = path;
-        Damage = damage;
         this.connection = connection;
+        var pageSize = Convert.ToInt32(SaveSql.Scalar(connection, "PRAGMA page_size"), System.Globalization.CultureInfo.InvariantCulture);
+        SaveSql.Execute(connection, $"PRAGMA wal_autocheckpoint = {Math.Max(1, LogLimitBytes / pageSize)}");
+        SaveSql.Execute(connection, $"PRAGMA journal_size_limit = {LogLimitBytes}");
         var db = connection.Handle!;
         begin = new Statement(db, "BEGIN");
         commit = new Statement(db, "COMMIT");
@@ -36,86 +37,8 @@ sealed class SaveFile : IDisposable
 
     public string Path { get; }
 
-    /// <summary>The rows that could not be read as they were when the file was opened.</summary>
-    public SaveRows.Damage Damage { get; }
-
-    /// <summary>Opens the file into the copy; a file that fails is moved aside and a fresh one made; null when neither works.</summary>
-    public static SaveFile? OpenOrReplace(string path, MemoryStore copy, ILog log)
-    {
-        // Whatever the file holds, it must not keep the game from starting: any failure moves it aside.
-        try { return Open(path, copy); }
-        catch (Exception e)
-        {
-            copy.DeleteAll();
-            if (!TryMoveAside(path, e, log)) return null;
-        }
-        try { return Open(path, copy); }
-        catch (Exception e)
-        {
-            copy.DeleteAll();
-            log.Write($"store: cannot create {path} ({e.Message}); progress of this run will not be kept");
-            return null;
-        }
-    }
-
-    static SaveFile Open(string path, MemoryStore copy)
-    {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-        var fresh = IsFresh(path);
-        // No pooling: a closed store must really let go of the file, so it can be reopened or moved aside.
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
-        {
-            connection.Open();
-            // A new file holds nothing yet that a power cut could cost, so making it waits for no disk flush.
-            // Afterwards WAL with NORMAL sync survives a killed process; only a power cut may lose the last commits.
-            Execute(connection, fresh ? "PRAGMA synchronous = OFF" : "PRAGMA synchronous = NORMAL");
-            if (fresh) Execute(connection, "PRAGMA page_size = 1024");
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            var check = Scalar(connection, "PRAGMA quick_check");
-            if (check != "ok") throw new InvalidDataException("integrity check: " + check);
-            Execute(connection, Schema);
-            if (fresh) Execute(connection, "PRAGMA synchronous = NORMAL");
-            var damage = SaveRows.Load(connection, copy);
-            // Closing leaves the log beside the file instead of copying it back and waiting for the disk: it holds
-            // every commit already, the next open reads it, and the log is folded in as it grows meanwhile.
-            var rc = raw.sqlite3_db_config(connection.Handle!, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
-            if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
-            return new SaveFile(path, connection, damage);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>No file yet (or an empty one) and no log beside it: nothing saved that making the file could lose.</summary>
-    static bool IsFresh(string path) =>
-        !File.Exists(path + "-wal") && (!File.Exists(path) || new FileInfo(path).Length == 0);
-
-    static bool TryMoveAside(string path, Exception reason, ILog log)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = path + ".broken-" + stamp;
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + ".broken-" + stamp + "-" + n;
-        // Nothing to move: the folder itself is the trouble, and the second attempt reports it.
-        if (!File.Exists(path) && !Directory.Exists(path)) return true;
-        try
-        {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
-            foreach (var side in new[] { "-wal", "-shm" })
-                if (File.Exists(path + side)) File.Move(path + side, aside + side);
-            log.Write($"store: {path} could not be opened ({reason.Message}); moved it to {aside} and started a fresh store");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"store: {path} could not be opened ({reason.Message}) nor moved aside ({e.Message}); progress of this run will not be kept");
-            return false;
-        }
-    }
+    /// <summary>Whether the file is no longer where it was opened (deleted, or its folder removed): writes would reach no one.</summary>
+    public bool Gone => !File.Exists(Path);
 
     /// <summary>One transaction: a delete-all first when asked, then every changed key as it now is in the copy.</summary>
     public void Write(bool clearFirst, HashSet<string> changed, MemoryStore copy)
@@ -142,6 +65,13 @@ sealed class SaveFile : IDisposable
         }
     }
 
+    /// <summary>Folds the log back into the file and truncates it, giving its room back; quietly does nothing when it cannot.</summary>
+    public void FoldLog()
+    {
+        try { SaveSql.Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)"); }
+        catch (SqliteException) { }
+    }
+
     /// <summary>The key as it now is in the copy: its value, or gone.</summary>
     void WriteKey(string key, MemoryStore copy)
     {
@@ -160,23 +90,11 @@ sealed class SaveFile : IDisposable
         return bytes;
     }
 
-    static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    static string? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar()?.ToString();
-    }
-
+    /// <summary>Closes the file with its log folded in, so nothing beside it is needed to read it again.</summary>
     public void Dispose()
     {
         foreach (var statement in new[] { begin, commit, rollback, upsertInt, upsertFloat, delete, deleteAll }) statement.Dispose();
+        FoldLog();
         connection.Dispose();
     }
 }

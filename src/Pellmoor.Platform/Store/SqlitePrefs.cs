@@ -4,40 +4,45 @@ namespace Pellmoor.Platform;
 /// The save store: one SQLite file (WAL) with one table of key, kind and value. Reads come from a copy in
 /// memory; writes change the copy at once and reach the file in one transaction at the next <see cref="Commit"/>
 /// (the world commits after every frame and when it is disposed), so a killed process loses at most one frame.
-/// A file that cannot be used is moved aside and a fresh one started; when even that fails, the store carries on
-/// in memory only. The game never sees an error from it; <see cref="Trouble"/> says while saving fails, and why.
+/// A damaged file is moved aside and a fresh one started; a save that cannot be written (a full disk, a read-only
+/// file or folder, a folder removed while the game runs) is played from as it is and written whole once it can be.
+/// The game never sees an error from it; <see cref="Trouble"/> says while saving fails, and why.
 /// </summary>
 public sealed class SqlitePrefs : IKeyValueStore, IDisposable
 {
     readonly MemoryStore copy;
     readonly HashSet<string> dirty = new(StringComparer.Ordinal);
     readonly ILog log;
+    readonly string path;
     SaveFile? file;
+    /// <summary>False when the file must not be written this run: it could not be read, or it is not ours.</summary>
+    bool mayWrite;
     bool cleared;
     int commitsUntilRetry;
 
-    SqlitePrefs(SaveFile? file, MemoryStore copy, ILog log)
+    SqlitePrefs(string path, OpenedSave opened, MemoryStore copy, ILog log)
     {
-        this.file = file;
+        this.path = path;
         this.copy = copy;
         this.log = log;
-        if (file == null) Trouble = SaveTrouble.NoSaveFile;
-        if (file is not { Damage.Any: true }) return;
-        log.Write(file.Damage.Describe(file.Path));
+        file = opened.File;
+        mayWrite = opened.MayRetry;
+        Trouble = opened.Trouble;
+        if (opened.Damage is not { Any: true } damage) return;
+        log.Write(damage.Describe(path));
         // The next commit writes the table afresh from the copy, so the damage is repaired once and reported once.
-        cleared = true;
-        dirty.UnionWith(copy.Keys);
+        WriteWholeSave();
     }
 
-    /// <summary>The save file in use; null when the store runs in memory only.</summary>
+    /// <summary>The save file in use; null while the store cannot write to one.</summary>
     public string? FilePath => file?.Path;
 
     /// <summary>Opens (or creates) the store at this file path.</summary>
     public static SqlitePrefs Open(string path, ILog log)
     {
         var copy = new MemoryStore();
-        var file = SaveFile.OpenOrReplace(Path.GetFullPath(path), copy, log);
-        return new SqlitePrefs(file, copy, log);
+        var full = Path.GetFullPath(path);
+        return new SqlitePrefs(full, SaveOpening.Open(full, copy, log), copy, log);
     }
 
     /// <summary>Opens the store in the given folder, or in this system's per-user data folder when none is given.</summary>
@@ -90,7 +95,7 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
 
     void Commit(bool retryNow)
     {
-        if (file == null || (dirty.Count == 0 && !cleared)) return;
+        if (!mayWrite || (file != null && dirty.Count == 0 && !cleared)) return;
         if (!retryNow && commitsUntilRetry > 0)
         {
             commitsUntilRetry--;
@@ -98,6 +103,17 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
         }
         try
         {
+            if (file is { Gone: true })
+            {
+                log.Write($"store: {path} was removed while the game ran; making it again with the whole save");
+                Close();
+            }
+            if (file == null)
+            {
+                // A fresh connection, so a file or folder made writable again, or made anew, is seen as it now is.
+                file = SaveOpening.Reopen(path, log);
+                WriteWholeSave();
+            }
             file.Write(cleared, dirty, copy);
             dirty.Clear();
             cleared = false;
@@ -108,17 +124,31 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
         catch (Exception e)
         {
             // Logged once per run of failures, so a full disk does not flood the log.
-            if (Trouble == SaveTrouble.None) log.Write($"store: could not save to {file.Path} ({e.Message}); will keep trying");
-            Trouble = SaveTroubles.Of(e);
+            if (Trouble == SaveTrouble.None) log.Write($"store: could not save to {path} ({e.Message}); will keep trying");
+            Trouble = e is ForeignSaveException ? SaveTrouble.NoSaveFile : SaveTroubles.Of(e, path);
             commitsUntilRetry = RetryEvery;
+            // Closing folds the log back, giving its room to a full disk; the next try opens the file afresh.
+            Close();
         }
+    }
+
+    void WriteWholeSave()
+    {
+        cleared = true;
+        dirty.UnionWith(copy.Keys);
+    }
+
+    void Close()
+    {
+        file?.Dispose();
+        file = null;
     }
 
     /// <summary>Commits and closes the file; the store keeps answering from memory afterwards.</summary>
     public void Dispose()
     {
         Commit(retryNow: true);
-        file?.Dispose();
-        file = null;
+        Close();
+        mayWrite = false;
     }
 }

@@ -170,16 +170,33 @@ public sealed class SqlitePrefsTests : IDisposable
         Assert.Equal(7, again.GetInt("kept"));
     }
 
-    [Theory]
-    [InlineData("CREATE TABLE prefs (name TEXT, number INTEGER)")]
-    [InlineData("CREATE TABLE prefs (key TEXT, kind TEXT, value); INSERT INTO prefs VALUES ('a', 'int', 1)")]
-    public void A_table_the_store_cannot_use_is_moved_aside(string sql)
+    public static TheoryData<string, string> Foreign => new()
+    {
+        { "CREATE TABLE prefs (name TEXT, number INTEGER)", "is not one of key" },
+        { "CREATE TABLE prefs (key TEXT, kind TEXT, value); INSERT INTO prefs VALUES ('a', 'int', 1)", "is not one of key" },
+        { "CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value, note TEXT)", "is not one of key" },
+        { "CREATE TABLE t (a); CREATE VIEW prefs AS SELECT a AS key, 'int' AS kind, 1 AS value FROM t", "is a view" },
+        { "CREATE TABLE scores (who TEXT, points INTEGER)", "other tables" },
+        { "CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value); PRAGMA user_version = 7", "newer version" },
+    };
+
+    [Theory, MemberData(nameof(Foreign))]
+    public void A_file_that_is_not_a_save_of_this_game_is_left_exactly_as_it_is(string sql, string reason)
     {
         RawSql(sql);
-        using var store = Open();
-        Assert.Empty(store.Keys);
-        Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.broken-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
-        Assert.Contains("moved it to", Assert.Single(log.Lines));
+        var before = File.ReadAllBytes(DbPath);
+        using (var store = Open())
+        {
+            Assert.Empty(store.Keys);
+            Assert.Equal(SaveTrouble.NoSaveFile, store.Trouble);
+            store.SetInt("Pellmoor_Level", 2);
+            store.Commit();
+        }
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "prefs.db.broken-*"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("left it as it is", line);
+        Assert.Contains(reason, line);
     }
 
     void RawSql(string sql)
@@ -212,7 +229,7 @@ public sealed class SqlitePrefsTests : IDisposable
         store.SetInt("a", 4);
         store.Commit();
         Assert.Equal(4, store.GetInt("a"));
-        Assert.Contains("will not be kept", Assert.Single(log.Lines));
+        Assert.Contains("cannot create", Assert.Single(log.Lines));
         Assert.Equal("x", File.ReadAllText(blocker));
     }
 
@@ -234,10 +251,13 @@ public sealed class SqlitePrefsTests : IDisposable
         store.SetInt("before", 1);
         store.Commit();
         disk.Fill();
-        for (var i = 0; i < 200; i++) store.SetInt("during", i);
+        // Many rows, so the write needs more room than the last block of the log has spare.
+        for (var i = 0; i < 200; i++) store.SetInt("during" + i, i);
         store.Commit();
         Assert.Equal(SaveTrouble.DiskFull, store.Trouble);
         Assert.Contains("could not save", Assert.Single(log.Lines));
+        // The failed write gave the log's room back to the disk; the disk is filled again, so it stays full.
+        disk.Fill();
         // Tried again every so many commits, not at every frame, and logged only once meanwhile.
         for (var i = 0; i <= SqlitePrefs.RetryEvery; i++) store.Commit();
         Assert.Equal(SaveTrouble.DiskFull, store.Trouble);
@@ -248,7 +268,7 @@ public sealed class SqlitePrefsTests : IDisposable
         Assert.Equal(SaveTrouble.None, store.Trouble);
         Assert.Equal("store: saving works again", log.Lines[^1]);
         using var reader = SqlitePrefs.Open(Path.Combine(disk.Path, "prefs.db"), new MemoryLog());
-        Assert.Equal(199, reader.GetInt("during"));
+        Assert.Equal(199, reader.GetInt("during199"));
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public class SaveNoticeTests
 
         disk.Fill();
         for (var i = 0; i < 100; i++) PlayeData.SetGold(i);
+        // Enough rows besides that the write needs more room than the log's last block has spare.
+        for (var i = 0; i < 200; i++) store.SetInt("filler" + i, i);
         host.Frames(2);
         Assert.True(Bar(host.World).ActiveInHierarchy);
         Assert.Equal("Progress can't be saved: the disk is full", Shown(host.World));
@@ -33,6 +35,33 @@ public class SaveNoticeTests
         Assert.False(Bar(host.World).ActiveSelf);
         using var reader = SqlitePrefs.Open(Path.Combine(disk.Path, DataFolder.FileName), new MemoryLog());
         Assert.Equal(99f, reader.GetFloat(PlayeData.Gold));
+    }
+
+    [Theory]
+    [InlineData(false, "Progress can't be saved: the disk is full")]
+    [InlineData(true, "Progress can't be saved: the save folder is read-only")]
+    public void A_save_that_cannot_be_written_at_start_is_played_from_with_the_notice(bool readOnly, string line)
+    {
+        using var disk = new SmallDisk();
+        if (disk.SkipReason is { } reason) Assert.Skip(reason);
+        var path = Path.Combine(disk.Path, DataFolder.FileName);
+        using (var earlier = SqlitePrefs.Open(path, new MemoryLog()))
+        {
+            earlier.SetInt(PlayeData.Level, 6);
+            earlier.SetFloat(PlayeData.Gold, 2475f);
+            earlier.SetInt(PlayeData.GuideId, 1);
+        }
+        if (readOnly) disk.MakeReadOnly();
+        else disk.Fill();
+        using var store = SqlitePrefs.Open(path, new MemoryLog());
+        using var host = new HeadlessHost(new HeadlessOptions { Store = store });
+        Game.Launch(host.World);
+        host.Frames(3);
+        Assert.Equal(6, PlayeData.GetLevel());
+        Assert.Equal(2475f, PlayeData.GetGold());
+        Assert.True(Bar(host.World).ActiveInHierarchy);
+        Assert.Equal(line, Shown(host.World));
+        Assert.Empty(Directory.GetFileSystemEntries(disk.Path, "*.broken-*"));
     }
 
     [Theory]
