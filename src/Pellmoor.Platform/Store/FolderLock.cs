@@ -27,22 +27,13 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The same failure comes from a folder we may not write to; a shared open tells the two apart, since
-            // only another holder's lock refuses it.
-            return HeldElsewhere(path) ? null : new FolderLock(null);
+            // A lock file this user may not write to (left by a run as another user) still takes a lock through a
+            // handle that only reads; only another holder's lock refuses that one.
+            if (!File.Exists(path)) return new FolderLock(null);
+            try { return new FolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None)); }
+            catch (UnauthorizedAccessException) { return new FolderLock(null); }
+            catch (IOException) { return null; }
         }
-    }
-
-    static bool HeldElsewhere(string path)
-    {
-        if (!File.Exists(path)) return false;
-        try
-        {
-            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return false;
-        }
-        catch (UnauthorizedAccessException) { return false; }
-        catch (IOException) { return true; }
     }
 
     /// <summary>The one line a command prints when it finds the folder in use.</summary>

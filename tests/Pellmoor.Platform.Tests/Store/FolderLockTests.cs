@@ -35,4 +35,20 @@ public sealed class FolderLockTests : IDisposable
         using var none = FolderLock.Take(Path.Combine(blocker, "data"));
         Assert.True(none is { Held: false });
     }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_written_still_holds_the_folder()
+    {
+        using var disk = new SmallDisk();
+        if (disk.SkipReason is { } reason) Assert.Skip(reason);
+        var lockFile = Path.Combine(disk.Path, FolderLock.FileName);
+        File.WriteAllText(lockFile, "");
+        disk.MakeReadOnly(lockFile);
+        var first = FolderLock.Take(disk.Path);
+        Assert.True(first is { Held: true });
+        Assert.Null(FolderLock.Take(disk.Path));
+        first!.Dispose();
+        using var second = FolderLock.Take(disk.Path);
+        Assert.True(second is { Held: true });
+    }
 }
