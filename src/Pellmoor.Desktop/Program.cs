@@ -24,7 +24,10 @@ public static class Program
         PlayCommand.Attach(root, terminal);
         GameVersion.Attach(root, terminal);
         foreach (var command in Commands(terminal)) root.Subcommands.Add(command);
-        return root.Parse(args).Invoke(new InvocationConfiguration { Output = terminal.Out, Error = terminal.Error });
+        var parsed = root.Parse(args);
+        // The parser's own report is several lines of help and may name the runtime's types; the player gets one line.
+        if (parsed.Errors.Count > 0) return ArgumentErrors.Refuse(terminal, ArgumentErrors.Line(parsed));
+        return parsed.Invoke(new InvocationConfiguration { Output = terminal.Out, Error = terminal.Error });
     }
 }
 

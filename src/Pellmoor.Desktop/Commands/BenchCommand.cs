@@ -20,16 +20,10 @@ public static class BenchCommand
         command.SetAction(result =>
         {
             var s = result.GetValue(seconds);
-            if (s is <= 0 or > 3600)
-            {
-                terminal.Error.WriteLine("bench: --seconds wants a number of seconds between 0 and 3600");
-                return 1;
-            }
-            if (result.GetValue(runs) is < 1 or > 1000)
-            {
-                terminal.Error.WriteLine("bench: --runs wants a number between 1 and 1000");
-                return 1;
-            }
+            // Written so that NaN, which fails every comparison, is refused too.
+            if (s is { } given && !(given > 0 && given <= 3600))
+                return ArgumentErrors.Refuse(terminal, "bench: --seconds wants a number of seconds between 0 and 3600");
+            if (result.GetValue(runs) is < 1 or > 1000) return ArgumentErrors.Refuse(terminal, "bench: --runs wants a number between 1 and 1000");
             if (result.GetValue(startup)) return StartupBench.Run(result.GetValue(runs), terminal);
             if (result.GetValue(idle)) return IdleBench.Run(s ?? IdleSeconds, terminal);
             return BenchRun.Run(s ?? PhaseSeconds, terminal);

@@ -35,21 +35,11 @@ public static class PlayCommand
             var windowText = result.GetValue(o.Window);
             var size = DesktopOptions.ParseSize(windowText);
             if (windowText != null && size == null)
-            {
-                terminal.Error.WriteLine($"play: --window wants WIDTHxHEIGHT, such as 540x960, not \"{windowText}\"");
-                return 1;
-            }
+                return ArgumentErrors.Refuse(terminal, $"play: --window wants WIDTHxHEIGHT, such as 540x960, not \"{windowText}\"");
             var frames = result.GetValue(o.Frames);
-            if (frames is <= 0)
-            {
-                terminal.Error.WriteLine("play: --frames wants a positive number");
-                return 1;
-            }
+            if (frames is <= 0) return ArgumentErrors.Refuse(terminal, "play: --frames wants a positive number");
             if (result.GetValue(o.Screenshot) != null && frames == null)
-            {
-                terminal.Error.WriteLine("play: --screenshot is taken at the last of --frames N; give both");
-                return 1;
-            }
+                return ArgumentErrors.Refuse(terminal, "play: --screenshot is taken at the last of --frames N; give both");
             if (LaunchOptions.InfoUrlProblem("play", result.GetValue(o.InfoUrl)) is { } badUrl)
             {
                 terminal.Error.WriteLine(badUrl);
