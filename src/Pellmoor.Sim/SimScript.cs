@@ -38,10 +38,21 @@ namespace Pellmoor.Sim;
 /// </summary>
 public static class SimScript
 {
+    // Bounds that keep a script (a typo, a fuzzer, /dev/zero) from running practically forever or filling memory:
+    // an hour of game time a step, one frame of at most ten seconds, a day of game time in all.
+    public const int MostBytes = 64 * 1024 * 1024;
+    public const float MostStepSeconds = 3600f;
+    public const float MostFrameSeconds = 10f;
+    public const int MostFrames = 216_000;
+    public const double MostScriptSeconds = 24 * 3600;
+    /// <summary>What <c>frames N</c> counts for in the day's bound: frames of a 60 Hz display.</summary>
+    const double FrameCountSeconds = 1.0 / 60;
+
     public static List<SimStep> Parse(string text)
     {
         var steps = new List<SimStep>();
         var started = false;
+        var seconds = 0.0;
         var lines = text.Replace("\r\n", "\n").Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -52,10 +63,21 @@ public static class SimScript
             if (step is StartStep { Again: false } && started) throw Bad(number, "the game is already started; use restart");
             if (step.NeedsGame && !started) throw Bad(number, "the game is not started yet; start it first");
             started |= step is StartStep;
+            seconds += GameSeconds(step);
+            if (seconds > MostScriptSeconds) throw Bad(number, $"the script runs past {MostScriptSeconds / 3600:0} hours of game time");
             steps.Add(step);
         }
         return steps;
     }
+
+    static double GameSeconds(SimStep step) => step switch
+    {
+        WaitStep wait => wait.Seconds,
+        FrameStep frame => frame.Seconds,
+        FramesStep frames => frames.Count * FrameCountSeconds,
+        PointerStep pointer => pointer.Seconds,
+        _ => 0,
+    };
 
     static string StripComment(string line) => line[..SimWords.CommentStart(line)];
 
@@ -81,7 +103,7 @@ public static class SimScript
             "restart" => None(n, args, new StartStep(n, true)),
             "wait" => new WaitStep(n, Seconds(n, One(n, args, "wait SECONDS"))),
             "frames" => new FramesStep(n, Count(n, One(n, args, "frames N"))),
-            "frame" => new FrameStep(n, Seconds(n, One(n, args, "frame SECONDS"))),
+            "frame" => new FrameStep(n, Seconds(n, One(n, args, "frame SECONDS"), MostFrameSeconds)),
             "press" => Pointer(n, PointerAction.Press, args, 0),
             "tap" => Pointer(n, PointerAction.Tap, args, 0),
             "hold" => Pointer(n, PointerAction.Hold, args, 1),
@@ -126,16 +148,18 @@ public static class SimScript
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
             ? v : throw Bad(n, $"{what}: '{word}' is not a number");
 
-    static float Seconds(int n, string word)
+    static float Seconds(int n, string word, float most = MostStepSeconds)
     {
         var v = Float(n, word, "seconds");
-        return v >= 0 ? v : throw Bad(n, $"seconds: {word} is negative");
+        if (v < 0) throw Bad(n, $"seconds: {word} is negative");
+        return v <= most ? v : throw Bad(n, $"seconds: {word} is more than {most} s");
     }
 
     static int Count(int n, string word)
     {
         var v = Int(n, word, "frames");
-        return v >= 0 ? v : throw Bad(n, $"frames: {word} is negative");
+        if (v < 0) throw Bad(n, $"frames: {word} is negative");
+        return v <= MostFrames ? v : throw Bad(n, $"frames: {word} is more than {MostFrames}");
     }
 
     static bool OnOff(int n, string word) => word switch

@@ -107,7 +107,20 @@ public class SimScriptTests
         { "start\ninvoke PlayeData.SetLevel \"3\"", 2, "taking (text)" },
         { "start\ninvoke PoolControl.Spawn GameData.Height /Canvas 1", 2, "taking (Single, SceneObject, int)" },
         { "start\ninvoke \"GameManger.LoadLevel\"", 2, "usage: invoke Type.Operation" },
+        { "start\nwait 1e30", 2, "seconds: 1e30 is more than 3600 s" },
+        { "start\nhold scene 1e9", 2, "seconds: 1e9 is more than 3600 s" },
+        { "start\nframe 1e30", 2, "seconds: 1e30 is more than 10 s" },
+        { "start\nframes 2147483647", 2, "frames: 2147483647 is more than 216000" },
+        { "start" + string.Concat(Enumerable.Repeat("\nwait 3600", 25)), 26, "the script runs past 24 hours of game time" },
     };
+
+    [Fact]
+    public void A_clock_at_the_end_of_what_a_date_holds_stays_there_while_the_game_plays_on()
+    {
+        var run = SimRun.Of("clock 9999-12-31T23:59:00\nstart\nwait 120\nprint GameManger.LevelNum");
+        Assert.Equal((0, ""), (run.ExitCode, run.Error));
+        Assert.Contains("\"value\":1", run.Output);
+    }
 
     [Theory, MemberData(nameof(BadScripts))]
     public void A_bad_line_stops_the_run_before_anything_runs_with_exit_two(string script, int line, string reason)

@@ -20,13 +20,14 @@ public static class SimCommand
         command.SetAction(result =>
         {
             var file = result.GetValue(script)!;
-            string text;
-            try { text = File.ReadAllText(file.FullName); }
+            string? text;
+            try { text = ReadScript(file.FullName); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 terminal.Error.WriteLine($"sim: cannot read {file.Name}: {e.Message}");
                 return 2;
             }
+            if (text == null) return ArgumentErrors.Refuse(terminal, $"sim: {file.Name} is larger than a script may be ({SimScript.MostBytes / (1024 * 1024)} MB)");
             if (LaunchOptions.InfoUrlProblem("sim", result.GetValue(infoUrl)) is { } badUrl)
             {
                 terminal.Error.WriteLine(badUrl);
@@ -44,5 +45,22 @@ public static class SimCommand
             return SimRunner.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error, settings);
         });
         return command;
+    }
+
+    /// <summary>The script's text; null when it is longer than a script may be (or endless, as a device can be).</summary>
+    static string? ReadScript(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        for (int n; (n = file.Read(chunk)) > 0;)
+        {
+            if (bytes.Length + n > SimScript.MostBytes) return null;
+            bytes.Write(chunk, 0, n);
+        }
+        bytes.Position = 0;
+        // As File.ReadAllText reads: UTF-8 unless a byte order mark says otherwise.
+        using var reader = new StreamReader(bytes);
+        return reader.ReadToEnd();
     }
 }

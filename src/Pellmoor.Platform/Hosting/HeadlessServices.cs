@@ -43,7 +43,9 @@ public sealed class ManualClock(DateTime start) : IClock
 {
     public DateTime Now { get; set; } = start;
     public DateTime LocalEpoch { get; set; } = DateTime.SpecifyKind(DateTime.UnixEpoch, DateTimeKind.Local);
-    public void Advance(double seconds) => Now = Now.AddSeconds(seconds);
+    /// <summary>Moves the clock on; at the end of what a date can hold it stays there.</summary>
+    public void Advance(double seconds) =>
+        Now = seconds < (DateTime.MaxValue - Now).TotalSeconds ? Now.AddSeconds(seconds) : DateTime.SpecifyKind(DateTime.MaxValue, Now.Kind);
 }
 
 public sealed class FixedLanguage(SystemLanguage language) : ISystemLanguage

@@ -59,6 +59,14 @@ public sealed class SimCommandTests : IDisposable
         Assert.InRange(bench.RootElement.GetProperty("game_seconds").GetDouble(), 60.0, 60.02);
     }
 
+    [Fact]
+    public void An_endless_script_is_refused_in_one_line()
+    {
+        var (code, output, error) = Run("sim", "/dev/zero");
+        Assert.Equal((2, ""), (code, output));
+        Assert.Equal("sim: zero is larger than a script may be (64 MB)", error.TrimEnd());
+    }
+
     /// <summary>The program's own entry, in this process, so the options go through its real parser.</summary>
     static (int Code, string Out, string Error) Run(params string[] args)
     {
