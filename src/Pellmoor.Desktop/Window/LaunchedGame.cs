@@ -31,7 +31,7 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
         Recorder? recorder = null;
         if (record != null)
         {
-            recorder = new Recorder(record, options, seed, clock, language.Language);
+            recorder = new Recorder(record, options, seed, clock, language.Language, log);
             network = recorder.Watch(network);
             phone.Answered = recorder.Video;
         }

@@ -28,8 +28,8 @@ public static class PlayLoop
         try { if (options.Record != null) record = new StreamWriter(options.Record, append: false) { NewLine = "\n" }; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            terminal.Error.WriteLine($"play: cannot write the recording {options.Record}: {e.Message}");
-            return 1;
+            // A recording is for looking back at a fault; without it the play itself is as good.
+            terminal.Error.WriteLine($"play: cannot write the recording {options.Record} ({e.Message}); playing without recording");
         }
         StartupProfile.Start();
         using var session = new GameSession(options, settings, vsync: true, resizable: true, record);

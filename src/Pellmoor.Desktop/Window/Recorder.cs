@@ -8,7 +8,8 @@ namespace Pellmoor.Desktop;
 /// Writes what reached the game in the window as a sim script, so a fault a player meets becomes a script anyone can
 /// run: the seed, clock and language of the launch, then per frame whatever changed (the pointer as the game read it,
 /// the phone's video answers, the back key's game operations, the network, the clock after a stall) and the frame's
-/// length. Each frame is flushed as it ends, so a crash keeps what came before it.
+/// length. Each frame is flushed as it ends, so a crash keeps what came before it. A recording that cannot be
+/// written (a full disk, a device that takes nothing) says so once in the log and stops; the game plays on.
 /// </summary>
 public sealed class Recorder : IDisposable
 {
@@ -17,22 +18,27 @@ public sealed class Recorder : IDisposable
 
     readonly TextWriter file;
     readonly IClock clock;
+    readonly ILog log;
+    readonly string name;
+    bool failed;
     readonly List<string> pending = new();
     DateTime scriptClock;
     bool? network;
     bool held;
     Vector2 at;
 
-    public Recorder(TextWriter file, DesktopOptions options, int seed, IClock clock, SystemLanguage language)
+    public Recorder(TextWriter file, DesktopOptions options, int seed, IClock clock, SystemLanguage language, ILog log)
     {
         this.file = file;
         this.clock = clock;
-        file.WriteLine("# a play recorded in the window; replay it on a copy of the save folder as it was before:");
-        file.WriteLine("# pellmoor sim THIS-FILE --data-dir COPY" + (options.Commands ? " --commands" : "") + (options.InfoUrl != null ? " --info-url " + options.InfoUrl : ""));
-        file.WriteLine("seed " + seed.ToString(CultureInfo.InvariantCulture));
-        file.WriteLine("lang " + (Language.IsChinese(language) ? "zh" : "en"));
+        this.log = log;
+        name = options.Record ?? "the recording";
+        pending.Add("# a play recorded in the window; replay it on a copy of the save folder as it was before:");
+        pending.Add("# pellmoor sim THIS-FILE --data-dir COPY" + (options.Commands ? " --commands" : "") + (options.InfoUrl != null ? " --info-url " + options.InfoUrl : ""));
+        pending.Add("seed " + seed.ToString(CultureInfo.InvariantCulture));
+        pending.Add("lang " + (Language.IsChinese(language) ? "zh" : "en"));
         Clock();
-        file.Flush();
+        Write(null);
     }
 
     /// <summary>The network as the game asks it, with every change of its answer written before the frame that saw it.</summary>
@@ -64,12 +70,24 @@ public sealed class Recorder : IDisposable
         pending.Add("clock " + scriptClock.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture));
     }
 
-    void Write(string line)
+    /// <summary>The pending lines, then this one (if any), flushed to the file.</summary>
+    void Write(string? line)
     {
-        foreach (var p in pending) file.WriteLine(p);
+        try
+        {
+            if (!failed)
+            {
+                foreach (var p in pending) file.WriteLine(p);
+                if (line != null) file.WriteLine(line);
+                file.Flush();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            failed = true;
+            log.Write($"record: cannot write {name} ({e.Message}); the game plays on without recording");
+        }
         pending.Clear();
-        file.WriteLine(line);
-        file.Flush();
     }
 
     /// <summary>Script points have y down; the game's canvas has it up.</summary>
@@ -80,8 +98,10 @@ public sealed class Recorder : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in pending) file.WriteLine(p);
-        file.Dispose();
+        Write(null);
+        // Whatever a failed recording still buffers cannot be written either; it was said already.
+        try { file.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
     }
 
     sealed class WatchedNetwork(INetwork inner, Recorder recorder) : INetwork

@@ -65,7 +65,7 @@ public sealed class RecorderTests : IDisposable
         var script = new StringWriter { NewLine = "\n" };
         using var store = SqlitePrefs.Open(Path.Combine(dataDir, DataFolder.FileName), new MemoryLog());
         using var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = 41 });
-        using (var recorder = new Recorder(script, new DesktopOptions(), 41, host.Clock, SystemLanguage.English))
+        using (var recorder = new Recorder(script, new DesktopOptions(), 41, host.Clock, SystemLanguage.English, new MemoryLog()))
         {
             Game.Launch(host.World, GameSettings.Default);
             recorder.Started();
@@ -125,5 +125,32 @@ public sealed class RecorderTests : IDisposable
         var replay = SimRun.Of(System.Text.RegularExpressions.Regex.Replace(script, @"\nframe \S+", "\nframes 1"), steady);
         Assert.True(replay.ExitCode == 0, replay.Error);
         Assert.NotEqual(Saves.Describe(played), Saves.Describe(steady));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_recording_that_cannot_be_written_says_so_once_and_the_play_goes_on(bool diskFillsDuringPlay)
+    {
+        using var disk = new SmallDisk();
+        if (diskFillsDuringPlay && disk.SkipReason is { } reason) Assert.Skip(reason);
+        var path = diskFillsDuringPlay ? Path.Combine(disk.Path, "play.txt") : "/dev/full";
+        var log = new MemoryLog();
+        using var store = SqlitePrefs.Open(folder.File(DataFolder.FileName), new MemoryLog());
+        using var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = 41 });
+        var recorder = new Recorder(new StreamWriter(path) { NewLine = "\n" }, new DesktopOptions { Record = path }, 41, host.Clock, SystemLanguage.English, log);
+        Game.Launch(host.World, GameSettings.Default);
+        recorder.Started();
+        var play = new RecordedPlay(host, recorder, random);
+        play.Frames(30);
+        if (diskFillsDuringPlay) disk.Fill();
+        play.Frames(600);
+        play.VideoFails();
+        play.QuickTap(PointerInput.SceneSpot(play.World));
+        recorder.Dispose();
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("record: cannot write " + path + " (", line);
+        Assert.EndsWith("; the game plays on without recording", line);
+        Assert.True(host.World.Time.Frame > 600);
     }
 }
