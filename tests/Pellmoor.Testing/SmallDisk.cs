@@ -25,8 +25,11 @@ public sealed class SmallDisk : IDisposable
     /// <summary>Why there is no small disk here (a test then skips with it), or null.</summary>
     public string? SkipReason { get; }
 
-    /// <summary>Takes every free byte, so the next write that needs room fails as on a full disk; again, takes what was freed since.</summary>
-    public void Fill()
+    /// <summary>
+    /// Takes every free byte but the given number, so a write needing more room fails as on a full disk; called
+    /// again, takes what was freed since.
+    /// </summary>
+    public void Fill(long leaveBytes = 0)
     {
         filler ??= new FileStream(System.IO.Path.Combine(Path, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 1);
         var chunk = new byte[4096];
@@ -38,6 +41,7 @@ public sealed class SmallDisk : IDisposable
         {
             // The disk is full: what fitted stays written.
         }
+        if (leaveBytes > 0) filler.SetLength(Math.Max(0, filler.Length - leaveBytes));
     }
 
     public void Free()

@@ -143,7 +143,8 @@ public sealed class SaveTroubleTests : IDisposable
         {
             store.SetInt("Pellmoor_Level", 6);
             store.Commit();
-            disk.Fill();
+            // Room for the log at its limit, not for a log left to grow with every frame.
+            disk.Fill(leaveBytes: 160 * 1024);
             for (var frame = 0; frame < 3000; frame++)
             {
                 store.SetFloat("Pellmoor_Gold", frame);
