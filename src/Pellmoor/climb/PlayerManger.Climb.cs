@@ -79,7 +79,10 @@ public sealed partial class PlayerManger : Component
     /// <summary>Speeds from the upgrade levels; the argument is ignored.</summary>
     public void Startmultiple(float _)
     {
-        var k = PlayeData.GetSpeedLevel() + PlayeData.GetPropSpeedLevel() - PlayeData.GetResetSpeed();
+        // The speed level of the last win is never above the level now; a damaged save that says otherwise would
+        // make the speed nothing or less, and the climber stand still.
+        var level = PlayeData.GetSpeedLevel();
+        var k = level + PlayeData.GetPropSpeedLevel() - Math.Min(PlayeData.GetResetSpeed(), level);
         SetSpeeds(MathF.Min(multiple + 0.1f * k, 6f));
     }
 

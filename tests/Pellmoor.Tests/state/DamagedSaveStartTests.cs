@@ -43,8 +43,8 @@ public class DamagedSaveStartTests
         { "a sound switch of 7", "('Pellmoor_Sonnd', 'int', 7)", nameof(PlayeData.GetSonnd), 1 },
         { "an egg of a million steps", "('Pellmoor_BirDegg', 'int', 1000000)", nameof(PlayeData.GetBirDegg), 500 },
         { "nine birds", "('Pellmoor_BirNum', 'int', 9)", nameof(PlayeData.GetBirNum), 3 },
-        { "a reset speed of 17 at speed level 8", "('Pellmoor_SpeedLevel', 'int', 8), ('Pellmoor_ResetSpeed', 'int', 17)", nameof(PlayeData.GetResetSpeed), 8 },
-        { "a reset speed of 16 at speed level 8", "('Pellmoor_SpeedLevel', 'int', 8), ('Pellmoor_ResetSpeed', 'int', 16)", nameof(PlayeData.GetResetSpeed), 8 },
+        { "a reset speed of 17 at speed level 8", "('Pellmoor_SpeedLevel', 'int', 8), ('Pellmoor_ResetSpeed', 'int', 17)", nameof(PlayeData.GetSpeedLevel), 8 },
+        { "a reset speed of 16 at speed level 8", "('Pellmoor_SpeedLevel', 'int', 8), ('Pellmoor_ResetSpeed', 'int', 16)", nameof(PlayeData.GetSpeedLevel), 8 },
         { "a gift bag count of -4", "('Pellmoor_GiftBagAdsNum', 'int', -4)", nameof(PlayeData.GetGiftBagAdsNum), 0 },
     };
 
