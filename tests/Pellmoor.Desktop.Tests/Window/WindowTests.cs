@@ -46,7 +46,7 @@ public sealed class WindowTests(XServer x) : IDisposable
     public void Bad_options_are_refused_with_the_reason(string args, string reason)
     {
         var (code, _, err) = GameProcess.Run(null, args.Split(' '));
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Contains(reason, err);
     }
 
