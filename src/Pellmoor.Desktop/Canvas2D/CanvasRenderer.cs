@@ -28,7 +28,14 @@ public sealed class CanvasRenderer(TextPainter text)
 
     public void Draw(World world, int pixelWidth, int pixelHeight)
     {
-        scale = pixelWidth / Camera.ScreenSize.X;
+        var newScale = pixelWidth / Camera.ScreenSize.X;
+        if (newScale != scale)
+        {
+            // Every look and layout kept is at the old size; a window dragged through many sizes kept them all.
+            Layers.Clear();
+            text.ForgetLayouts();
+        }
+        scale = newScale;
         height = pixelHeight;
         ui = world.Ui;
         var now = Raylib.GetTime();

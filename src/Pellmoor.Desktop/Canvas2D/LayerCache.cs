@@ -139,8 +139,13 @@ public sealed class LayerCache : IDisposable
         if (looks.Remove(key, out var look) && look.Texture.Id != 0) Raylib.UnloadTexture(look.Texture);
     }
 
-    public void Dispose()
+    /// <summary>Lets go of every look and request: after a resize they are all at a scale that will not be shown again.</summary>
+    public void Clear()
     {
         foreach (var key in looks.Keys.ToList()) LetGo(key);
+        askedNow.Clear();
+        askedBefore.Clear();
     }
+
+    public void Dispose() => Clear();
 }

@@ -57,6 +57,9 @@ public sealed class TextPainter(FontAtlas atlas)
         }
     }
 
+    /// <summary>Forgets every layout: after a resize they are all at sizes that will not be drawn again.</summary>
+    public void ForgetLayouts() => layouts.Clear();
+
     List<List<Piece>> Lines(string content, float size, float width)
     {
         var key = (content, size, width);

@@ -23,6 +23,7 @@ public sealed class GameSession : IDisposable
     readonly FrameInput input = new();
     readonly SettingsKeeper keeper;
     readonly Recorder? recorder;
+    readonly MemoryGiveBack giveBack = new();
     readonly RenderCapture capture;
     readonly PictureFolderShare screenshots;
     float frameTime;
@@ -94,6 +95,7 @@ public sealed class GameSession : IDisposable
         Window.Present();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
+        giveBack.Frame(Window.Box.Width, Window.Box.Height);
         // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
         if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
     }

@@ -56,6 +56,16 @@ public sealed class GameProcess : IDisposable
         return (code, game.Output, game.Errors);
     }
 
+    /// <summary>The game's resident memory now, in bytes.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
     public string Output { get { lock (output) return output.ToString(); } }
     public string Errors { get { lock (errors) return errors.ToString(); } }
 
