@@ -8,6 +8,9 @@ public static class PlayLoop
     /// <summary>After a stall (a dragged window, a slow disk) the game resumes instead of leaping ahead.</summary>
     public const float LongestFrame = 0.1f;
 
+    /// <summary>Frames between two looks that the folder's lock file is still there (a deleted folder loses it).</summary>
+    const int KeepLockEvery = 60;
+
     public static int Run(DesktopOptions options, Terminal terminal)
     {
         var folder = Platform.DataFolder.Resolve(options.DataDir);
@@ -40,6 +43,7 @@ public static class PlayLoop
         for (var frame = 1; !session.Closing; frame++)
         {
             var last = frame == options.Frames;
+            if (frame % KeepLockEvery == 0) folderLock.KeepHeld();
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
             session.Frame(dt, last && options.Screenshot != null ? () => saved = GameSession.SaveScreenshot(options.Screenshot) : null);
             var next = pace.Rate(session.World, session.Phone, dt);

@@ -9,9 +9,14 @@ public sealed class FolderLock : IDisposable
 {
     public const string FileName = "pellmoor.lock";
 
-    readonly FileStream? file;
+    FileStream? file;
+    readonly string path;
 
-    FolderLock(FileStream? file) => this.file = file;
+    FolderLock(FileStream? file, string path)
+    {
+        this.file = file;
+        this.path = path;
+    }
 
     /// <summary>Whether the lock is held; false when the folder cannot hold a lock file at all (the store then says why).</summary>
     public bool Held => file != null;
@@ -23,16 +28,38 @@ public sealed class FolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new FolderLock(Lock(path), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A lock file this user may not write to (left by a run as another user) still takes a lock through a
             // handle that only reads; only another holder's lock refuses that one.
-            if (!File.Exists(path)) return new FolderLock(null);
-            try { return new FolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None)); }
-            catch (UnauthorizedAccessException) { return new FolderLock(null); }
+            if (!File.Exists(path)) return new FolderLock(null, path);
+            try { return new FolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None), path); }
+            catch (UnauthorizedAccessException) { return new FolderLock(null, path); }
             catch (IOException) { return null; }
+        }
+    }
+
+    static FileStream Lock(string path) => new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    /// <summary>
+    /// Takes the lock again on a new file when the held one was removed (the folder deleted while the game runs):
+    /// a lock on a removed file keeps no second game out. Cheap enough to call every second or so.
+    /// </summary>
+    public void KeepHeld()
+    {
+        if (file == null || File.Exists(path)) return;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            var again = Lock(path);
+            file.Dispose();
+            file = again;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another copy took the new file first, or the folder cannot be made now; tried again next time.
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
     bool mayWrite;
     bool cleared;
     int commitsUntilRetry;
+    int idleCommits;
 
     SqlitePrefs(string path, OpenedSave opened, MemoryStore copy, ILog log)
     {
@@ -90,12 +91,23 @@ public sealed class SqlitePrefs : IKeyValueStore, IDisposable
     /// <summary>Commits skipped after a failed one before the next try: a full disk is not asked again every frame.</summary>
     public const int RetryEvery = 30;
 
+    /// <summary>Commits with nothing to write between two looks for the file: a second or two of frames.</summary>
+    public const int LookForFileEvery = 90;
+
     /// <summary>Writes what changed since the last commit in one transaction; a failed write is kept and tried again later.</summary>
     public void Commit() => Commit(retryNow: false);
 
     void Commit(bool retryNow)
     {
-        if (!mayWrite || (file != null && dirty.Count == 0 && !cleared)) return;
+        if (!mayWrite) return;
+        if (file != null && dirty.Count == 0 && !cleared)
+        {
+            // Nothing to write: now and then, and at close, the file is looked for, so a save removed while the
+            // game waits on a screen is made again too.
+            if (!retryNow && ++idleCommits < LookForFileEvery) return;
+            idleCommits = 0;
+            if (!file.Gone) return;
+        }
         if (!retryNow && commitsUntilRetry > 0)
         {
             commitsUntilRetry--;

@@ -51,4 +51,15 @@ public sealed class FolderLockTests : IDisposable
         using var second = FolderLock.Take(disk.Path);
         Assert.True(second is { Held: true });
     }
+
+    [Fact]
+    public void A_folder_removed_while_held_is_held_again_once_the_lock_is_kept()
+    {
+        var data = folder.File("data");
+        using var held = FolderLock.Take(data)!;
+        Directory.Delete(data, recursive: true);
+        held.KeepHeld();
+        Assert.True(File.Exists(Path.Combine(data, FolderLock.FileName)));
+        Assert.Null(FolderLock.Take(data));
+    }
 }

@@ -180,6 +180,25 @@ public sealed class SaveTroubleTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_removed_while_nothing_changes_is_made_again_soon_and_at_close()
+    {
+        NeedDisk();
+        var data = Path.GetDirectoryName(DbPath)!;
+        using (var store = SqlitePrefs.Open(DbPath, log))
+        {
+            store.SetInt("Pellmoor_Level", 6);
+            store.Commit();
+            Directory.Delete(data, recursive: true);
+            for (var i = 0; i < SqlitePrefs.LookForFileEvery; i++) store.Commit();
+            Assert.True(File.Exists(DbPath), "the save was not made again while the game waited");
+            Directory.Delete(data, recursive: true);
+        }
+        Assert.True(File.Exists(DbPath), "the save was not made again at close");
+        using var again = SqlitePrefs.Open(DbPath, new MemoryLog());
+        Assert.Equal(6, again.GetInt("Pellmoor_Level"));
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_again_shows_the_trouble_until_it_can()
     {
         NeedDisk();
