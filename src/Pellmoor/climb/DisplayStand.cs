@@ -64,7 +64,7 @@ public sealed class DisplayStand : Component
         if (other.Object.Tag != "Player") return;
         Isdisplay = false;
         Offer?.SetActive(false);
-        if (Type != 5) return;
+        if (Type != Props.Box) return;
         BoxPropEffect?.SetActive(false);
         Entry(BoxPropObj, BoxType)?.SetActive(false);
     }
