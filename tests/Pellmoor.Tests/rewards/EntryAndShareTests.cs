@@ -75,17 +75,18 @@ public class EntryAndShareTests
     {
         using var run = new HeadlessGame().Loaded();
         var preview = run.Ui.RecommendTipsMode!.GetComponent<RecommendCamera>()!;
+        SceneObject Model(int id) => preview.PropList.Single(p => p.Name == id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         preview.Object.SetActive(true);
-        preview.UpSkinTipsCamera(3);
-        Assert.Equal([false, true, false], preview.PropList.Select(p => p.ActiveSelf));
-        var before = preview.PropList[1].Transform.LocalEuler.Y;
+        preview.UpSkinTipsCamera(Props.Sofa);
+        Assert.Equal(preview.PropList.Select(p => p == Model(Props.Sofa)), preview.PropList.Select(p => p.ActiveSelf));
+        var before = Model(Props.Sofa).Transform.LocalEuler.Y;
         run.Host.Wait(1f);
-        Assert.InRange(preview.PropList[1].Transform.LocalEuler.Y - before, 48f, 52f);
+        Assert.InRange(Model(Props.Sofa).Transform.LocalEuler.Y - before, 48f, 52f);
 
-        preview.UpSkinTipsCamera(2);
-        var mount = preview.PropList[0].Transform.LocalEuler.Y;
+        preview.UpSkinTipsCamera(Props.VillainMount);
+        var mount = Model(Props.VillainMount).Transform.LocalEuler.Y;
         run.Host.Wait(1f);
-        Assert.Equal(mount, preview.PropList[0].Transform.LocalEuler.Y);
+        Assert.Equal(mount, Model(Props.VillainMount).Transform.LocalEuler.Y);
     }
 
     [Fact]
