@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
         // size is fitted to it before the window is shown.
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WindowSettings.Default.Width, WindowSettings.Default.Height, "Pellmoor");
+        WindowIcon.Set();
         var monitor = Raylib.GetCurrentMonitor();
         var screen = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var size = ScreenFit.Fit(settings.Width, settings.Height, screen.Item1, screen.Item2);

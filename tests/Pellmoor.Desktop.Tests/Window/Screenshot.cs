@@ -33,6 +33,14 @@ public sealed class Screenshot
         return hits / (double)Math.Max(1, (x1 - x0) * (y1 - y0));
     }
 
+    /// <summary>Fails unless this is the main screen: the sky above the scene, the upgrade cards at the bottom, the loading screen gone.</summary>
+    public void ShowsTheMainScreen()
+    {
+        Assert.True(Share(0, 0.12, 1, 0.3, Looks.SkyBlue) > 0.5, "the sky shows above the scene");
+        Assert.True(Share(0, 0.72, 1, 0.95, Looks.Cream) > 0.08, "the upgrade cards sit at the bottom");
+        Assert.True(Share(0, 0.02, 1, 0.12, Looks.Night) < 0.2, "the loading screen is gone");
+    }
+
     /// <summary>The share of this picture's pixels that differ clearly from the other's, read from the given pixel offset in it.</summary>
     public double Differs(Screenshot other, int offsetX, int offsetY)
     {

@@ -67,9 +67,7 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.True(later.Code == 0, later.Err);
         NoErrors(later.Err);
         var main = new Screenshot(Shot("main"));
-        Assert.True(main.Share(0, 0.12, 1, 0.3, Looks.SkyBlue) > 0.5, "the sky shows above the scene");
-        Assert.True(main.Share(0, 0.72, 1, 0.95, Looks.Cream) > 0.08, "the upgrade cards sit at the bottom");
-        Assert.True(main.Share(0, 0.02, 1, 0.12, Looks.Night) < 0.2, "the loading screen is gone");
+        main.ShowsTheMainScreen();
         // The starting height stands on the sign beside the climber, a 3D text in the scene.
         Assert.True(main.Share(0.47, 0.315, 0.68, 0.345, Looks.SignBoard) > 0.5, "the height sign stands beside the climber");
         Assert.InRange(main.Share(0.47, 0.315, 0.68, 0.345, Looks.Letter), 0.02, 0.3);
