@@ -15,6 +15,7 @@ public static class KeyActions
     {
         // F2 hides and shows the reward command panel, when the game was launched with it.
         if (input.KeyPressed(KeyboardKey.F2) && world.Find("Canvas/" + CommandPanelScene.Name) is { } panel) panel.SetActive(!panel.ActiveSelf);
+        if (SkipsBoard(input)) return nameof(RankContent) + "." + nameof(RankContent.Skip);
         if (!input.KeyPressed(KeyboardKey.Escape) || phone.Back()) return null;
         var settings = UIManger._instance?.SetPanel;
         if (settings == null || GameData._instance?.IsLoadPanel != true) return null;
@@ -26,5 +27,14 @@ public static class KeyActions
         if (settings.ActiveSelf || MainPanel._instance is not { } main) return null;
         main.OnSetPanel();
         return nameof(MainPanel) + "." + nameof(MainPanel.OnSetPanel);
+    }
+
+    /// <summary>Enter skips the leaderboard's count-up as a tap does (Space is a tap already); Alt+Enter is the window's.</summary>
+    static bool SkipsBoard(FrameInput input)
+    {
+        if (!input.KeyPressed(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) return false;
+        if (UIManger._instance?.RankPanel is not { IsActiveAndEnabled: true } board) return false;
+        board.Skip();
+        return true;
     }
 }

@@ -7,6 +7,12 @@ namespace Pellmoor;
 /// <summary>The walk onto the next board, what an arrival costs and counts, and the win at the top.</summary>
 public sealed partial class PlayerManger
 {
+    /// <summary>The board whose arrival beyond it wins the level.</summary>
+    public const int LastBoard = 246;
+
+    /// <summary>How far up the level the climber got, 0 to 1: the boards reached of those that win it.</summary>
+    public float LevelProgress => Math.Clamp(MoveIndexNum / (LastBoard + 1f), 0f, 1f);
+
     void RoleMove()
     {
         if (Data.IsWin || Data.Isfail || !Data.IsLoadPanel || !IsMove || IsPourWater) return;
@@ -45,7 +51,7 @@ public sealed partial class PlayerManger
                 IsSetCapture = true;
                 PlanManager.Instance?.SetCapture();
             }
-            if (MoveIndexNum > 246)
+            if (MoveIndexNum > LastBoard)
             {
                 Win();
                 return;

@@ -36,7 +36,9 @@ public sealed partial class PlayerManger
     public ParticleEmitter? UpEffect_2;
     public ParticleEmitter? UpEffect_3;
     public ParticleEmitter? EeathEffect;
+    /// <summary>How the run ended: <see cref="ExhaustedType"/> or <see cref="FellType"/>.</summary>
     public int FailType;
+    public const int ExhaustedType = 0, FellType = 1;
     public Tween? tweener;
     public Tween? tweener1;
     public float ScaleProportion;
@@ -157,7 +159,7 @@ public sealed partial class PlayerManger
 
     void Exhausted()
     {
-        FailType = 0;
+        FailType = ExhaustedType;
         PlayeData.SetColumnObjNum(Data.MovePos.Count);
         ShowFailScreen();
         Level?.Suspend(LevelManger.Hold.Failure);
@@ -169,7 +171,7 @@ public sealed partial class PlayerManger
     void Fall()
     {
         SetAni(10);
-        FailType = 1;
+        FailType = FellType;
         var body = Player?.GetComponent<Body>();
         if (body != null) body.IsKinematic = false;
         Invoke(nameof(InvFail), 1f);
@@ -225,7 +227,7 @@ public sealed partial class PlayerManger
         IsTurnRed = false;
         SweatEffect?.Object.SetActive(false);
         if (Level != null) Level.DisappearNum = 0;
-        if (FailType != 1)
+        if (FailType != FellType)
         {
             if (Data.Board.Count >= 20) return;
             Data.Board.Clear();

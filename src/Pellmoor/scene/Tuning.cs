@@ -79,6 +79,12 @@ public static class Tuning
     /// hanging over the climber; at 300 the barrel shows above the offer and both clear the counters.
     /// </summary>
     public const float BarrelOfferRaise = 300f;
+
+    /// <summary>
+    /// The fail card calls a run a near miss only from this share of the level up: "so close" at a quarter of
+    /// the way reads as mockery.
+    /// </summary>
+    public const float NearMissProgress = 0.8f;
 }
 
 /// <summary>The ad plan's build settings.</summary>

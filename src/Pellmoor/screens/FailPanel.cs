@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellmoor.Platform;
 using Quillfen;
 
@@ -9,13 +10,31 @@ public sealed class FailPanel : ResultPanel
     /// <summary>After a failure the boards of the reloaded level disappear more slowly.</summary>
     public const float SlowerDisappear = 0.04f;
 
+    public Text? Title;
+    public Image? ProgressFill;
+    public Text? ProgressText;
+
     protected override void OnEnable()
     {
+        TellWhatHappened();
         Mesh?.SetActive(false);
         AudioManager._instance?.FailAudioClick();
         Screens.HideBarrel();
         Screens.EndOfRunVideo();
         if (GameData._instance != null) GameData._instance.IsFailDisappearNum = SlowerDisappear;
+    }
+
+    /// <summary>The title follows how the run ended and how near the top it got; the bar shows how near.</summary>
+    void TellWhatHappened()
+    {
+        var climber = LevelManger._instance?.Player?.GetComponent<PlayerManger>();
+        var progress = climber?.LevelProgress ?? 0f;
+        var (chinese, english) = FailTitle.For(climber?.FailType ?? PlayerManger.ExhaustedType, progress);
+        TextSwitch.Say(Title, chinese, english);
+        if (ProgressFill != null) ProgressFill.FillAmount = progress;
+        // Rounded down, so a fall one board short never reads as 100 %.
+        var percent = ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture);
+        TextSwitch.Say(ProgressText, "爬到了 " + percent + "%", "REACHED " + percent + " %");
     }
 
     public void OnResurrection()

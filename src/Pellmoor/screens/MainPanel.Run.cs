@@ -12,6 +12,7 @@ public sealed partial class MainPanel
         StartPanel?.SetActive(false);
         VideoRecordBtn?.SetActive(true);
         data.Height = PlayeData.GetHeight();
+        data.RunStartGold = PlayeData.GetGold();
         if (PlayeData.GetBirDegg() > 0)
         {
             BirDegg?.SetActive(true);

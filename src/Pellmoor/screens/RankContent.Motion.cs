@@ -7,13 +7,41 @@ public sealed partial class RankContent
 {
     public const float CountSeconds = 1f;
 
+    /// <summary>The result screen that showed the board: it decides what a skip does.</summary>
+    public ResultPanel? ShownBy;
+
+    // The count-up's animations, so a skip can take each to its end.
+    readonly List<Tween> counting = new();
+
+    /// <summary>A tap on the board, Space, Enter or the pad's A: skips the count-up, then moves on.</summary>
+    public void Skip() => ShownBy?.SkipRank();
+
+    protected override void OnFrame()
+    {
+        if (World.Input.Pressed) Skip();
+    }
+
+    /// <summary>Every animation of the count-up jumps to its end, with what its end does (the list's snap back).</summary>
+    public void FinishCounting()
+    {
+        foreach (var tween in counting.ToArray()) tween.Complete();
+        counting.Clear();
+    }
+
+    Tween Counted(Tween tween)
+    {
+        counting.RemoveAll(t => !t.IsActive);
+        counting.Add(tween);
+        return tween;
+    }
+
     public void UpdateRankList(float playerMoney, int playerRank)
     {
         var r = Math.Max(TopRank, playerRank);
         var old = _curRank;
         PulsePlayer();
         var fromMoney = _curTotalMoney;
-        World.Tweens.To(this, () => fromMoney, ShowMoney, playerMoney, CountSeconds);
+        Counted(World.Tweens.To(this, () => fromMoney, ShowMoney, playerMoney, CountSeconds));
         if (old == TopRank) return;
         if (old >= ShowItemNum)
         {
@@ -22,8 +50,8 @@ public sealed partial class RankContent
             ScrollDown(count);
         }
         else LayOutRows(r);
-        World.Tweens.To(this, () => old, v => ShowRank((int)v), r, CountSeconds);
-        if (r < ShowItemNum) PlayerRankInfoRect?.GetComponent<UiRect>()?.AnchorMoveY(PlayerSlot(r), CountSeconds);
+        Counted(World.Tweens.To(this, () => old, v => ShowRank((int)v), r, CountSeconds));
+        if (r < ShowItemNum && PlayerRankInfoRect?.GetComponent<UiRect>() is { } player) Counted(player.AnchorMoveY(PlayerSlot(r), CountSeconds));
         _curRank = r;
         _curTotalMoney = playerMoney;
     }
@@ -42,7 +70,7 @@ public sealed partial class RankContent
     {
         if (PlayerRankInfoRect == null) return;
         var row = PlayerRankInfoRect.Transform;
-        World.Tweens.Sequence(this).Append(row.ScaleTo(1.1f, 0.2f)).AppendInterval(0.8f).Append(row.ScaleTo(1f, 0.2f));
+        Counted(World.Tweens.Sequence(this).Append(row.ScaleTo(1.1f, 0.2f)).AppendInterval(0.8f).Append(row.ScaleTo(1f, 0.2f)));
     }
 
     /// <summary>The players about to be passed, stacked above the top row, nearest first.</summary>
@@ -65,7 +93,7 @@ public sealed partial class RankContent
     void ScrollDown(int count)
     {
         if (RankItemListContent?.GetComponent<UiRect>() is not { } list) return;
-        list.AnchorMoveY(-RankItemHeight * count, CountSeconds).OnComplete(() =>
+        Counted(list.AnchorMoveY(-RankItemHeight * count, CountSeconds)).OnComplete(() =>
         {
             ShowRank(_curRank);
             ShowMoney(_curTotalMoney);

@@ -4,7 +4,8 @@ namespace Pellmoor;
 
 /// <summary>
 /// What the win and fail screens share: the leaderboard over a backdrop that covers the card, the player moving
-/// up it one second after the press, and the screen moving on three seconds later.
+/// up it one second after the press, and the screen moving on three seconds later. A tap skips the count-up,
+/// a second one moves on at once.
 /// </summary>
 public abstract class ResultPanel : Component
 {
@@ -12,9 +13,16 @@ public abstract class ResultPanel : Component
 
     static RankContent? Board => UIManger._instance?.RankPanel;
 
+    // The delayed call that ends the board, while a tap may still bring it forward.
+    string? onward;
+    bool countSkipped;
+
     /// <summary>Shows the leaderboard over the covered card, moves the player up after 1 s and calls <paramref name="next"/> after 4 s.</summary>
     protected void ShowRankThen(string next)
     {
+        onward = next;
+        countSkipped = false;
+        if (Board != null) Board.ShownBy = this;
         Board?.Object.SetActive(true);
         Board?.StartData();
         Mesh?.SetActive(true);
@@ -24,9 +32,33 @@ public abstract class ResultPanel : Component
 
     public void InvRankUp() => Board?.BtnEvent_DebugUp();
 
+    /// <summary>
+    /// The first skip puts the board in its final state (the player moved up, the numbers counted); the second
+    /// ends the board as its own delayed end would, on the next frame.
+    /// </summary>
+    public void SkipRank()
+    {
+        if (onward == null || !IsInvoking(onward)) return;
+        if (!countSkipped)
+        {
+            countSkipped = true;
+            if (IsInvoking(nameof(InvRankUp)))
+            {
+                CancelInvoke(nameof(InvRankUp));
+                InvRankUp();
+            }
+            Board?.FinishCounting();
+            return;
+        }
+        CancelInvoke(onward);
+        Invoke(onward, 0f);
+        onward = null;
+    }
+
     /// <summary>Takes the backdrop, the leaderboard and the screen away.</summary>
     protected void Close()
     {
+        onward = null;
         Mesh?.SetActive(false);
         Board?.Object.SetActive(false);
         Object.SetActive(false);

@@ -26,6 +26,19 @@ public abstract class TextSwitch : Component
         if (_text != null) _text.Content = string.Format(CultureInfo.InvariantCulture, Chosen, strs);
     }
 
+    /// <summary>
+    /// Puts new words on a switching label: both versions are replaced, so the label shows them whether it was
+    /// shown before or switches to them when first shown.
+    /// </summary>
+    public static void Say(Text? label, string chinese, string english)
+    {
+        if (label?.GetComponent<TextSwitch>() is not { } swap) return;
+        swap.ChineseStr = chinese;
+        swap.EnglishStr = english;
+        swap._text = label;
+        label.Content = swap.Chosen;
+    }
+
     string Chosen => LanguageIsChinese() ? ChineseStr : EnglishStr;
 
     static bool LanguageIsChinese() => Language.IsChinese();

@@ -8,9 +8,13 @@ public sealed class WinPanel : ResultPanel
 {
     public SceneObject? ShareBut;
     public SceneObject? NextButton;
+    public Text? HeightText;
+    public Text? GoldText;
+    public SceneObject? NewBest;
 
     protected override void OnEnable()
     {
+        TellWhatWasWon();
         Screens.HideBarrel();
         ShareBut?.SetActive(true);
         Mesh?.SetActive(false);
@@ -20,6 +24,18 @@ public sealed class WinPanel : ResultPanel
         NextButton?.SetActive(true);
         if (GameData._instance != null) GameData._instance.IsFailDisappearNum = 0f;
         Screens.Interstitial();
+    }
+
+    /// <summary>The height reached, marked when it beats the best on the board, and the gold the run brought.</summary>
+    void TellWhatWasWon()
+    {
+        var data = GameData._instance;
+        var height = data?.Height ?? PlayeData.GetHeight();
+        NewBest?.SetActive(height > PlayeData.GetCurRankMeterNum());
+        var metres = RankContent.Metres(height);
+        TextSwitch.Say(HeightText, "高度 " + metres + " 米", "HEIGHT " + metres + " M");
+        var earned = MathF.Max(0f, PlayeData.GetGold() - (data?.RunStartGold ?? PlayeData.GetGold()));
+        if (GoldText != null) GoldText.Content = "+" + MathF.Round(earned).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Saved at once, so leaving the app on this screen still starts the next level.</summary>

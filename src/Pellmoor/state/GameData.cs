@@ -22,6 +22,8 @@ public sealed class GameData : Component
     public bool IsDisappearIsfail;
     public bool IsResurrection;
     public int GoldNumber;
+    /// <summary>The saved gold when the run began, so the win card can tell what the run earned.</summary>
+    public float RunStartGold;
     public bool StartGame;
     public bool IsBirdPropMove;
     public bool IsResetStart;

@@ -149,11 +149,11 @@ public static class UiKit
     }
 
     /// <summary>The coloured band across the top of a card that carries its title.</summary>
-    public static void Ribbon(World world, SceneObject card, float y, Color color, string chinese, string english)
+    public static Text Ribbon(World world, SceneObject card, float y, Color color, string chinese, string english)
     {
         var ribbon = Node(world, "Ribbon", card, new Vector2(520, 100), new Vector2(0, y));
         Panel(ribbon, color, corner: 50f, accent: Color.White, catches: false);
-        Label(world, "Title", ribbon, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
+        return Label(world, "Title", ribbon, chinese, english, new Vector2(500, 80), Vector2.Zero, 50);
     }
 
     /// <summary>A popup's root under the canvas: the dimmed game behind a card; the window pops such panels in.</summary>
