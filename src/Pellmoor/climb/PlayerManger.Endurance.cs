@@ -43,6 +43,12 @@ public sealed partial class PlayerManger
     public Tween? tweener1;
     public float ScaleProportion;
 
+    /// <summary>The share of the capacity from which each arrival offers the water barrel.</summary>
+    public const float OfferExertion = 0.85f;
+
+    /// <summary>Exertion as a share of the capacity, 0 to 1: what the collapse and the offers are decided on.</summary>
+    public float Exertion => EnduranceNum > 0f ? Math.Clamp(CurrentUrance / EnduranceNum, 0f, 1f) : 0f;
+
     static float Endurance() =>
         27f + 8f * (PlayeData.GetStaminaLevel() + PlayeData.GetPropStaminaLevel() - 1) + 2f * (PlayeData.GetSpeedLevel() - 1);
 
@@ -64,7 +70,7 @@ public sealed partial class PlayerManger
             IsSweat = true;
         }
         if (p >= 80f) IsTurnRed = true;
-        if (p >= 85f) NearExhaustion();
+        if (p >= OfferExertion * 100f) NearExhaustion();
         if (IsSweat)
         {
             SetSweatRate();

@@ -81,6 +81,13 @@ public static class Tuning
     public const float BarrelOfferRaise = 300f;
 
     /// <summary>
+    /// Where the exertion gauge stands, in canvas units from the climber's feet: beside its body, on the side
+    /// away from the column, low enough that its warning sign stays clear of the water offer above.
+    /// </summary>
+    public const float GaugeRaise = 70f;
+    public const float GaugeSide = 70f;
+
+    /// <summary>
     /// The fail card calls a run a near miss only from this share of the level up: "so close" at a quarter of
     /// the way reads as mockery.
     /// </summary>

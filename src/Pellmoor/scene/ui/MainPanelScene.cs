@@ -93,6 +93,8 @@ public static class MainPanelScene
 
     static void InRun(World world, SceneObject root, MainPanel panel)
     {
+        // First, so every button of the run draws over it.
+        ExertionGaugeScene.Build(world, root);
         // Top left, so the egg counter can park under the settings button on the right.
         var record = UiKit.Button(world, "VideoRecordBtn", root, new Vector2(88, 88), new Vector2(-300, -185), UiKit.Violet, null, UiKit.Top);
         UiKit.Icon(world, "Play", record.Object, Shape.Play, Color.White, 44, Vector2.Zero);

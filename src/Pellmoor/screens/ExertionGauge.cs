@@ -1,0 +1,50 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>
+/// The climber's exertion beside it during a run: a bar filled with the exertion the rules count, green while
+/// fresh, turning through yellow to red towards collapse, with a warning sign from the share at which the water
+/// barrel is offered. Hidden between runs and once a run has ended.
+/// </summary>
+public sealed class ExertionGauge : Component
+{
+    public SceneObject? Bar;
+    public Image? Fill;
+    public SceneObject? Warning;
+
+    static readonly Color Calm = UiKit.Leaf, Tired = UiKit.Sun, Alarm = UiKit.Berry;
+
+    protected override void OnFrame()
+    {
+        var climber = LevelManger._instance?.Player?.GetComponent<PlayerManger>();
+        var data = GameData._instance;
+        var shown = climber != null && data is { StartGame: true, Isfail: false, IsWin: false } && climber.Player is { ActiveSelf: true };
+        Show(Bar, shown);
+        if (!shown || Bar == null) return;
+        var exertion = climber!.Exertion;
+        if (Fill != null)
+        {
+            Fill.FillAmount = exertion;
+            Fill.Color = ColourAt(exertion);
+        }
+        Show(Warning, exertion >= PlayerManger.OfferExertion);
+        Bar.Transform.Position = new Vector3(OfferPlacement.Above(climber.Object, Tuning.GaugeRaise, Tuning.GaugeSide), 0f);
+    }
+
+    /// <summary>Green up to half the capacity (where the sweating starts), then through yellow to red at the offer.</summary>
+    public static Color ColourAt(float exertion)
+    {
+        const float Half = 0.5f;
+        if (exertion <= Half) return Calm;
+        if (exertion >= PlayerManger.OfferExertion) return Alarm;
+        var t = (exertion - Half) / (PlayerManger.OfferExertion - Half);
+        return t < 0.5f ? Color.Lerp(Calm, Tired, t * 2f) : Color.Lerp(Tired, Alarm, t * 2f - 1f);
+    }
+
+    static void Show(SceneObject? o, bool shown)
+    {
+        if (o != null && o.ActiveSelf != shown) o.SetActive(shown);
+    }
+}
