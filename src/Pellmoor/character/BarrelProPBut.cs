@@ -70,7 +70,7 @@ public sealed class BarrelProPBut : WobbleButton
 
     void Place()
     {
-        if (LevelManger._instance?.Player is { } character) Transform.Position = new Vector3(OfferPlacement.Above(character, Tuning.BarrelOfferRaise), 0f);
+        if (LevelManger._instance?.Player is { } character) Transform.Position = new Vector3(OfferPlacement.Clear(OfferPlacement.Above(character, Tuning.BarrelOfferRaise), OfferButtons.Radius, Object), 0f);
     }
 
     public void OnClick()

@@ -3,9 +3,17 @@ using Pellmoor.Platform;
 
 namespace Pellmoor;
 
-/// <summary>Where an offer hangs on the screen: over an object of the scene, raised (and moved aside) by some canvas units.</summary>
+/// <summary>
+/// Where an offer hangs on the screen: over an object of the scene, raised (and moved aside) by some canvas units,
+/// and kept clear of the buttons of the run so it can always be read and tapped.
+/// </summary>
 public static class OfferPlacement
 {
+    /// <summary>Room left between an offer's circle and a button, and below the counters at the top.</summary>
+    const float Gap = 8f;
+    /// <summary>The counters and the progress bar take this much of the top of the screen.</summary>
+    const float TopBand = 160f;
+
     public static Vector2 Above(SceneObject target, float raise, float side = 0f)
     {
         var camera = target.World.MainCamera;
@@ -16,5 +24,75 @@ public static class OfferPlacement
         var c = canvas.Scale;
         var screen = Camera.ScreenSize;
         return new Vector2(p.X * s.X * c / screen.X + side * c, p.Y * s.Y * c / screen.Y + raise * c);
+    }
+
+    /// <summary>The climber as the offers keep clear of it: a little taller and wider than it stands, in metres.</summary>
+    const float ClimberHeight = 1.9f, ClimberHalfWidth = 0.4f;
+
+    /// <summary>Steps of the search for a free place, and how many rings of them it tries round the wanted one.</summary>
+    const float Step = 30f;
+    const int Rings = 20;
+
+    /// <summary>Up first, as the offers hang above what they are about, then to the sides, then down.</summary>
+    static readonly Vector2[] Ways =
+        [new(0, 1), Vector2.Normalize(new(-1, 1)), Vector2.Normalize(new(1, 1)), new(-1, 0), new(1, 0), Vector2.Normalize(new(-1, -1)), Vector2.Normalize(new(1, -1)), new(0, -1)];
+
+    /// <summary>
+    /// The nearest place to the wanted one where an offer's circle is clear of the climber, every shown button of
+    /// the main screen and, for the prop offer, the water offer (which stays over the climber), on the screen and
+    /// below the counters. The places are tried in rings round the wanted one.
+    /// </summary>
+    public static Vector2 Clear(Vector2 wanted, float radius, SceneObject offer)
+    {
+        var keepOut = KeepOut(offer);
+        var screen = Camera.ScreenSize;
+        var low = new Vector2(radius);
+        var high = new Vector2(screen.X - radius, screen.Y - TopBand - radius);
+        var start = Vector2.Clamp(wanted, low, high);
+        if (IsClear(start, radius + Gap, keepOut)) return start;
+        for (var ring = 1; ring <= Rings; ring++)
+            foreach (var way in Ways)
+            {
+                var at = Vector2.Clamp(start + way * ring * Step, low, high);
+                if (IsClear(at, radius + Gap, keepOut)) return at;
+            }
+        return start;
+    }
+
+    static bool IsClear(Vector2 centre, float radius, List<(Vector2 Min, Vector2 Size)> keepOut)
+    {
+        foreach (var (min, size) in keepOut)
+            if (Vector2.DistanceSquared(centre, Vector2.Clamp(centre, min, min + size)) < radius * radius) return false;
+        return true;
+    }
+
+    static List<(Vector2 Min, Vector2 Size)> KeepOut(SceneObject offer)
+    {
+        var rects = new List<(Vector2, Vector2)>();
+        if (ClimberBox(offer.World) is { } climber) rects.Add(climber);
+        foreach (var button in MainPanel._instance?.Buttons ?? [])
+            if (button.Object.ActiveInHierarchy && button.GetComponent<UiRect>() is { } rect) rects.Add(rect.CanvasRect);
+        if (UIManger._instance?.BarrelProPBut is { ActiveInHierarchy: true } water && water != offer)
+            rects.Add((new Vector2(water.Transform.Position.X, water.Transform.Position.Y) - new Vector2(OfferButtons.Radius), new Vector2(2 * OfferButtons.Radius)));
+        return rects;
+    }
+
+    /// <summary>Where the climber shows, in canvas units: the box round its feet and the top of its head.</summary>
+    static (Vector2 Min, Vector2 Size)? ClimberBox(World world)
+    {
+        if (world.MainCamera is not { } camera || LevelManger._instance?.Player is not { } climber) return null;
+        var feet = climber.Transform.Position;
+        var scale = climber.Transform.LossyScale.Y;
+        var side = camera.Transform.Right * ClimberHalfWidth * scale;
+        var up = Vector3.UnitY * ClimberHeight * scale;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector3>)[feet - side, feet + side, feet + up - side, feet + up + side])
+        {
+            var p = camera.WorldToScreen(corner);
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return (min, max - min);
     }
 }

@@ -79,7 +79,7 @@ public sealed class DisplayStand : Component
     void PlaceOffer()
     {
         var offer = Offer;
-        if (offer != null) offer.Transform.Position = new Vector3(GetUIPosByScreen(Object), 0f);
+        if (offer != null) offer.Transform.Position = new Vector3(OfferPlacement.Clear(GetUIPosByScreen(Object), OfferButtons.Radius, offer), 0f);
     }
 
     /// <summary>The interface position 240 canvas units above where the object shows on the screen.</summary>

@@ -12,6 +12,9 @@ public static class OfferButtons
     /// <summary>Small enough to stand clear of the climber beside the stand it floats over.</summary>
     const float Size = 130f;
 
+    /// <summary>How far an offer reaches from its centre: the barrel's countdown ring round the button.</summary>
+    public const float Radius = (Size + 18f) / 2f;
+
     public static void Build(World world, SceneObject canvas, UIManger ui)
     {
         ui.ProPBut = Prop(world, canvas);
@@ -67,7 +70,7 @@ public static class OfferButtons
     /// <summary>The remaining time of a paid barrel offer, as a ring that empties round the button.</summary>
     static Image RadialRing(World world, SceneObject root)
     {
-        var ring = UiKit.Node(world, "progress", root, new Vector2(Size + 18, Size + 18), Vector2.Zero);
+        var ring = UiKit.Node(world, "progress", root, new Vector2(2 * Radius), Vector2.Zero);
         var image = ring.AddComponent<Image>();
         image.Shape = Shape.Circle;
         image.Color = UiKit.Sun;

@@ -11,6 +11,7 @@ public sealed partial class MainPanel
         data.StartGame = true;
         StartPanel?.SetActive(false);
         VideoRecordBtn?.SetActive(true);
+        TuckRewardEntries();
         data.Height = PlayeData.GetHeight();
         data.RunStartGold = PlayeData.GetGold();
         if (PlayeData.GetBirDegg() > 0)
@@ -54,7 +55,7 @@ public sealed partial class MainPanel
         StartPanel?.SetActive(true);
         VideoRecordBtn?.SetActive(false);
         SetProp?.SetActive(false);
-        ShowRewardEntries(PlayeData.GetRreturnMainGuideId() != 0);
+        ShowRewardEntries(PlayeData.GetRreturnMainGuideId() != 0, slideIn: true);
         if (wayBack is int way && PlayeData.GetRreturnMainGuideId() != 0) ConsiderPopups(way);
         BirDegg?.SetActive(false);
         HideProgressAboveLevel10();

@@ -108,11 +108,6 @@ public sealed partial class MainPanel : Component
         }
     }
 
-    void ShowRewardEntries(bool shown)
-    {
-        foreach (var entry in new[] { ScrollViewBut, SignInBut, TurntableBut, Zaixian, AdsGold }) entry?.SetActive(shown);
-    }
-
     void HideProgressAboveLevel10()
     {
         if (PlayeData.GetLevel() > 10) progressBg?.SetActive(false);

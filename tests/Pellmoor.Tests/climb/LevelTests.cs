@@ -169,8 +169,8 @@ public class LevelTests
         Assert.True(stand.BoxEffect.IsShown());
         Assert.Equal(-90f, stand.Boxlid!.Transform.LocalEuler.X, 2);
         Assert.Equal(1, AudioManager._instance!.OpenBoxAudio!.Plays);
-        // The offer hangs over the stand on the screen, and the drawn content spins.
-        Assert.Equal(stand.GetUIPosByScreen(stand.Object), new System.Numerics.Vector2(offer.Transform.Position.X, offer.Transform.Position.Y));
+        // The offer hangs over the stand on the screen (moved clear of the climber and the buttons), and the drawn content spins.
+        Assert.Equal(OfferPlacement.Clear(stand.GetUIPosByScreen(stand.Object), OfferButtons.Radius, offer), new System.Numerics.Vector2(offer.Transform.Position.X, offer.Transform.Position.Y));
         var spin = stand.BoxPropObj[stand.BoxType].Transform.LocalEuler.Y;
         game.Host.Wait(0.1f);
         Assert.NotEqual(spin, stand.BoxPropObj[stand.BoxType].Transform.LocalEuler.Y);

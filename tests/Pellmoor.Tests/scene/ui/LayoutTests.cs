@@ -103,6 +103,8 @@ public class LayoutTests
         {
             case "in a run":
                 run.StartRun();
+                // The reward entries slide out of the way and hide.
+                run.Host.Wait(0.5f);
                 run.Main.SetProp!.SetActive(true);
                 run.Main.Hand_4!.SetActive(true);
                 return ui.MainPanel!;

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Tests.Screens;
+
+/// <summary>
+/// Whole climbs on every level layout, checked frame by frame: an offer never lies under a button of the
+/// interface, and no button covers the climber.
+/// </summary>
+public class ClimbLayoutTests
+{
+    /// <summary>The climber as the camera sees it: its height and half its width, in metres.</summary>
+    const float ClimberHeight = 1.6f, ClimberHalfWidth = 0.3f;
+
+    public static TheoryData<int> Layouts => new(Enumerable.Range(1, 10));
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Over_a_whole_climb_no_offer_lies_under_a_button_and_no_button_covers_the_climber(int level)
+    {
+        using var run = new HeadlessGame(HeadlessGame.Saved(level, stamina: level, speed: 15)).Started();
+        var buttons = run.Ui.Canvas!.GetComponentsInChildren<Button>(includeHidden: true);
+        var offers = new[] { run.Ui.ProPBut!, run.Ui.BarrelProPBut! };
+        var offersSeen = offers.ToDictionary(o => o, _ => 0);
+        var faults = new List<string>();
+        var resting = false;
+        var finger = run.Scene;
+        for (var frame = 0; !run.Data.IsWin && frame < 60 * 400; frame++)
+        {
+            // A patient player: climbs until the water offer comes, rests until fresh again.
+            var exertion = run.Climber.Exertion;
+            resting = resting ? exertion > 0.35f : exertion >= PlayerManger.OfferExertion;
+            if (resting || run.Data.Isfail) run.Host.Release();
+            else run.Host.Press(finger);
+            run.Host.Frame();
+            Assert.False(run.Data.Isfail, $"the climb failed at board {run.Climber.MoveIndexNum}");
+            var shown = buttons.Where(b => b.Object.ActiveInHierarchy).ToList();
+            foreach (var offer in offers.Where(o => o.ActiveInHierarchy))
+            {
+                offersSeen[offer]++;
+                var centre = new Vector2(offer.Transform.Position.X, offer.Transform.Position.Y);
+                foreach (var b in shown.Where(b => !Within(b.Transform, offer.Transform)))
+                    if (Overlaps(centre, OfferButtons.Radius, Rect(b))) faults.Add($"frame {frame}: {offer.Name} under {b.Object.Name} at {centre} {Rect(b)}");
+            }
+            var climber = ClimberBox(run);
+            foreach (var b in shown)
+                if (Intersect(climber, Rect(b))) faults.Add($"frame {frame}: {b.Object.Name} covers the climber");
+        }
+        Assert.True(run.Data.IsWin, "the climb reached the top");
+        Assert.All(offersSeen.Values, seen => Assert.True(seen > 0, "both offers showed during the climb"));
+        Assert.Empty(faults.Take(10));
+    }
+
+    [Fact]
+    public void The_reward_entries_slide_away_for_a_climb_and_come_back_when_it_ends()
+    {
+        using var run = new HeadlessGame(HeadlessGame.Saved(more: s => s.SetInt(PlayeData.RreturnMainGuideId, 1))).WithoutRewardPopups().Loaded();
+        var entries = new[] { "ScrollViewBut", "SignInBut", "TurntableBut", "Zaixian", "AdsGold", "Hand_6" }.Select(n => run.Find("Canvas/MainPanel/" + n)).ToList();
+        var homes = entries.Select(e => e.GetComponent<UiRect>()!.AnchoredPosition).ToList();
+        Assert.All(entries, e => Assert.True(e.ActiveSelf));
+
+        run.StartRun();
+        run.Host.Wait(0.1f);
+        // On their way out past the nearer edge.
+        Assert.All(entries.Zip(homes), p => Assert.True(MathF.Abs(p.First.GetComponent<UiRect>()!.AnchoredPosition.X) > MathF.Abs(p.Second.X)));
+        run.Host.Wait(0.3f);
+        Assert.All(entries, e => Assert.False(e.ActiveSelf));
+
+        run.ClimbUntilFailed();
+        run.Click("Canvas/FailPanel/Card/Tryagain");
+        run.Host.Wait(5.5f);
+        run.Ui.GiftBagTipsPanel!.SetActive(false);
+        Assert.All(entries, e => Assert.True(e.ActiveSelf));
+        run.Host.Wait(0.5f);
+        Assert.Equal(homes, entries.Select(e => e.GetComponent<UiRect>()!.AnchoredPosition));
+    }
+
+    static bool Within(Transform t, Transform root)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at == root) return true;
+        return false;
+    }
+
+    static (Vector2 Min, Vector2 Max) Rect(Component c)
+    {
+        var (min, size) = c.GetComponent<UiRect>()!.CanvasRect;
+        return (min, min + size);
+    }
+
+    static bool Overlaps(Vector2 centre, float radius, (Vector2 Min, Vector2 Max) rect) =>
+        Vector2.DistanceSquared(centre, Vector2.Clamp(centre, rect.Min, rect.Max)) < radius * radius;
+
+    static bool Intersect((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    /// <summary>The screen box of the climber, in canvas units, from its feet to the top of its head.</summary>
+    static (Vector2 Min, Vector2 Max) ClimberBox(HeadlessGame run)
+    {
+        var camera = run.World.MainCamera!;
+        var feet = run.Level.Player!.Transform.Position;
+        var scale = run.Level.Player.Transform.LossyScale.Y;
+        var right = camera.Transform.Right * ClimberHalfWidth * scale;
+        var up = Vector3.UnitY * ClimberHeight * scale;
+        var corners = new[] { feet - right, feet + right, feet + up - right, feet + up + right }
+            .Select(p => camera.WorldToScreen(p)).Select(p => new Vector2(p.X, p.Y)).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+}
