@@ -28,7 +28,8 @@ public sealed class BarrelProPBut : WobbleButton
     {
         ShowPrice(FreeTaken);
         ShowTimeLeft();
-        if (FreeTaken) Hand_1?.SetActive(false);
+        // While the endurance hint points at the offer, its hand is the one hand shown.
+        if (FreeTaken || GuidePanel.PointsAtOffer()) Hand_1?.SetActive(false);
         else if (Hand_1 != null)
         {
             Hand_1.SetActive(true);
@@ -68,9 +69,13 @@ public sealed class BarrelProPBut : WobbleButton
         if (TimeText != null) TimeText.Content = FreeTaken ? left.ToString("0", CultureInfo.InvariantCulture) : "";
     }
 
+    /// <summary>Beside the character, on the side of the screen with more room, clear of the climber and the buttons.</summary>
     void Place()
     {
-        if (LevelManger._instance?.Player is { } character) Transform.Position = new Vector3(OfferPlacement.Clear(OfferPlacement.Above(character, Tuning.BarrelOfferRaise), OfferButtons.Radius, Object), 0f);
+        if (LevelManger._instance?.Player is not { } character) return;
+        var feet = OfferPlacement.Above(character, 0f);
+        var side = feet.X > Camera.ScreenSize.X / 2f ? -Tuning.BarrelOfferSide : Tuning.BarrelOfferSide;
+        Transform.Position = new Vector3(OfferPlacement.Clear(feet + new Vector2(side, Tuning.BarrelOfferRaise), OfferButtons.Radius, Object), 0f);
     }
 
     public void OnClick()

@@ -73,7 +73,12 @@ public static class OfferPlacement
         foreach (var button in MainPanel._instance?.Buttons ?? [])
             if (button.Object.ActiveInHierarchy && button.GetComponent<UiRect>() is { } rect) rects.Add(rect.CanvasRect);
         if (UIManger._instance?.BarrelProPBut is { ActiveInHierarchy: true } water && water != offer)
+        {
             rects.Add((new Vector2(water.Transform.Position.X, water.Transform.Position.Y) - new Vector2(OfferButtons.Radius), new Vector2(2 * OfferButtons.Radius)));
+            // Its close button stands out past its ring.
+            foreach (var button in water.GetComponentsInChildren<Button>())
+                if (button.GetComponent<UiRect>() is { } rect) rects.Add(rect.CanvasRect);
+        }
         return rects;
     }
 

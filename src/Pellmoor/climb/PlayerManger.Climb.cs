@@ -140,7 +140,7 @@ public sealed partial class PlayerManger : Component
         }
         var input = World.Input;
         if (!input.Pressed && !input.Held) return;
-        if (UIManger._instance?.GuidePanel.IsShown() == true && PlayeData.GetGuideId() == 0)
+        if (GuidePanel.PointsAtOffer())
         {
             IsProp = true;
             return;

@@ -166,7 +166,10 @@ public sealed partial class PlayerManger
         CoolingEffect?.SetActive(false);
     }
 
-    /// <summary>The barrel hangs over the character, tipped over it while pouring; its offer cools down meanwhile.</summary>
+    /// <summary>
+    /// The barrel hangs just over the character's head; while pouring it lies on its side with its mouth over the
+    /// head and the stream falling straight down onto it (the stream turned back upright inside the tipped barrel).
+    /// </summary>
     void BarrelPlace()
     {
         var barrel = Level?.Barrel;
@@ -174,13 +177,18 @@ public sealed partial class PlayerManger
         if (IsPourWater)
         {
             if (barrel == null) return;
-            barrel.Transform.LocalPosition = new Vector3(r.X, r.Y + 4.8f, r.Z - 1.71f);
+            barrel.Transform.LocalPosition = new Vector3(r.X, r.Y + Tuning.BarrelPourHeight, r.Z - 1f);
             barrel.Transform.LocalEuler = new Vector3(90f, 0f, 0f);
+            if (WaterEffect != null)
+            {
+                WaterEffect.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+                WaterEffect.Transform.LocalEuler = new Vector3(-90f, 0f, 0f);
+            }
             return;
         }
         if (barrel != null)
         {
-            barrel.Transform.LocalPosition = new Vector3(r.X, r.Y + 4.3f, r.Z);
+            barrel.Transform.LocalPosition = new Vector3(r.X, r.Y + Tuning.BarrelOverHead, r.Z);
             barrel.Transform.LocalEuler = Vector3.Zero;
         }
         if (BarrelEffectTime > 0f) BarrelEffectTime -= Time.FixedDelta;

@@ -74,11 +74,19 @@ public static class Tuning
     public const float HandShowSide = -0.2f;
 
     /// <summary>
-    /// Canvas units the water-barrel offer hangs above the character. This camera shows the climber above the
-    /// middle of the screen, so at 400 the offer and its close control sat on the progress bar and hid the barrel
-    /// hanging over the climber; at 300 the barrel shows above the offer and both clear the counters.
+    /// Where the water-barrel offer hangs, in canvas units from the character's feet: beside its chest, on the side
+    /// of the screen with more room, so the barrel can hang right over the climber's head without the offer
+    /// hiding it, and the tutorial's hand and label fit on the far side of the offer.
     /// </summary>
-    public const float BarrelOfferRaise = 300f;
+    public const float BarrelOfferRaise = 100f;
+    public const float BarrelOfferSide = 190f;
+
+    /// <summary>
+    /// Metres above the character's feet: the barrel's base while it waits (just over the head), and the tipped
+    /// barrel's axis while it pours, its mouth over the head and the one-metre stream ending on it.
+    /// </summary>
+    public const float BarrelOverHead = 2.1f;
+    public const float BarrelPourHeight = 2.6f;
 
     /// <summary>
     /// Where the exertion gauge stands, in canvas units from the climber's feet: beside its body, on the side

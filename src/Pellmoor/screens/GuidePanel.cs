@@ -12,12 +12,15 @@ public sealed class GuidePanel : Component
 {
     const float PulseShrink = 0.2f;
     const float DisappearHintSeconds = 3f;
-    /// <summary>Where the pointing hand sits under the barrel offer it points at.</summary>
-    static readonly Vector3 BelowOffer = new(0, -170, 0);
+    /// <summary>How far beside the barrel offer the pointing hand sits, and its label under the hand.</summary>
+    const float BesideOffer = 140f;
+    static readonly Vector2 LabelUnderHand = new(10f, -95f);
 
     public SceneObject? Tips;
     public SceneObject? disappearTips;
     public SceneObject? Mesh;
+    /// <summary>The endurance hint's hand and label, inside <see cref="Tips"/>.</summary>
+    public SceneObject? TipsHand, TipsLabel;
 
     Vector3 tipsScale = Vector3.One, disappearScale = Vector3.One;
     Tween? pulse;
@@ -48,7 +51,13 @@ public sealed class GuidePanel : Component
         Tips?.SetActive(true);
         disappearTips?.SetActive(false);
         Pulse(Tips, tipsScale, 0.2f);
+        // The hint is about the water offer: when the level shows it before the climber is tired enough for one,
+        // the free offer comes with it, so the hand always has its offer to point at and the climb a way on.
+        if (UIManger._instance?.BarrelProPBut is { ActiveSelf: false } offer) offer.SetActive(true);
     }
+
+    /// <summary>Whether the endurance hint is up, pointing at the water offer (whose own hand then stays away).</summary>
+    public static bool PointsAtOffer() => UIManger._instance?.GuidePanel.IsShown() == true && PlayeData.GetGuideId() == 0;
 
     /// <summary>
     /// An endless pulse from the hint's own size; a pulse left from an earlier showing is ended first, so hints
@@ -63,11 +72,17 @@ public sealed class GuidePanel : Component
         pulse = hint.Transform.ScaleTo(scale - new Vector3(PulseShrink), seconds).SetLoops(-1, LoopKind.Yoyo);
     }
 
-    /// <summary>The hand follows the barrel offer, which the climb places over the character.</summary>
+    /// <summary>
+    /// The hand follows the barrel offer, which the climb places over the character: beside it, on the side with
+    /// more room, pointing across at it, with its label under it, so neither covers the offer or the climber.
+    /// </summary>
     protected override void OnAfterFrame()
     {
         if (Tips is not { ActiveSelf: true } tips || UIManger._instance?.BarrelProPBut is not { ActiveSelf: true } offer) return;
-        tips.Transform.Position = offer.Transform.Position + BelowOffer;
+        var side = offer.Transform.Position.X > Camera.ScreenSize.X / 2f ? -1f : 1f;
+        tips.Transform.Position = offer.Transform.Position + new Vector3(side * BesideOffer, 0f, 0f);
+        if (TipsHand != null) TipsHand.Transform.LocalEuler = new Vector3(0f, 0f, side * 90f);
+        if (TipsLabel?.GetComponent<UiRect>() is { } label) label.AnchoredPosition = LabelUnderHand with { X = side * LabelUnderHand.X };
     }
 
     public void InvHide() => Object.SetActive(false);

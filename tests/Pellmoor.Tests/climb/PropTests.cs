@@ -169,7 +169,14 @@ public class PropTests
         Assert.True(pm.IsPourWater);
         Assert.True(pm.WaterEffect.IsShown());
         Assert.Equal(90f, barrel.Transform.LocalEuler.X, 3);
-        Assert.Equal(pm.Transform.LocalPosition.Y + 4.8f, barrel.Transform.LocalPosition.Y, 3);
+        // Tipped over the head, its stream upright, starting above the head and ending on it.
+        Assert.Equal(pm.Transform.LocalPosition.Y + Tuning.BarrelPourHeight, barrel.Transform.LocalPosition.Y, 3);
+        var stream = pm.WaterEffect!.Transform;
+        Assert.Equal(1f, stream.Up.Y, 3);
+        var feet = pm.Transform.Position;
+        Assert.Equal(feet.X, stream.Position.X, 2);
+        Assert.Equal(feet.Z, stream.Position.Z, 1);
+        Assert.InRange(stream.Position.Y - feet.Y, 2.2f, 2.9f);
         Assert.Equal(1, AudioPlays(game, a => a.PourWaterAudio));
         // Taps do not climb while the water pours.
         game.Tap();
@@ -180,7 +187,7 @@ public class PropTests
         Assert.False(pm.WaterEffect.IsShown());
         Assert.False(barrel.IsShown());
         Assert.Equal(0f, barrel.Transform.LocalEuler.X, 3);
-        Assert.Equal(pm.Transform.LocalPosition.Y + 4.3f, barrel.Transform.LocalPosition.Y, 3);
+        Assert.Equal(pm.Transform.LocalPosition.Y + Tuning.BarrelOverHead, barrel.Transform.LocalPosition.Y, 3);
     }
 
     static int AudioPlays(HeadlessGame game, Func<AudioManager, SoundSource?> source) => source(AudioManager._instance!)?.Plays ?? -1;

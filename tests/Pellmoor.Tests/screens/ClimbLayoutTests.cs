@@ -75,6 +75,34 @@ public class ClimbLayoutTests
         Assert.Equal(homes, entries.Select(e => e.GetComponent<UiRect>()!.AnchoredPosition));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_water_hint_shows_one_hand_beside_its_offer_and_covers_neither_the_offer_nor_the_climber(int level)
+    {
+        // Level 1 shows the hint when the climber tires; level 4 when its boards start to fall, before that.
+        using var run = new HeadlessGame(save: s => s.SetInt(PlayeData.Level, level)).Started();
+        run.HoldUntil(() => run.Ui.GuidePanel!.IsShown());
+        run.Host.Frames(3);
+        var offer = run.Ui.BarrelProPBut!;
+        Assert.True(offer.ActiveSelf, "the hint brings the offer it points at");
+        var hands = run.Ui.Canvas!.GetComponentsInChildren<Image>().Where(i => i.Shape == Shape.Hand).ToList();
+        var hand = Assert.Single(hands);
+        Assert.Equal("Hand", hand.Object.Name);
+
+        var centre = new Vector2(offer.Transform.Position.X, offer.Transform.Position.Y);
+        var climber = ClimberBox(run);
+        var label = Rect(run.Find("Canvas/GuidePanel/Tips/Bubble").GetComponent<UiRect>()!);
+        foreach (var part in new[] { Rect(hand), label })
+        {
+            Assert.False(Overlaps(centre, OfferButtons.Radius, part), $"{part} covers the offer at {centre}");
+            Assert.False(Intersect(climber, part), $"{part} covers the climber at {climber}");
+        }
+        // The finger points across at the offer: turned a quarter towards it.
+        var handX = hand.Transform.Position.X;
+        Assert.Equal(handX < centre.X ? -90f : 90f, hand.Transform.LocalEuler.Z, 1);
+    }
+
     static bool Within(Transform t, Transform root)
     {
         for (var at = t; at != null; at = at.Parent)

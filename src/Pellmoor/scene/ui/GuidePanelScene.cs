@@ -14,7 +14,7 @@ public static class GuidePanelScene
         var root = UiKit.Fill(world, "GuidePanel", canvas);
         var panel = root.AddComponent<GuidePanel>();
         panel.Mesh = EnduranceHint(world, root, panel);
-        panel.Tips = BarrelPointer(world, root);
+        panel.Tips = BarrelPointer(world, root, panel);
         panel.disappearTips = DisappearHint(world, root);
         return root;
     }
@@ -37,12 +37,13 @@ public static class GuidePanelScene
         return mesh;
     }
 
-    /// <summary>A hand pointing up at the barrel offer; the panel keeps it under the offer wherever that sits.</summary>
-    static SceneObject BarrelPointer(World world, SceneObject root)
+    /// <summary>A hand pointing at the barrel offer and its label; the panel keeps them beside the offer wherever that sits.</summary>
+    static SceneObject BarrelPointer(World world, SceneObject root, GuidePanel panel)
     {
         var tips = UiKit.Node(world, "Tips", root, new Vector2(220, 200), new Vector2(0, 150));
-        UiKit.Hand(world, "Hand", tips, new Vector2(0, 30), 0f, 110);
-        var label = UiKit.Node(world, "Bubble", tips, new Vector2(200, 60), new Vector2(0, -70));
+        panel.TipsHand = UiKit.Hand(world, "Hand", tips, Vector2.Zero, 0f, 110);
+        var label = UiKit.Node(world, "Bubble", tips, new Vector2(200, 60), new Vector2(0, -95));
+        panel.TipsLabel = label;
         UiKit.Panel(label, UiKit.Sky, corner: 30f, catches: false);
         UiKit.Label(world, "Label", label, "点水桶！", "TAP WATER!", new Vector2(190, 50), Vector2.Zero, 30);
         tips.SetActive(false);
