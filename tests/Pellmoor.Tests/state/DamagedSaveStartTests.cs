@@ -10,7 +10,7 @@ namespace Pellmoor.Tests.State;
 public class DamagedSaveStartTests
 {
     /// <summary>A save file made by another program, as loose as SQLite lets it be.</summary>
-    static byte[] FileWith(string rows)
+    internal static byte[] FileWith(string rows)
     {
         using var folder = new TempFolder();
         var path = folder.File("made.db");
@@ -62,7 +62,7 @@ public class DamagedSaveStartTests
         Assert.True(climber.speed > 0f && float.IsFinite(climber.landspeed), $"speed {climber.speed}, land speed {climber.landspeed}");
     }
 
-    static void ClimbOneStep(HeadlessGame game)
+    internal static void ClimbOneStep(HeadlessGame game)
     {
         for (var i = 0; i < 600 && !game.Data.IsLoadPanel; i++) game.Host.Frame();
         Assert.True(game.Data.IsLoadPanel, "the loading screen never finished");
