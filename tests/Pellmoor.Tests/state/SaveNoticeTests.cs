@@ -64,6 +64,35 @@ public class SaveNoticeTests
         Assert.Empty(Directory.GetFileSystemEntries(disk.Path, "*.broken-*"));
     }
 
+    [Fact]
+    public void A_save_folder_deleted_while_the_game_runs_is_made_again_with_the_whole_save()
+    {
+        using var folder = new TempFolder();
+        var data = Path.Combine(folder.Path, "data");
+        var path = Path.Combine(data, DataFolder.FileName);
+        using (var earlier = SqlitePrefs.Open(path, new MemoryLog()))
+        {
+            earlier.SetInt(PlayeData.Level, 6);
+            earlier.SetFloat(PlayeData.Gold, 2475f);
+        }
+        var log = new MemoryLog();
+        using (var store = SqlitePrefs.Open(path, log))
+        using (var host = new HeadlessHost(new HeadlessOptions { Store = store }))
+        {
+            Game.Launch(host.World);
+            host.Frames(3);
+            Directory.Delete(data, recursive: true);
+            PlayeData.SetGold(2500f);
+            host.Frames(2);
+            Assert.True(File.Exists(path), "the save was not made again");
+            Assert.False(Bar(host.World).ActiveSelf);
+            Assert.Contains(log.Lines, l => l.Contains("was removed while the game ran"));
+        }
+        using var reader = SqlitePrefs.Open(path, new MemoryLog());
+        Assert.Equal(6, reader.GetInt(PlayeData.Level));
+        Assert.Equal(2500f, reader.GetFloat(PlayeData.Gold));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "Progress can't be saved: the save folder can't be used")]
     [InlineData(SystemLanguage.Chinese, "无法保存进度：存档文件夹无法使用")]
