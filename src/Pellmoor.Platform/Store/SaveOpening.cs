@@ -94,11 +94,14 @@ static class SaveOpening
             // A new file holds nothing yet that a power cut could cost, so making it waits for no disk flush.
             // Afterwards WAL with NORMAL sync survives a killed process; only a power cut may lose the last commits.
             SaveSql.Execute(connection, fresh ? "PRAGMA synchronous = OFF" : "PRAGMA synchronous = NORMAL");
+            // Until the file is known to be ours, closing must not fold another program's log into it.
+            FoldAtClose(connection, false);
             var check = SaveSql.Scalar(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException("integrity check: " + check);
             // Checked before anything is written, so a file that is not ours is left exactly as it was.
             if (!SaveFormat.Check(connection) && !fresh)
                 log.Write($"store: {path} holds no saved values; starting a fresh save in it");
+            FoldAtClose(connection, true);
             if (fresh) SaveSql.Execute(connection, "PRAGMA page_size = 1024");
             SaveSql.Execute(connection, "PRAGMA journal_mode = WAL");
             SaveFormat.Create(connection, fresh);
@@ -111,6 +114,12 @@ static class SaveOpening
             connection.Dispose();
             throw;
         }
+    }
+
+    static void FoldAtClose(SqliteConnection connection, bool fold)
+    {
+        var rc = raw.sqlite3_db_config(connection.Handle!, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, fold ? 0 : 1, out _);
+        if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
     /// <summary>No file yet (or an empty one) and no log beside it: nothing saved that making the file could lose.</summary>
