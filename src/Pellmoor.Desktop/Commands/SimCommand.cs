@@ -37,9 +37,9 @@ public static class SimCommand
             // A fresh save (no --data-dir) is a folder of the run's own, so only a named folder can be in use.
             var named = result.GetValue(dataDir);
             using var folderLock = named == null ? null : FolderLock.Take(DataFolder.Resolve(named));
-            if (named != null && folderLock == null)
+            if (named != null && FolderLock.Refusal("sim", DataFolder.Resolve(named), folderLock) is { } refusal)
             {
-                terminal.Error.WriteLine(FolderLock.InUseLine("sim", DataFolder.Resolve(named)));
+                terminal.Error.WriteLine(refusal);
                 return FolderLock.InUseExitCode;
             }
             return SimRunner.Run(text, result.GetValue(dataDir), result.GetValue(seed), result.GetValue(bench), terminal.Out, terminal.Error, settings);

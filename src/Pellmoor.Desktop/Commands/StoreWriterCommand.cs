@@ -25,9 +25,9 @@ public static class StoreWriterCommand
             var folder = DataFolder.Resolve(result.GetValue(dataDir));
             // Held like the game's own, so tests can see a killed process let go of it.
             using var folderLock = FolderLock.Take(folder);
-            if (folderLock == null)
+            if (FolderLock.Refusal("store-writer", folder, folderLock) is { } refusal)
             {
-                terminal.Error.WriteLine(FolderLock.InUseLine("store-writer", folder));
+                terminal.Error.WriteLine(refusal);
                 return FolderLock.InUseExitCode;
             }
             using var store = SqlitePrefs.OpenDefault(folder, log);

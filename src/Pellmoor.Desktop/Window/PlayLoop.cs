@@ -15,9 +15,9 @@ public static class PlayLoop
     {
         var folder = Platform.DataFolder.Resolve(options.DataDir);
         using var folderLock = Platform.FolderLock.Take(folder);
-        if (folderLock == null)
+        if (Platform.FolderLock.Refusal("play", folder, folderLock) is { } refusal)
         {
-            terminal.Error.WriteLine(Platform.FolderLock.InUseLine("play", folder));
+            terminal.Error.WriteLine(refusal);
             return Platform.FolderLock.InUseExitCode;
         }
         if (DisplayCheck.Problem() is { } problem)
@@ -43,7 +43,7 @@ public static class PlayLoop
         for (var frame = 1; !session.Closing; frame++)
         {
             var last = frame == options.Frames;
-            if (frame % KeepLockEvery == 0) folderLock.KeepHeld();
+            if (frame % KeepLockEvery == 0) folderLock?.KeepHeld();
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
             session.Frame(dt, last && options.Screenshot != null ? () => saved = GameSession.SaveScreenshot(options.Screenshot) : null);
             var next = pace.Rate(session.World, session.Phone, dt);

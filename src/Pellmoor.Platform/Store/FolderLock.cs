@@ -12,14 +12,18 @@ public sealed class FolderLock : IDisposable
     FileStream? file;
     readonly string path;
 
-    FolderLock(FileStream? file, string path)
+    FolderLock(FileStream? file, string path, bool unusable = false)
     {
         this.file = file;
         this.path = path;
+        Unusable = unusable;
     }
 
     /// <summary>Whether the lock is held; false when the folder cannot hold a lock file at all (the store then says why).</summary>
     public bool Held => file != null;
+
+    /// <summary>The lock file is there but can be neither written nor read (or is a folder): nothing can lock the folder.</summary>
+    public bool Unusable { get; }
 
     /// <summary>Takes the folder's lock; null when another process holds it.</summary>
     public static FolderLock? Take(string folder)
@@ -34,9 +38,10 @@ public sealed class FolderLock : IDisposable
         {
             // A lock file this user may not write to (left by a run as another user) still takes a lock through a
             // handle that only reads; only another holder's lock refuses that one.
+            if (Directory.Exists(path)) return new FolderLock(null, path, unusable: true);
             if (!File.Exists(path)) return new FolderLock(null, path);
             try { return new FolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None), path); }
-            catch (UnauthorizedAccessException) { return new FolderLock(null, path); }
+            catch (UnauthorizedAccessException) { return new FolderLock(null, path, unusable: true); }
             catch (IOException) { return null; }
         }
     }
@@ -62,6 +67,14 @@ public sealed class FolderLock : IDisposable
             // Another copy took the new file first, or the folder cannot be made now; tried again next time.
         }
     }
+
+    /// <summary>The one line a command prints when it may not run on the folder (in use, or its lock unusable); null when it may.</summary>
+    public static string? Refusal(string command, string folder, FolderLock? taken) => taken switch
+    {
+        null => InUseLine(command, folder),
+        { Unusable: true } => $"{command}: the lock file {taken.path} can be neither read nor written; remove it (a run as another user may have left it), or give another --data-dir",
+        _ => null,
+    };
 
     /// <summary>The one line a command prints when it finds the folder in use.</summary>
     public static string InUseLine(string command, string folder) =>

@@ -32,6 +32,20 @@ public sealed class FolderInUseTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Data, DataFolder.FileName)), "the refused copy opened the save");
     }
 
+    [Theory]
+    [InlineData("play")]
+    [InlineData("sim")]
+    public void A_folder_whose_lock_file_cannot_be_used_is_refused_in_one_line(string command)
+    {
+        // Stands for a lock file this user can neither read nor write.
+        Directory.CreateDirectory(Path.Combine(Data, FolderLock.FileName));
+        string[] args = command == "sim" ? ["sim", Script(), "--data-dir", Data] : ["play", "--data-dir", Data];
+        var (code, output, error) = Exe.Run(args);
+        Assert.Equal((2, ""), (code, output));
+        Assert.StartsWith($"{command}: the lock file ", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(File.Exists(Path.Combine(Data, DataFolder.FileName)), "the refused copy opened the save");
+    }
+
     [Fact]
     public void A_sim_on_a_fresh_folder_of_its_own_is_not_stopped_by_a_folder_in_use()
     {

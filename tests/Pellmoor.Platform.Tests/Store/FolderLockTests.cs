@@ -62,4 +62,17 @@ public sealed class FolderLockTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, FolderLock.FileName)));
         Assert.Null(FolderLock.Take(data));
     }
+
+    [Fact]
+    public void A_lock_file_that_can_be_neither_read_nor_written_refuses_the_folder_in_one_line()
+    {
+        // A folder under the lock file's name stands for any lock file this user can neither read nor write.
+        Directory.CreateDirectory(Path.Combine(folder.Path, FolderLock.FileName));
+        using var taken = FolderLock.Take(folder.Path);
+        Assert.True(taken is { Held: false, Unusable: true });
+        var line = FolderLock.Refusal("play", folder.Path, taken);
+        Assert.Equal($"play: the lock file {Path.Combine(folder.Path, FolderLock.FileName)} can be neither read nor written; remove it (a run as another user may have left it), or give another --data-dir", line);
+        using var fine = FolderLock.Take(folder.File("other"));
+        Assert.Null(FolderLock.Refusal("play", folder.File("other"), fine));
+    }
 }
