@@ -29,6 +29,17 @@ public static partial class ArgumentErrors
         return ExitCode;
     }
 
+    /// <summary>Refuses an empty or blank value for the option, which wants <paramref name="what"/> ("a folder", "a file").</summary>
+    public static Option<string?> NotEmpty(Option<string?> option, string what)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && string.IsNullOrWhiteSpace(text))
+                result.AddError($"{option.Name} wants {what}, not an empty text");
+        });
+        return option;
+    }
+
     static string Name(Command command) => command is RootCommand ? "pellmoor" : command.Name;
 
     static string Kind(string type) =>

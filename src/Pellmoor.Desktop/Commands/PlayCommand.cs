@@ -27,8 +27,8 @@ public static class PlayCommand
             new Option<bool>("--phone-ads") { Description = "show interstitial adverts as the phone's full-screen placeholder" },
             new Option<bool>("--commands") { Description = "show the reward command panel, to open every reward popup by hand (F2 hides it)" },
             new Option<int?>("--frames") { Description = "run this many frames, then exit (for tests)" },
-            new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" },
-            new Option<string?>("--record") { Description = "write the play as a sim script, to replay it without a window", HelpName = "FILE" });
+            ArgumentErrors.NotEmpty(new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" }, "a file"),
+            ArgumentErrors.NotEmpty(new Option<string?>("--record") { Description = "write the play as a sim script, to replay it without a window", HelpName = "FILE" }, "a file"));
         foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.PhoneAds, o.Commands, o.Frames, o.Screenshot, o.Record }) command.Options.Add(option);
         command.SetAction(result =>
         {

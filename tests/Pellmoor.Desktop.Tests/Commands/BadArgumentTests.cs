@@ -17,6 +17,8 @@ public sealed class BadArgumentTests : IDisposable
         { ["play", "--screenshot", "a.png"], "play: --screenshot is taken at the last of --frames N; give both" },
         { ["play", "--data-dir", ""], "play: --data-dir wants a folder, not an empty text" },
         { ["--data-dir", "  "], "pellmoor: --data-dir wants a folder, not an empty text" },
+        { ["play", "--record", ""], "play: --record wants a file, not an empty text" },
+        { ["play", "--frames", "5", "--screenshot", " "], "play: --screenshot wants a file, not an empty text" },
         { ["bench", "--seconds", "NaN"], "bench: --seconds wants a number of seconds between 0 and 3600" },
         { ["bench", "--seconds", "-1"], "bench: --seconds wants a number of seconds between 0 and 3600" },
         { ["bench", "--seconds", "soon"], "bench: --seconds wants a number, not \"soon\"" },
