@@ -29,7 +29,7 @@ public sealed class AudioManager : Component
     protected override void OnCreate() => Singleton.Claim(ref _instance, this);
 
     /// <summary>Hands the button and gold sounds to the ad plan hub, so popups play them without knowing this class.</summary>
-    protected override void OnStart() => PlanManager.Instance?.AddButtonSoundListener(PlayButAudioClick, () => Cue(GoldAudio));
+    protected override void OnStart() => PlanManager.Instance?.AddButtonSoundListener(PlayButAudioClick, GetGoldAudio);
 
     public void PlayGameWinAudioClick() => Cue(GameWinAudio);
     public void PlayButAudioClick() => Cue(ButAudio);
@@ -44,6 +44,7 @@ public sealed class AudioManager : Component
     public void GetbirdWaterAudioClick() => Cue(birdWaterAudio);
     public void GetDisappearAudioClick() => Cue(DisappearAudio);
     public void GetRankAudioClick() => Cue(RankAudio);
+    public void GetGoldAudio() => Cue(GoldAudio);
 
     /// <summary>Stops all three tracks, then, with sound on, starts the one for the level number modulo 3.</summary>
     public void BgAudioClick(int ID)

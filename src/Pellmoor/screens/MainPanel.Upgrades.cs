@@ -15,19 +15,19 @@ public sealed partial class MainPanel
         Func<int> GetLevel, Action<int> SetLevel, Func<float> GetPrice, Action<float> SetPrice, Func<int> GetBonus,
         Func<MainPanel, Text?> LevelText, Func<MainPanel, Text?> PriceText,
         Func<MainPanel, SceneObject?> GoldFace, Func<MainPanel, SceneObject?> VideoFace, Func<MainPanel, SceneObject?> Hand,
-        EventEnum? Raised, int UpgradeAnimation, int UpgradeEffect);
+        Func<MainPanel, Text?> Plus, EventEnum? Raised, int UpgradeAnimation, int UpgradeEffect);
 
     static readonly Stat Stamina = new(PlayeData.GetStaminaLevel, PlayeData.SetStaminaLevel, PlayeData.GetStaminaGold,
         PlayeData.SetStaminaGold, PlayeData.GetPropStaminaLevel, p => p.StaminaLevel, p => p.StaminaGold,
-        p => p.StaminaImg, p => p.StaminaAdsImg, p => p.Hand_1, EventEnum.UPStamina, 8, 1);
+        p => p.StaminaImg, p => p.StaminaAdsImg, p => p.Hand_1, p => p.StaminaPlus, EventEnum.UPStamina, 8, 1);
 
     static readonly Stat Income = new(PlayeData.GetIncomeLevel, PlayeData.SetIncomeLevel, PlayeData.GetIncomeGold,
         PlayeData.SetIncomeGold, PlayeData.GetPropIncomeLevel, p => p.IncomeLevel, p => p.IncomeGold,
-        p => p.IncomeImg, p => p.IncomeAdsImg, p => p.Hand_2, null, 7, 2);
+        p => p.IncomeImg, p => p.IncomeAdsImg, p => p.Hand_2, p => p.IncomePlus, null, 7, 2);
 
     static readonly Stat Speed = new(PlayeData.GetSpeedLevel, PlayeData.SetSpeedLevel, PlayeData.GetSpeedGold,
         PlayeData.SetSpeedGold, PlayeData.GetPropSpeedLevel, p => p.SpeedLevel, p => p.SpeedGold,
-        p => p.SpeedImg, p => p.SpeedAdsImg, p => p.Hand_3, EventEnum.UPSpeed, 9, 3);
+        p => p.SpeedImg, p => p.SpeedAdsImg, p => p.Hand_3, p => p.SpeedPlus, EventEnum.UPSpeed, 9, 3);
 
     static readonly Stat[] Stats = [Stamina, Income, Speed];
 
@@ -52,6 +52,7 @@ public sealed partial class MainPanel
         PlayeData.SetGold(gold - price);
         stat.SetPrice(NextPrice(price));
         GainLevel(stat);
+        ShowPaid(stat, price);
     }
 
     void GainLevel(Stat stat)
@@ -62,6 +63,7 @@ public sealed partial class MainPanel
         var climber = Climber;
         climber?.SetAni(stat.UpgradeAnimation);
         climber?.SetUpEffect(stat.UpgradeEffect);
+        RisePlusOne(stat.Plus(this));
     }
 
     /// <summary>Each stat's level, with the bonus won in runs in orange brackets when there is one.</summary>
@@ -89,6 +91,6 @@ public sealed partial class MainPanel
             stat.Hand(this)?.SetActive(affordable);
         }
         foreach (var stat in Stats)
-            if (stat.PriceText(this) is { } text) text.Content = stat.GetPrice().ToString(CultureInfo.InvariantCulture);
+            if (stat.PriceText(this) is { } text && !CountingPrice(stat)) text.Content = stat.GetPrice().ToString(CultureInfo.InvariantCulture);
     }
 }

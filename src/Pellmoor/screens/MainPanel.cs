@@ -23,6 +23,8 @@ public sealed partial class MainPanel : Component
     public Text? StaminaLevel, StaminaGold;
     public Text? IncomeLevel, IncomeGold;
     public Text? SpeedLevel, SpeedGold;
+    /// <summary>The "+1" that rises from a card when its level goes up.</summary>
+    public Text? StaminaPlus, IncomePlus, SpeedPlus;
     public SceneObject? StaminaImg, StaminaAdsImg;
     public SceneObject? IncomeImg, IncomeAdsImg;
     public SceneObject? SpeedImg, SpeedAdsImg;

@@ -25,7 +25,8 @@ public class UpgradeTests
         var prices = new List<string>();
         for (var i = 0; i < 5; i++)
         {
-            run.Host.Frame();
+            // The price counts up to its new value after each purchase.
+            run.Host.Wait(0.6f);
             prices.Add(run.Find($"Canvas/MainPanel/StartPanel/{stat}Button/{stat}Gold").GetComponent<Text>()!.Content);
             run.Click($"Canvas/MainPanel/StartPanel/{stat}Button");
         }

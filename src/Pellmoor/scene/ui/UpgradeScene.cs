@@ -13,14 +13,14 @@ public static class UpgradeScene
     public static void Build(World world, SceneObject group, MainPanel panel)
     {
         var stamina = Make(world, group, new Card("Stamina", "体力", "STAMINA", Shape.Heart, UiKit.Berry, -228), panel.OnUpStamina);
-        (panel.StaminaLevel, panel.StaminaGold, panel.StaminaImg, panel.StaminaAdsImg, panel.Hand_1) = stamina;
+        (panel.StaminaLevel, panel.StaminaGold, panel.StaminaImg, panel.StaminaAdsImg, panel.Hand_1, panel.StaminaPlus) = stamina;
         var income = Make(world, group, new Card("Income", "收益", "INCOME", Shape.Coin, UiKit.Sun, 0), panel.OnUpIncome);
-        (panel.IncomeLevel, panel.IncomeGold, panel.IncomeImg, panel.IncomeAdsImg, panel.Hand_2) = income;
+        (panel.IncomeLevel, panel.IncomeGold, panel.IncomeImg, panel.IncomeAdsImg, panel.Hand_2, panel.IncomePlus) = income;
         var speed = Make(world, group, new Card("Speed", "速度", "SPEED", Shape.Bolt, UiKit.Sky, 228), panel.OnUpSpeed);
-        (panel.SpeedLevel, panel.SpeedGold, panel.SpeedImg, panel.SpeedAdsImg, panel.Hand_3) = speed;
+        (panel.SpeedLevel, panel.SpeedGold, panel.SpeedImg, panel.SpeedAdsImg, panel.Hand_3, panel.SpeedPlus) = speed;
     }
 
-    static (Text level, Text price, SceneObject goldFace, SceneObject videoFace, SceneObject hand) Make(World world, SceneObject group, Card card, Action onClick)
+    static (Text level, Text price, SceneObject goldFace, SceneObject videoFace, SceneObject hand, Text plus) Make(World world, SceneObject group, Card card, Action onClick)
     {
         var button = UiKit.Button(world, card.Name + "Button", group, new Vector2(206, 262), new Vector2(card.X, Row), UiKit.Cream, onClick, UiKit.Bottom);
         var o = button.Object;
@@ -44,6 +44,11 @@ public static class UpgradeScene
         var price = UiKit.Number(world, card.Name + "Gold", o, new Vector2(120, 48), new Vector2(18, -90), 34);
 
         var hand = UiKit.Hand(world, "Hand_" + card.Name, group, new Vector2(card.X + 62, Row - 130), 0f, 88, UiKit.Bottom);
-        return (level, price, goldFace, videoFace, hand);
+
+        // Over the card, above its icon; it rises and fades when the level goes up.
+        var plus = UiKit.Number(world, card.Name + "Plus", o, new Vector2(120, 60), new Vector2(0, 60), 52, UiKit.Leaf);
+        plus.Content = "+1";
+        plus.Object.SetActive(false);
+        return (level, price, goldFace, videoFace, hand, plus);
     }
 }
