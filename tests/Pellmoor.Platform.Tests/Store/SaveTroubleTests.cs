@@ -219,4 +219,49 @@ public sealed class SaveTroubleTests : IDisposable
         using var again = SqlitePrefs.Open(DbPath, new MemoryLog());
         Assert.Equal(7, again.GetInt("Pellmoor_Level"));
     }
+
+    /// <summary>
+    /// Frames of play with the disk filling and freeing and the folder removed at random moments: nothing throws,
+    /// nothing is moved aside, and once the troubles pass the file holds every value as last set.
+    /// </summary>
+    [Fact]
+    public void Random_troubles_during_play_lose_nothing_once_they_pass()
+    {
+        NeedDisk();
+        var seed = TortureSeed.Pick();
+        var random = new Random(seed);
+        var last = new Dictionary<string, int>();
+        var store = SqlitePrefs.Open(DbPath, log);
+        try
+        {
+            for (var frame = 0; frame < 1500; frame++)
+            {
+                switch (random.Next(60))
+                {
+                    case 0: disk.Fill(leaveBytes: random.Next(3) * 16 * 1024); break;
+                    case 1: case 2: disk.Free(); break;
+                    case 3:
+                        if (Directory.Exists(Path.GetDirectoryName(DbPath))) Directory.Delete(Path.GetDirectoryName(DbPath)!, recursive: true);
+                        break;
+                }
+                for (var n = random.Next(4); n > 0; n--)
+                {
+                    var key = "key" + random.Next(50);
+                    store.SetInt(key, last[key] = random.Next());
+                }
+                store.Commit();
+            }
+            disk.Free();
+            for (var i = 0; i <= SqlitePrefs.RetryEvery + SqlitePrefs.LookForFileEvery; i++) store.Commit();
+            Assert.True(store.Trouble == SaveTrouble.None, $"still {store.Trouble} once the disk is free {TortureSeed.Again(seed)}");
+        }
+        finally
+        {
+            store.Dispose();
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(DbPath)!, "*.broken-*"));
+        using var again = SqlitePrefs.Open(DbPath, new MemoryLog());
+        foreach (var (key, value) in last)
+            Assert.True(again.GetInt(key) == value, $"{key} reads {again.GetInt(key)}, last set to {value} {TortureSeed.Again(seed)}");
+    }
 }
