@@ -14,8 +14,8 @@ public sealed partial class MainPanel
 
     readonly Dictionary<SceneObject, (float Home, Tween? Move)> entryMoves = new();
 
-    /// <summary>The entries, and the hand that points at the gold entry and goes with it.</summary>
-    SceneObject?[] RewardEntries => [ScrollViewBut, SignInBut, TurntableBut, Zaixian, AdsGold, Hand_6];
+    /// <summary>The entries; the hands that point at them are theirs and go with them.</summary>
+    SceneObject?[] RewardEntries => [ScrollViewBut, SignInBut, TurntableBut, Zaixian, AdsGold];
 
     void ShowRewardEntries(bool shown, bool slideIn = false)
     {

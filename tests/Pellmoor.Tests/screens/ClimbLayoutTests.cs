@@ -55,7 +55,7 @@ public class ClimbLayoutTests
     public void The_reward_entries_slide_away_for_a_climb_and_come_back_when_it_ends()
     {
         using var run = new HeadlessGame(HeadlessGame.Saved(more: s => s.SetInt(PlayeData.RreturnMainGuideId, 1))).WithoutRewardPopups().Loaded();
-        var entries = new[] { "ScrollViewBut", "SignInBut", "TurntableBut", "Zaixian", "AdsGold", "Hand_6" }.Select(n => run.Find("Canvas/MainPanel/" + n)).ToList();
+        var entries = new[] { "ScrollViewBut", "SignInBut", "TurntableBut", "Zaixian", "AdsGold" }.Select(n => run.Find("Canvas/MainPanel/" + n)).ToList();
         var homes = entries.Select(e => e.GetComponent<UiRect>()!.AnchoredPosition).ToList();
         Assert.All(entries, e => Assert.True(e.ActiveSelf));
 
@@ -65,6 +65,7 @@ public class ClimbLayoutTests
         Assert.All(entries.Zip(homes), p => Assert.True(MathF.Abs(p.First.GetComponent<UiRect>()!.AnchoredPosition.X) > MathF.Abs(p.Second.X)));
         run.Host.Wait(0.3f);
         Assert.All(entries, e => Assert.False(e.ActiveSelf));
+        Assert.False(run.Main.Hand_6.IsShown(), "the hand goes with the gold entry");
 
         run.ClimbUntilFailed();
         run.Click("Canvas/FailPanel/Card/Tryagain");

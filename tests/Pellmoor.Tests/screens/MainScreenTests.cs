@@ -96,6 +96,19 @@ public class MainScreenTests
         Assert.Equal(3f, run.Main.GuideTime);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hands_by_the_reward_entries_show_only_with_the_entry_they_point_at(bool returned)
+    {
+        using var run = new HeadlessGame().Started();
+        if (returned) EventUtil.SendMessage(EventEnum.ReturnMain, 2);
+        run.Host.Frame();
+        Assert.Equal(returned, run.Main.AdsGold.IsShown());
+        Assert.Equal(returned, run.Main.Hand_6.IsShown());
+        Assert.False(run.Main.Hand_5.IsShown() && !run.Main.ScrollViewBut.IsShown());
+    }
+
     [Fact]
     public void From_level_11_the_progress_bar_is_hidden_at_start_and_after_each_return()
     {

@@ -64,9 +64,10 @@ public static class MainPanelScene
         // Gold for videos: the gift bag.
         panel.AdsGold = Entry(world, root, "AdsGold", Shape.Coin, UiKit.Sun, "金币", "Gold", new Vector2(284, 330), panel.OnGiftBagTips);
         UiKit.VideoBadge(world, "Video", panel.AdsGold, 34, new Vector2(34, 34));
-        panel.Hand_5 = UiKit.Hand(world, "Hand_5", root, new Vector2(-230, 300), 30f);
+        // A hint hand belongs to its entry, so it never points at an entry that is hidden (new players have none).
+        panel.Hand_5 = UiKit.Hand(world, "Hand_5", panel.ScrollViewBut, new Vector2(54, -30), 30f);
         panel.Hand_5.SetActive(false);
-        panel.Hand_6 = UiKit.Hand(world, "Hand_6", root, new Vector2(240, 290), -30f, 80);
+        panel.Hand_6 = UiKit.Hand(world, "Hand_6", panel.AdsGold, new Vector2(-44, -40), -30f, 80);
     }
 
     /// <summary>A round entry button with its name under it; the sign-in and the wheel open their popups.</summary>
