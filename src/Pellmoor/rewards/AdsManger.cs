@@ -86,9 +86,10 @@ public sealed class AdsManger : Component
     public void OnRecommend()
     {
         var id = Props.DrawRecommended(World.Services.Random);
-        var preview = UIManger._instance?.RecommendTipsMode;
+        var camera = UIManger._instance?.RecommendTipsMode;
+        var preview = camera?.Object;
         preview?.SetActive(true);
-        preview?.GetComponent<RecommendCamera>()?.UpSkinTipsCamera(id);
+        camera?.UpSkinTipsCamera(id);
         Plan?._EnterExtend?.Show(ModeTexture, () => preview?.SetActive(false), () =>
         {
             Log("获取");

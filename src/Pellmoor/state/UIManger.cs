@@ -21,7 +21,7 @@ public sealed class UIManger : Component
     public SceneObject? MaskPanel;
     public RankContent? RankPanel;
     public SceneObject? GiftBagTipsPanel;
-    public SceneObject? RecommendTipsMode;
+    public RecommendCamera? RecommendTipsMode;
 
     protected override void OnCreate() => Singleton.Claim(ref _instance, this);
 }

@@ -28,7 +28,7 @@ public class PropTableTests
     {
         using var game = new HeadlessGame();
         Assert.All(Props.All, p => Assert.Same(p, Props.Of(p.Id)));
-        var preview = game.Ui.RecommendTipsMode!.GetComponent<RecommendCamera>()!;
+        var preview = game.Ui.RecommendTipsMode!;
         Assert.Equal(Props.Recommended.Select(p => p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)), preview.PropList.Select(o => o.Name));
     }
 }

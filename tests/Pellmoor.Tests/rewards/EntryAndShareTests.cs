@@ -74,7 +74,7 @@ public class EntryAndShareTests
     public void The_preview_shows_only_the_chosen_prop_and_turns_all_but_the_mount()
     {
         using var run = new HeadlessGame().Loaded();
-        var preview = run.Ui.RecommendTipsMode!.GetComponent<RecommendCamera>()!;
+        var preview = run.Ui.RecommendTipsMode!;
         SceneObject Model(int id) => preview.PropList.Single(p => p.Name == id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         preview.Object.SetActive(true);
         preview.UpSkinTipsCamera(Props.Sofa);
@@ -200,9 +200,9 @@ public class MoreEntryPointTests
         run.Click("Canvas/MainPanel/StartPanel/StartArea");
         var extend = run.Plan._EnterExtend!;
         Assert.True(extend.Object.ActiveSelf);
-        var preview = run.Ui.RecommendTipsMode!;
+        var preview = run.Ui.RecommendTipsMode!.Object;
         Assert.True(preview.ActiveSelf);
-        var id = preview.GetComponent<RecommendCamera>()!.Id;
+        var id = run.Ui.RecommendTipsMode.Id;
         Assert.InRange(id, 2, 4);
         Assert.Same(Ads.ModeTexture, extend._RawImage!.Texture);
 
@@ -222,7 +222,7 @@ public class MoreEntryPointTests
         var extend = run.Plan._EnterExtend!;
         // An unticked showing (no quota) brings the back button.
         run.Host.Click(extend._ButtonBack!.Object);
-        Assert.False(run.Ui.RecommendTipsMode!.ActiveSelf);
+        Assert.False(run.Ui.RecommendTipsMode!.Object.ActiveSelf);
         Assert.Equal(0, run.Level.Player!.GetComponent<PlayerManger>()!.PropID);
     }
 

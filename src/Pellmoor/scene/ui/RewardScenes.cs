@@ -24,7 +24,7 @@ public sealed class RewardScenes
 
     public void Configure(PlanManager plan, AdsManger ads, UIManger ui)
     {
-        ui.RecommendTipsMode = preview?.Object;
+        ui.RecommendTipsMode = preview;
         ads.ModeTexture = previewTexture;
         for (var i = 0; i < Popups.All.Length; i++) Popups.All[i].Fill(plan, popups[i]);
         plan._StarReward = PlanTuning.OnlineStartGold;
