@@ -139,18 +139,13 @@ public static partial class PropModels
         m.Ball(new Vector3(0.9f, 2.72f, 0.6f), 0.1f, White, 3, 6);
     }
 
-    /// <summary>
-    /// A signpost: the face stands high enough above the column top that the climber walks beneath it, and the
-    /// sign's text is drawn on the face.
-    /// </summary>
-    public const float SignFaceHeight = 1.45f;
-
+    /// <summary>A signpost to the game's measures of its face; the sign's text is drawn on the face.</summary>
     static void HeightSign(MeshData m)
     {
-        var face = new Vector3(0, SignFaceHeight, 0);
+        var face = new Vector3(0, SignFace.Height, 0);
         foreach (var x in new[] { -0.65f, 0.65f })
-            m.Box(new Vector3(x, (SignFaceHeight - 0.55f) / 2f, 0.04f), new Vector3(0.08f, SignFaceHeight + 0.55f, 0.08f), White);
-        m.BevelBox(face, new Vector3(1.9f, 0.56f, 0.1f), 0.05f, White);
+            m.Box(new Vector3(x, (SignFace.Height - 0.55f) / 2f, 0.04f), new Vector3(0.08f, SignFace.Height + 0.55f, 0.08f), White);
+        m.BevelBox(face, new Vector3(SignFace.Size.X, SignFace.Size.Y, 0.1f), 0.05f, White);
         m.Box(face + new Vector3(0, 0, -0.052f), new Vector3(1.74f, 0.42f, 0.01f), Grain.Scale(0.7f));
     }
 }

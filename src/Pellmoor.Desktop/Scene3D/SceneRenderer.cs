@@ -209,7 +209,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>A text on a signpost sits on the sign's face, up the post from the object's origin.</summary>
     static Vector3 TextOffset(Text3D t) =>
         t.Object.GetComponent<MeshRenderer>() is { Model: Pellmoor.Models.HeightSign } sign
-            ? Vector3.TransformNormal(new Vector3(0, PropModels.SignFaceHeight, 0), sign.Transform.WorldMatrix)
+            ? Vector3.TransformNormal(new Vector3(0, SignFace.Height, 0), sign.Transform.WorldMatrix)
             : Vector3.Zero;
 
     /// <summary>

@@ -5,7 +5,7 @@ namespace Pellmoor;
 
 /// <summary>
 /// Where an offer hangs on the screen: over an object of the scene, raised (and moved aside) by some canvas units,
-/// and kept clear of the buttons of the run so it can always be read and tapped.
+/// and kept clear of the buttons of the run and the live height sign so both can always be read and tapped.
 /// </summary>
 public static class OfferPlacement
 {
@@ -14,16 +14,32 @@ public static class OfferPlacement
     /// <summary>The counters and the progress bar take this much of the top of the screen.</summary>
     const float TopBand = 160f;
 
-    public static Vector2 Above(SceneObject target, float raise, float side = 0f)
+    public static Vector2 Above(SceneObject target, float raise, float side = 0f) =>
+        OnCanvas(target.World, target.Transform.Position) + new Vector2(side, raise) * (UIManger._instance?.Canvas?.GetComponent<Canvas>()?.Scale ?? 1f);
+
+    /// <summary>A point of the scene on the canvas, in the units an interface object's position takes.</summary>
+    public static Vector2 OnCanvas(World world, Vector3 point)
     {
-        var camera = target.World.MainCamera;
+        var camera = world.MainCamera;
         var canvas = UIManger._instance?.Canvas?.GetComponent<Canvas>();
         if (camera == null || canvas == null) return Vector2.Zero;
-        var p = camera.WorldToScreen(target.Transform.Position);
+        var p = camera.WorldToScreen(point);
         var s = canvas.ReferenceSize;
         var c = canvas.Scale;
         var screen = Camera.ScreenSize;
-        return new Vector2(p.X * s.X * c / screen.X + side * c, p.Y * s.Y * c / screen.Y + raise * c);
+        return new Vector2(p.X * s.X * c / screen.X, p.Y * s.Y * c / screen.Y);
+    }
+
+    /// <summary>The square each shown offer's circle fills on the canvas.</summary>
+    public static IEnumerable<(Vector2 Min, Vector2 Max)> ShownOffers()
+    {
+        var ui = UIManger._instance;
+        foreach (var offer in new[] { ui?.ProPBut, ui?.BarrelProPBut })
+        {
+            if (offer == null || !offer.IsShown()) continue;
+            var at = new Vector2(offer.Transform.Position.X, offer.Transform.Position.Y);
+            yield return (at - new Vector2(OfferButtons.Radius), at + new Vector2(OfferButtons.Radius));
+        }
     }
 
     /// <summary>The climber as the offers keep clear of it: a little taller and wider than it stands, in metres.</summary>
@@ -70,6 +86,11 @@ public static class OfferPlacement
     {
         var rects = new List<(Vector2, Vector2)>();
         if (ClimberBox(offer.World) is { } climber) rects.Add(climber);
+        if (LevelManger._instance?.DisplayBoard is { Transform.ChildCount: > 0 } board)
+        {
+            var (min, max) = SignFace.OnCanvas(board.Transform.GetChild(0).Object);
+            rects.Add((min, max - min));
+        }
         foreach (var button in MainPanel._instance?.Buttons ?? [])
             if (button.Object.ActiveInHierarchy && button.GetComponent<UiRect>() is { } rect) rects.Add(rect.CanvasRect);
         if (UIManger._instance?.BarrelProPBut is { ActiveInHierarchy: true } water && water != offer)

@@ -2,21 +2,40 @@ using Pellmoor.Platform;
 
 namespace Pellmoor;
 
-/// <summary>Something standing on a board of the path (a stand, the nest): once that board has disappeared it goes too, rather than float.</summary>
+/// <summary>
+/// Something standing on a board of the path (a stand, the nest). It is drawn only from when that board is laid,
+/// so it never hangs in the air ahead of the climb (where a tall prop would pass in front of the height sign),
+/// and once the board has disappeared it goes too.
+/// </summary>
 public sealed class SitsOnBoard : Component
 {
     public int BoardIndex;
     Board? board;
+    bool laid;
+    List<MeshRenderer>? drawn;
+
+    protected override void OnStart()
+    {
+        drawn = Object.GetComponentsInChildren<MeshRenderer>(includeHidden: true).ToList();
+        Draw(false);
+    }
 
     protected override void OnFrame()
     {
-        if (board == null)
+        if (!laid)
         {
-            var laid = GameData._instance?.MovePos;
-            if (laid == null || BoardIndex >= laid.Count) return;
-            var holder = laid[BoardIndex].Transform.Parent;
+            var boards = GameData._instance?.MovePos;
+            if (boards == null || BoardIndex >= boards.Count) return;
+            laid = true;
+            var holder = boards[BoardIndex].Transform.Parent;
             board = holder is { ChildCount: > 1 } ? holder.GetChild(1).Object.GetComponent<Board>() : null;
+            Draw(true);
         }
         if (board is { IsDrop: true }) Object.SetActive(false);
+    }
+
+    void Draw(bool drawIt)
+    {
+        foreach (var renderer in drawn ?? []) renderer.Enabled = drawIt;
     }
 }

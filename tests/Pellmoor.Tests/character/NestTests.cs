@@ -109,4 +109,19 @@ public class NestTests
         game.Host.Frame();
         Assert.False(nest.BirdnestObj.IsShown());
     }
+
+    [Fact]
+    public void The_nest_and_the_stands_ahead_are_drawn_only_once_their_boards_are_laid()
+    {
+        using var game = new HeadlessGame(CharacterGame.Carrying(0)).Started();
+        var nest = Nest(game);
+        var stands = game.Level.Object.GetComponentsInChildren<DisplayStand>();
+        static bool Drawn(Component thing) => thing.Object.GetComponentsInChildren<MeshRenderer>().All(r => r.Enabled);
+        Assert.False(Drawn(nest));
+        Assert.DoesNotContain(stands, Drawn);
+
+        game.ClimbTo(LevelLayouts.NestBoard(1) + 2);
+        Assert.True(Drawn(nest));
+        Assert.Single(stands, Drawn);
+    }
 }

@@ -154,4 +154,19 @@ public class OfferTests
         var rest = angles.Skip((int)(1.65f * 60)).Take((int)(0.4f * 60));
         Assert.All(rest, a => Assert.Equal(0f, a, 2));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_stands_offer_keeps_clear_of_the_live_height_sign(int level)
+    {
+        using var game = new HeadlessGame(HeadlessGame.Saved(level, stamina: 20)).Started();
+        var offer = game.Ui.ProPBut!;
+        game.HoldUntil(() => offer.IsShown());
+        game.Until(() => game.Ready, 5f);
+        game.Host.Frame();
+        var sign = SignFace.OnCanvas(game.Level.DisplayBoard!.Transform.GetChild(0).Object);
+        Assert.DoesNotContain(OfferPlacement.ShownOffers(), o => SignFace.Overlap(sign, o));
+    }
 }

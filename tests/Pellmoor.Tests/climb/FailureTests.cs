@@ -130,5 +130,41 @@ public class FailureTests
         Assert.True(game.Level.DisplayBoard!.Transform.GetChild(0).Object.ActiveInHierarchy, "the live sign goes on showing");
     }
 
+    [Fact]
+    public void Climbing_up_to_the_kept_columns_top_its_sign_never_covers_the_live_sign_or_the_water_offer()
+    {
+        using var game = new HeadlessGame(HeadlessGame.Saved()).WithoutRewardPopups().Started();
+        game.ArrivalsUntil(() => game.Data.Isfail);
+        var sign = game.Data.ColumnPos!.Transform.GetChild(0).Object.Transform.GetChild(0).Object;
+        var top = game.Data.MovePos.Count;
+        game.Host.Click(game.World.FindByName("Tryagain")!);
+        game.Until(() => game.Data.IsResetStart, 5f);
+        game.Until(() => !game.Data.IsResetStart, 3f);
+        game.Click("Canvas/GiftBagTipsPanel/Card/CloseBut");
+        game.StartRun();
+        game.Frame();
+        game.Ui.BarrelProPBut!.SetActive(true);
+        var liveSign = game.Level.DisplayBoard!.Transform.GetChild(0).Object;
+
+        var shownAt = new List<int>();
+        while (game.Data.MovePos.Count < top && !game.Data.Isfail)
+        {
+            // An egg picked up on the way covers the screen for a moment.
+            game.Until(() => game.Host.ScenePoint() != null, 10f);
+            game.Tap();
+            game.Until(() => game.Ready || game.Data.Isfail, 10f);
+            game.Host.Wait(0.4f);
+            Assert.False(OfferPlacement.ShownOffers().Any(offer => SignFace.Overlap(SignFace.OnCanvas(liveSign), offer)), $"the water offer covers the live sign {game.Data.MovePos.Count} steps up");
+            if (!sign.ActiveInHierarchy) continue;
+            shownAt.Add(game.Data.MovePos.Count);
+            var face = SignFace.OnCanvas(sign);
+            Assert.False(SignFace.Overlap(face, SignFace.OnCanvas(liveSign)), $"the signs overlap {top - game.Data.MovePos.Count} steps below the old top");
+            Assert.DoesNotContain(OfferPlacement.ShownOffers(), offer => SignFace.Overlap(face, offer));
+        }
+        Assert.True(game.Ui.BarrelProPBut.IsShown());
+        Assert.Contains(shownAt, n => n < top / 2);
+        Assert.False(sign.ActiveInHierarchy, "a step below the old top its sign would cover the live one");
+    }
+
     static float Delta(float a, float b) => ((a - b) % 360f + 540f) % 360f - 180f;
 }
