@@ -49,6 +49,17 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public Font Font;
 
+    /// <summary>The texture and the glyph pictures kept beside it.</summary>
+    public long Bytes
+    {
+        get
+        {
+            var total = GpuBytes.Of(Font.Texture);
+            for (var i = 0; i < Font.GlyphCount; i++) total += GpuBytes.Of(Font.Glyphs[i].Image);
+            return total;
+        }
+    }
+
     /// <summary>
     /// What raylib's font loading does, but off the main thread, with the mipmaps made in our code: the driver's
     /// mipmap call took a software renderer over a tenth of a second at every start.
@@ -64,30 +75,37 @@ public sealed unsafe class FontAtlas : IDisposable
             glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, points, codepoints.Length, FontType.Default);
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
-        // Each glyph keeps its crop of the atlas, as raylib's loader leaves it (the 3D texts stamp them).
-        for (var i = 0; i < codepoints.Length; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
-        }
-        var rgba = WhiteWithCoverage(atlas);
-        var pixels = new Pixels(glyphs, recs, codepoints.Length, Mipmaps.Chain(rgba, atlas.Width, atlas.Height), atlas.Width, atlas.Height);
+        // raylib packs the glyphs row by row from the top of a square that has room to spare; the rows below the
+        // last are cut off, which halves what the texture holds. Each glyph keeps the coverage picture it was
+        // rasterised as (the 3D texts stamp them), a byte a pixel.
+        Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, UsedHeight(recs, codepoints.Length, atlas.Height)));
+        // The letters are drawn straight into the chain's first level: a separate picture would be one more of its size.
+        var levels = Mipmaps.Room(atlas.Width, atlas.Height);
+        WhiteWithCoverage(atlas, levels.Pixels);
+        Mipmaps.Fill(levels, atlas.Width, atlas.Height);
+        var pixels = new Pixels(glyphs, recs, codepoints.Length, levels, atlas.Width, atlas.Height);
         Raylib.UnloadImage(atlas);
         return pixels;
     }
 
+    /// <summary>The height down to the padding below the lowest glyph.</summary>
+    static int UsedHeight(Rectangle* recs, int count, int height)
+    {
+        var used = 0f;
+        for (var i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height + Padding);
+        return Math.Clamp((int)MathF.Ceiling(used), 1, height);
+    }
+
     /// <summary>The atlas's grey-and-alpha pixels as RGBA: white letters whose alpha is their coverage.</summary>
-    static byte[] WhiteWithCoverage(Image atlas)
+    static void WhiteWithCoverage(Image atlas, byte[] rgba)
     {
         var count = atlas.Width * atlas.Height;
-        var rgba = new byte[count * 4];
         var source = (byte*)atlas.Data;
         for (var i = 0; i < count; i++)
         {
             rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = source[i * 2];
             rgba[i * 4 + 3] = source[i * 2 + 1];
         }
-        return rgba;
     }
 
     /// <summary>The distinct codepoints of a text, with the space always in (a subset without it draws spaces zero-wide).</summary>

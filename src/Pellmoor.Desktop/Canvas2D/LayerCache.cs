@@ -40,6 +40,8 @@ public sealed class LayerCache : IDisposable
 
     public int Count => looks.Count;
 
+    public long Bytes => looks.Values.Sum(l => GpuBytes.Of(l.Texture));
+
     /// <summary>
     /// Nothing scales or turns the looks drawn now, so each lands texel for pixel: read without filtering, the
     /// same picture costs a software renderer one texel read per pixel instead of four blended.

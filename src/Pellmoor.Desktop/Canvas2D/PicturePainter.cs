@@ -13,6 +13,8 @@ public static class PicturePainter
 
     static readonly List<(Texture Source, Texture2D Gpu)> uploaded = new();
 
+    public static long Bytes => uploaded.Sum(u => GpuBytes.Of(u.Gpu));
+
     public static void Draw(Picture picture, Rectangle box, float fade)
     {
         var t = picture.Texture!;

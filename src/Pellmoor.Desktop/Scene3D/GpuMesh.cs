@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>Uploads a CPU mesh to the GPU. Buffers come from raylib's allocator so that UnloadMesh frees them.</summary>
+/// <summary>
+/// Uploads a CPU mesh to the GPU. Buffers come from raylib's allocator so that UnloadMesh frees them; they are
+/// let go once uploaded, since nothing reads them back (raylib would keep a copy of every mesh beside the GPU's).
+/// </summary>
 public static unsafe class GpuMesh
 {
     public static Mesh Upload(MeshData data)
@@ -27,6 +30,12 @@ public static unsafe class GpuMesh
             mesh.TexCoords[i * 2 + 1] = 0f;
         }
         Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.TexCoords);
+        mesh.Vertices = mesh.Normals = mesh.TexCoords = null;
+        mesh.Colors = null;
         return mesh;
     }
 

@@ -11,6 +11,15 @@ public static class Mipmaps
 
     public static Levels Chain(ReadOnlySpan<byte> rgba, int width, int height)
     {
+        var levels = Room(width, height);
+        rgba.CopyTo(levels.Pixels);
+        Fill(levels, width, height);
+        return levels;
+    }
+
+    /// <summary>Room for a whole chain, all clear; the caller draws the picture into its first level and calls <see cref="Fill"/>.</summary>
+    public static Levels Room(int width, int height)
+    {
         var count = 1;
         var total = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1; count++)
@@ -19,10 +28,15 @@ public static class Mipmaps
             h = Math.Max(1, h / 2);
             total += w * h * 4;
         }
-        var pixels = new byte[total];
-        rgba.CopyTo(pixels);
+        return new Levels(new byte[total], count);
+    }
+
+    /// <summary>Works out every level below the first from the one before it.</summary>
+    public static void Fill(Levels levels, int width, int height)
+    {
+        var pixels = levels.Pixels;
         int from = 0, at = width * height * 4, pw = width, ph = height;
-        for (var level = 1; level < count; level++)
+        for (var level = 1; level < levels.Count; level++)
         {
             int w = Math.Max(1, pw / 2), h = Math.Max(1, ph / 2);
             for (var y = 0; y < h; y++)
@@ -32,7 +46,6 @@ public static class Mipmaps
             at += w * h * 4;
             (pw, ph) = (w, h);
         }
-        return new Levels(pixels, count);
     }
 
     static void Average(byte[] p, int level, int width, int height, int x, int y, int to)

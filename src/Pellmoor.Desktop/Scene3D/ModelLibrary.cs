@@ -60,6 +60,8 @@ public sealed class ModelLibrary : IDisposable
         return b;
     }
 
+    public long Bytes => gpu.Values.Sum(GpuBytes.Of) + Parts.Concat(Worn.Values.SelectMany(w => w)).Sum(p => GpuBytes.Of(p.Mesh));
+
     public void Dispose()
     {
         foreach (var m in gpu.Values) Raylib.UnloadMesh(m);

@@ -95,5 +95,7 @@ public sealed unsafe class ParticleBatch : IDisposable
         Raylib.UploadMesh(ref mesh, true);
     }
 
+    public long Bytes => GpuBytes.Of(mesh);
+
     public void Dispose() => GpuMesh.Unload(ref mesh);
 }

@@ -18,6 +18,8 @@ public sealed class PreviewPass(ModelLibrary models, LitShader shader) : IDispos
     /// <summary>The texture a camera drew into this run, for the interface to show instead of the texture's pixels.</summary>
     public static bool TryGet(Platform.Texture texture, out RenderTexture2D target) => targets.TryGetValue(texture, out target);
 
+    public static long Bytes => targets.Values.Sum(GpuBytes.Of);
+
     public void Draw(World world)
     {
         world.FindShown(cameras);

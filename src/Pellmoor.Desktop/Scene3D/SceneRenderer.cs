@@ -39,6 +39,13 @@ public sealed class SceneRenderer : IDisposable
 
     public StaticBatcher Statics => statics;
 
+    /// <summary>The bytes the pass's textures, meshes and render targets hold, by what holds them.</summary>
+    public IEnumerable<(string Owner, long Bytes)> Held() =>
+    [
+        ("models", models.Bytes), ("merged boards", statics.Bytes), ("particles", particleBatch.Bytes),
+        ("3D texts", textImages.Bytes), ("preview", PreviewPass.Bytes),
+    ];
+
     /// <summary>Second cameras' views drawn into textures; run it before the screen's content begins.</summary>
     public PreviewPass Previews { get; }
 

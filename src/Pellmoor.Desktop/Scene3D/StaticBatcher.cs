@@ -32,6 +32,8 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
     public int ChunkCount => chunks.Count;
     public int Rebuilds { get; private set; }
 
+    public long Bytes => chunks.Sum(c => GpuBytes.Of(c.Gpu));
+
     public void Sync(IEnumerable<MeshRenderer> statics)
     {
         seen.Clear();

@@ -26,6 +26,8 @@ public sealed class TextImages(FontAtlas atlas) : IDisposable
 
     public void FrameDone() => frame++;
 
+    public long Bytes => kept.Values.Sum(k => GpuBytes.Of(k.Image.Texture));
+
     /// <summary>
     /// The texture of a text in a colour at full opacity (the caller fades it); null for text with markup or wider
     /// than <paramref name="widest"/> pixels, which the glyph path wraps or shrinks.

@@ -125,7 +125,13 @@ public sealed class GameSession : IDisposable
         int w = Window.Box.Width, h = Window.Box.Height;
         // The first frame shows the loading screen, which covers the whole content: the window shows it sooner over
         // nothing, and the 3D pass is made, its shaders compiled, in the next frame, still behind it.
-        if (framesShown > 0) scene ??= new SceneRenderer(text);
+        if (framesShown > 0 && scene == null)
+        {
+            scene = new SceneRenderer(text);
+            // What building the font and the models left behind is let go now, behind the loading screen: the
+            // collector would otherwise keep its room (tens of megabytes) until its first full collection.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         scene?.Previews.Draw(world);
         // Looks first seen last frame are drawn into their textures before the content's target is bound.
         canvas.Layers.Prepare();
@@ -141,6 +147,11 @@ public sealed class GameSession : IDisposable
         overlay.Draw(Phone, w, h, (float)Raylib.GetTime());
         Window.EndContent();
     }
+
+    /// <summary>The bytes held in textures, meshes and render targets, by what holds them.</summary>
+    public IEnumerable<(string Owner, long Bytes)> Held() =>
+        new[] { ("font atlas", font.Bytes), ("interface looks", canvas.Layers.Bytes), ("pictures", PicturePainter.Bytes), ("content target", Window.Bytes) }
+            .Concat(scene?.Held() ?? []);
 
     /// <summary>Saves what the window shows now as a PNG; call it between drawing and presenting.</summary>
     public static bool SaveScreenshot(string path)

@@ -122,6 +122,9 @@ public sealed class GameWindow : IDisposable
         return image;
     }
 
+    /// <summary>The texture the content is drawn into when the window scales it; nothing when drawn straight.</summary>
+    public long Bytes => GpuBytes.Of(target);
+
     public void HandleKeys(FrameInput input)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
