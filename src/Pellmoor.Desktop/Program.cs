@@ -15,7 +15,12 @@ public static class Program
     ];
 
     public static int Main(string[] args) =>
-        args is [StartupBench.BareArgument] ? StartupBench.BareWindow() : Run(args, new Terminal(Console.Out, Console.Error));
+        args switch
+        {
+            [StartupBench.BareArgument] => StartupBench.BareWindow(),
+            [StartupBench.BareArgument, StartupBench.PeakArgument] => StartupBench.BareWindow(peak: true),
+            _ => Run(args, new Terminal(Console.Out, Console.Error)),
+        };
 
     /// <summary>Parses and runs a command line with its output going to the given writers.</summary>
     public static int Run(string[] args, Terminal terminal)

@@ -4,7 +4,8 @@ namespace Pellmoor.Desktop.Commands;
 
 /// <summary>
 /// <c>pellmoor bench [--seconds S]</c>: frame times of the scenes a player meets against a reference frame;
-/// <c>--idle</c>: the main screen's processor use at rest; <c>--startup [--runs N]</c>: start-up beside a bare window.
+/// <c>--idle</c>: the main screen's processor use at rest; <c>--startup [--runs N]</c>: start-up beside a bare window;
+/// <c>--playthrough</c>: a whole play's late frames and memory; <c>--memory</c>: that, and whether memory grows.
 /// </summary>
 public static class BenchCommand
 {
@@ -15,8 +16,10 @@ public static class BenchCommand
         var seconds = new Option<float?>("--seconds") { Description = $"measuring time: of each scene (default {PhaseSeconds}), or with --idle of the rest (default {IdleSeconds})" };
         var idle = new Option<bool>("--idle") { Description = "measure the processor time of the main screen at rest, 720 x 1280" };
         var startup = new Option<bool>("--startup") { Description = "time start-up against a bare raylib window, in alternating runs" };
+        var playthrough = new Option<bool>("--playthrough") { Description = "play a whole scripted play at 60 fps: late frames, the longest, and memory beside a bare window" };
+        var memory = new Option<bool>("--memory") { Description = "the play-through, then ten more level loads and popup openings, with what is held after each" };
         var runs = new Option<int>("--runs") { Description = "with --startup: runs of each", DefaultValueFactory = _ => 10 };
-        var command = new Command("bench", "Measure speed in the window; the last line is JSON") { seconds, idle, startup, runs };
+        var command = new Command("bench", "Measure speed in the window; the last line is JSON") { seconds, idle, startup, runs, playthrough, memory };
         command.SetAction(result =>
         {
             var s = result.GetValue(seconds);
@@ -25,6 +28,7 @@ public static class BenchCommand
                 return ArgumentErrors.Refuse(terminal, "bench: --seconds wants a number of seconds between 0 and 3600");
             if (result.GetValue(runs) is < 1 or > 1000) return ArgumentErrors.Refuse(terminal, "bench: --runs wants a number between 1 and 1000");
             if (result.GetValue(startup)) return StartupBench.Run(result.GetValue(runs), terminal);
+            if (result.GetValue(playthrough) || result.GetValue(memory)) return PlaythroughBench.Run(result.GetValue(memory), terminal);
             if (result.GetValue(idle)) return IdleBench.Run(s ?? IdleSeconds, terminal);
             return BenchRun.Run(s ?? PhaseSeconds, terminal);
         });

@@ -12,6 +12,12 @@ public static class StartupBench
     /// <summary>The yardstick's argument, read before the command line is parsed: a bare window parses nothing.</summary>
     public const string BareArgument = "--bare-window";
 
+    /// <summary>After the bare window's argument: it draws a second of frames and prints its peak resident bytes.</summary>
+    public const string PeakArgument = "--peak";
+
+    /// <summary>The frames a bare window measured for its memory draws: a second's worth, so its buffers are all in use.</summary>
+    const int PeakFrames = 60;
+
     public static int Run(int runs, Terminal terminal)
     {
         if (DisplayCheck.Problem() is { } problem)
@@ -58,15 +64,23 @@ public static class StartupBench
         if (ms is { } t) times.Add(t);
     }
 
-    /// <summary>The yardstick: a window that opens, clears one frame and closes, nothing else.</summary>
-    public static int BareWindow()
+    /// <summary>
+    /// The yardstick: a window that opens, clears one frame and closes, nothing else. Measured for memory it is
+    /// the benchmark's window size and clears a second of frames first, then prints its peak resident bytes.
+    /// </summary>
+    public static int BareWindow(bool peak = false)
     {
         if (DisplayCheck.Problem() != null) return DisplayCheck.ExitCode;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WindowSettings.Default.Width, WindowSettings.Default.Height, "bare");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndDrawing();
+        if (peak) Raylib.InitWindow(720, 1280, "bare");
+        else Raylib.InitWindow(WindowSettings.Default.Width, WindowSettings.Default.Height, "bare");
+        for (var i = 0; i < (peak ? PeakFrames : 1); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+        }
+        if (peak) Console.Out.WriteLine(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64);
         Raylib.CloseWindow();
         return 0;
     }

@@ -66,7 +66,8 @@ public sealed partial class PlanManager : Component
     static readonly FieldInfo[] PopupSlots =
         typeof(PlanManager).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => typeof(RewardPopup).IsAssignableFrom(f.FieldType)).ToArray();
 
-    void HidePopups()
+    /// <summary>Puts every reward popup away (the benchmark's play-through does so after each it opens).</summary>
+    public void HidePopups()
     {
         foreach (var slot in PopupSlots) (slot.GetValue(this) as Component)?.Object.SetActive(false);
     }

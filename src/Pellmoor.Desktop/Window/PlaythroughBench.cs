@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>
+/// <c>bench --playthrough</c>: the whole scripted play in a 720 x 1280 window at 60 frames a second, every frame
+/// whose work missed its slot printed with what happened in it, then the memory the play took beside a bare raylib
+/// window's measured in the same run. <c>--memory</c> plays ten more level loads and popup openings after it and
+/// prints what is held after each, so growth shows.
+/// </summary>
+public static class PlaythroughBench
+{
+    const int Width = 720, Height = 1280;
+    const double Megabyte = 1024 * 1024;
+
+    public static int Run(bool rounds, Terminal terminal)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            terminal.Error.WriteLine(problem);
+            return DisplayCheck.ExitCode;
+        }
+        if (ChildRun.Output([StartupBench.BareArgument, StartupBench.PeakArgument]) is not { } bareText || !long.TryParse(bareText.Trim(), out var bare))
+        {
+            terminal.Error.WriteLine("bench: the bare window did not start");
+            return 1;
+        }
+        var folder = Directory.CreateTempSubdirectory("pellmoor-play-").FullName;
+        var growth = new List<string>();
+        try
+        {
+            var options = new DesktopOptions { DataDir = folder, Seed = 1, Language = "en", Commands = true };
+            using var session = new GameSession(options, new WindowSettings(Width, Height, false), vsync: false, resizable: false);
+            Raylib.SetTargetFPS(0);
+            var play = new PlayDriver(session);
+            try
+            {
+                Playthrough.Play(play);
+                Frames(play.Frames, terminal);
+                Memory(session, bare, terminal);
+                if (rounds) Playthrough.Again(play, round => growth.Add(Round(session, round, terminal)));
+            }
+            catch (InvalidOperationException e)
+            {
+                terminal.Error.WriteLine($"bench: the play-through went wrong in {e.Message}");
+                return 1;
+            }
+            terminal.Out.WriteLine($"{{{Json(play.Frames)},{MemoryJson(session, bare)}{(rounds ? $",\"rounds\":[{string.Join(",", growth)}]" : "")}}}");
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); }
+            catch (IOException) { }
+        }
+    }
+
+    static void Frames(IReadOnlyList<PlayDriver.Frame> frames, Terminal terminal)
+    {
+        for (var i = 0; i < frames.Count; i++)
+            if (frames[i].Ms > PlayDriver.LateMs)
+                terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"late frame {i,6}  {frames[i].Ms,6:0.0} ms  {frames[i].Act}{(frames[i].Happened.Length > 0 ? "; " + frames[i].Happened : "")}"));
+        var (late, longest, p99) = Figures(frames);
+        terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"play-through: {frames.Count} frames, {late} over {PlayDriver.LateMs:0.0} ms, longest {longest:0.0} ms, p99 {p99:0.0} ms (longest x{longest / p99:0.00} of it)"));
+    }
+
+    static (int Late, double Longest, double P99) Figures(IReadOnlyList<PlayDriver.Frame> frames)
+    {
+        var times = new FrameTimes();
+        foreach (var f in frames) times.Add(f.Ms);
+        return (frames.Count(f => f.Ms > PlayDriver.LateMs), times.Percentile(100), times.Percentile(99));
+    }
+
+    static string Json(IReadOnlyList<PlayDriver.Frame> frames)
+    {
+        var (late, longest, p99) = Figures(frames);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"\"playthrough\":{{\"frames\":{frames.Count},\"late\":{late},\"longest_ms\":{longest:0.0},\"p99_ms\":{p99:0.0},\"longest_over_p99\":{longest / p99:0.00}}}");
+    }
+
+    static void Memory(GameSession session, long bare, Terminal terminal)
+    {
+        var (peak, heap) = (Process.GetCurrentProcess().PeakWorkingSet64, GC.GetTotalMemory(forceFullCollection: true));
+        terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"memory: peak resident {peak / Megabyte:0} MB, bare raylib window {bare / Megabyte:0} MB (+{(peak - bare) / Megabyte:0} MB); managed heap after a full collection {heap / Megabyte:0.0} MB"));
+        terminal.Out.WriteLine("held: " + string.Join(", ", session.Held().Select(h => string.Create(CultureInfo.InvariantCulture, $"{h.Owner} {h.Bytes / Megabyte:0.00} MB"))));
+    }
+
+    static string MemoryJson(GameSession session, long bare)
+    {
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        var held = string.Join(",", session.Held().Select(h => string.Create(CultureInfo.InvariantCulture, $"\"{h.Owner}\":{h.Bytes / Megabyte:0.00}")));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"\"memory\":{{\"peak_mb\":{peak / Megabyte:0.0},\"bare_peak_mb\":{bare / Megabyte:0.0},\"over_bare_mb\":{(peak - bare) / Megabyte:0.0},\"heap_mb\":{GC.GetTotalMemory(true) / Megabyte:0.0},\"held_mb\":{{{held}}}}}");
+    }
+
+    /// <summary>One round's figures: resident now, the heap after a full collection, and all textures and meshes held.</summary>
+    static string Round(GameSession session, int round, Terminal terminal)
+    {
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        using var self = Process.GetCurrentProcess();
+        var (resident, held) = (self.WorkingSet64, session.Held().Sum(h => h.Bytes));
+        terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"round {round,2}: resident {resident / Megabyte:0.0} MB, managed heap {heap / Megabyte:0.00} MB, textures and meshes {held / Megabyte:0.00} MB"));
+        return string.Create(CultureInfo.InvariantCulture, $"{{\"resident_mb\":{resident / Megabyte:0.0},\"heap_mb\":{heap / Megabyte:0.00},\"held_mb\":{held / Megabyte:0.00}}}");
+    }
+}
