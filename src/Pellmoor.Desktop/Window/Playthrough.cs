@@ -27,6 +27,9 @@ public static class Playthrough
     sealed class Progress
     {
         public bool Hint, Revived, Retried, Won, Popups, Rode, Hatched;
+
+        /// <summary>The rounds after the play, which keep the climber as it is.</summary>
+        public bool Again;
         public int Loads;
         public bool Done => Hint && Revived && Retried && Won && Popups && Rode && Hatched && Loads >= LevelLoads;
     }
@@ -54,11 +57,9 @@ public static class Playthrough
         for (var round = 1; round <= 10; round++)
         {
             OpenEveryPopup(play);
-            play.Act = "climb to a collapse";
-            play.Click(PointerInput.StartArea);
-            play.Hold(() => Shown(Ui?.FailPanel) || Shown(Ui?.WinPanel), Limit);
-            if (Shown(Ui?.FailPanel)) Retry(play);
-            else NextLevel(play);
+            // Everything else is played already: the round climbs, collapses or wins, and loads the level again.
+            var load = new Progress { Hint = true, Revived = true, Popups = true, Rode = true, Hatched = true, Again = true };
+            while (load.Loads == 0) Next(play, load);
             roundDone(round);
         }
     }
@@ -128,7 +129,7 @@ public static class Playthrough
         {
             CloseWhatOpened(play);
             // Once the retry has been played, the climber is made strong enough to win, and carries an egg about to hatch.
-            if (done.Retried)
+            if (done.Retried && !done.Again)
             {
                 PlayeData.SetStaminaLevel(StrongStamina);
                 if (!done.Hatched) PlayeData.SetBirDegg(EggStepsLeft);
