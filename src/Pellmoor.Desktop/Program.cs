@@ -35,6 +35,3 @@ public static class Program
         return parsed.Invoke(new InvocationConfiguration { Output = terminal.Out, Error = terminal.Error });
     }
 }
-
-/// <summary>Where a command writes its results and its complaints.</summary>
-public sealed record Terminal(TextWriter Out, TextWriter Error);

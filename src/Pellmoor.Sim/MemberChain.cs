@@ -5,9 +5,6 @@ using Pellmoor.Platform;
 
 namespace Pellmoor.Sim;
 
-/// <summary>One member of a chain, with the element taken from it when the script wrote <c>[i]</c>.</summary>
-public sealed record MemberLink(MemberInfo Member, int? Index);
-
 /// <summary>
 /// A chain of public members from a type, such as <c>GameData.Height</c>, <c>GameManger.LevelObj.Name</c> or
 /// <c>GameData.MovePos[3]</c>: the first member may be static, the rest are read from the live instance.

@@ -51,21 +51,3 @@ public abstract record SimTarget(string Text)
         _ => null,
     };
 }
-
-public sealed record PathTarget(string Path) : SimTarget(Path)
-{
-    public override Type DeclaredType => typeof(SceneObject);
-
-    protected override object? Find(World world, int line) => world.Find(Path.TrimStart('/'));
-
-    protected override string Missing => $"no object at {Path}";
-}
-
-public sealed record HeldTarget(MemberChain Chain) : SimTarget(Chain.Text)
-{
-    public override Type DeclaredType => Chain.ValueType;
-
-    protected override object? Find(World world, int line) => Chain.Read(world, line);
-
-    protected override string Missing => $"no object in {Text}";
-}

@@ -2,9 +2,6 @@ using System.Text;
 
 namespace Pellmoor.Sim;
 
-/// <summary>A word of a script line; quoted text keeps its spaces and may hold anything.</summary>
-public readonly record struct SimWord(string Text, bool Quoted);
-
 /// <summary>Splits a line at white space, keeping <c>"quoted text"</c> (with <c>\"</c> and <c>\\</c> inside) as one word.</summary>
 public static class SimWords
 {

@@ -102,6 +102,3 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, fl
         session.Frame(dt);
     }
 }
-
-/// <summary>A phase's frame times, those of the reference and floor frames drawn between them, and where its content was drawn.</summary>
-public readonly record struct PhaseTimes(FrameTimes Times, FrameTimes Reference, FrameTimes Floor, Letterbox Content);

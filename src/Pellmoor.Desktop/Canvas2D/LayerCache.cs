@@ -4,9 +4,6 @@ using PColor = Pellmoor.Platform.Color;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>What a cached look is: the shape, its size in pixels, its corner, the pixels per canvas unit, its colours and its options.</summary>
-public readonly record struct LookKey(Pellmoor.Platform.Shape Shape, float Width, float Height, float Corner, float Scale, PColor Colour, PColor Accent, int Flags);
-
 /// <summary>
 /// Looks made of many blended layers (a soft shadow of seven rounded rectangles under a raised face of four) are
 /// drawn once into a texture and then shown as one quad: a software renderer blends each layer over every pixel

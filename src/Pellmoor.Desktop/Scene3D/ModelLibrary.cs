@@ -68,5 +68,3 @@ public sealed class ModelLibrary : IDisposable
         foreach (var p in Parts.Concat(Worn.Values.SelectMany(w => w))) Raylib.UnloadMesh(p.Mesh);
     }
 }
-
-public sealed record UploadedPart(CharacterPart Part, Mesh Mesh);

@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>What a bird is doing, as the desktop shows it.</summary>
-public enum BirdMotion { Rest, Flap, Whirl, Hop }
-
-/// <summary>A bird's pose: where its body sits off its perch point, how it is turned, how high its wings are raised.</summary>
-/// <param name="Offset">Of the body, in the bird's own units.</param>
-/// <param name="Yaw">About its vertical axis, radians.</param>
-/// <param name="Pitch">Nose up is positive, radians.</param>
-/// <param name="Wing">Each wing raised about the body's length, radians; 0 is folded.</param>
-public readonly record struct BirdPose(Vector3 Offset, float Yaw, float Pitch, float Wing);
-
 /// <summary>
 /// How the birds and the little hand move on the screen: pure functions of their animation state and the clock,
 /// so drawing them allocates nothing and the game's logic needs no say in it.

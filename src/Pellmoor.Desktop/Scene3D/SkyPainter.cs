@@ -81,6 +81,3 @@ public sealed class SkyPainter : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(shader);
 }
-
-/// <summary>The sky's colours at the top, the middle and the bottom of the view; between them it is a straight blend.</summary>
-public readonly record struct SkyColours(Color4 Top, Color4 Middle, Color4 Bottom);

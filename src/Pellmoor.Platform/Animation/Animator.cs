@@ -1,17 +1,5 @@
 namespace Pellmoor.Platform;
 
-/// <summary>One named state of an animation state machine, entered while an integer parameter has a value.</summary>
-public sealed class AnimationState
-{
-    public required string Name { get; init; }
-    public string Parameter { get; init; } = "State";
-    public int Value { get; init; }
-    /// <summary>Length in seconds at speed 1.</summary>
-    public float Length { get; init; } = 1f;
-    public bool Loop { get; init; } = true;
-    internal List<(float time, string operation)> Events { get; } = new();
-}
-
 /// <summary>
 /// An animation state machine: integer parameters pick the playing state; the state's clock runs with frame
 /// time and the playback speed; events at given moments call an operation of a component on the same object.

@@ -2,18 +2,6 @@ using System.Numerics;
 
 namespace Pellmoor.Platform;
 
-public sealed class HeadlessOptions
-{
-    public IKeyValueStore? Store { get; init; }
-    public int Seed { get; init; } = 1;
-    public SystemLanguage Language { get; init; } = SystemLanguage.English;
-    public DateTime Clock { get; init; } = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Local);
-    public IHttp? Http { get; init; }
-    public float FrameTime { get; init; } = 1f / 60f;
-    /// <summary>Where shared pictures are kept; without one every share fails.</summary>
-    public string? ShareFolder { get; init; }
-}
-
 /// <summary>
 /// Runs a world without a window at a fixed frame time, with scripted pointer input, scripted host answers,
 /// a settable clock, language and network, and an in-memory capture. Errors in game code propagate.

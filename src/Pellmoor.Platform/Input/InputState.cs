@@ -2,11 +2,6 @@ using System.Numerics;
 
 namespace Pellmoor.Platform;
 
-/// <summary>One finger (or the mouse) on the screen, in canvas units from the bottom-left, y up.</summary>
-public readonly record struct Touch(int Id, Vector2 Position, TouchPhase Phase);
-
-public enum TouchPhase { Began, Held, Ended }
-
 /// <summary>
 /// The pointer as the game reads it: pressed, held and released this frame, and the current touches.
 /// The host sets the raw state whenever it likes; the world takes one snapshot per frame.

@@ -2,45 +2,6 @@ using System.Collections;
 
 namespace Pellmoor.Platform;
 
-public enum CallState { Waiting, Running, Complete, Cancelled }
-
-/// <summary>A delayed or repeating call; cancelling it stops any later run.</summary>
-public sealed class ScheduledCall
-{
-    internal ScheduledCall(Component owner, double due, Action action, float interval, string? name, long seq)
-    {
-        Owner = owner; Due = due; Action = action; Interval = interval; Name = name; Seq = seq;
-    }
-
-    public Component Owner { get; }
-    public string? Name { get; }
-    public CallState State { get; internal set; }
-    internal double Due { get; set; }
-    internal Action Action { get; }
-    internal float Interval { get; }
-    internal long Seq { get; set; }
-
-    public void Cancel()
-    {
-        if (State is CallState.Waiting or CallState.Running) State = CallState.Cancelled;
-    }
-}
-
-/// <summary>A running step routine: a C# iterator resumed by the world after each wait.</summary>
-public sealed class Routine
-{
-    internal readonly Stack<IEnumerator> Stack = new();
-    internal Routine(Component owner, IEnumerator body) { Owner = owner; Stack.Push(body); }
-
-    public Component Owner { get; }
-    public bool IsRunning { get; internal set; } = true;
-    internal Wait? Waiting { get; set; }
-    internal double ResumeAt { get; set; }
-    internal long ResumeFrame { get; set; }
-
-    public void Stop() => IsRunning = false;
-}
-
 /// <summary>Delayed calls and step routines of one world, run in game time.</summary>
 public sealed class Scheduler
 {

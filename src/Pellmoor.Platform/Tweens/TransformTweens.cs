@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Pellmoor.Platform;
 
-public enum Axis { X, Y, Z }
-
 /// <summary>Value animations of a transform; each belongs to the transform's object.</summary>
 public static class TransformTweens
 {

@@ -83,9 +83,3 @@ public sealed class TweenRunner
         tweens.RemoveAll(t => !t.IsActive || t.InSequence);
     }
 }
-
-/// <summary>Anything with a colour a value animation can fade.</summary>
-public interface IHasColor
-{
-    Color Color { get; set; }
-}

@@ -1,8 +1,5 @@
 namespace Pellmoor.Platform;
 
-/// <summary>A piece of text in one colour; null colour means the widget's own.</summary>
-public readonly record struct TextRun(string Text, Color? Color);
-
 /// <summary>Reads the &lt;color=#RRGGBB&gt;...&lt;/color&gt; markup of interface texts; other text passes through as it is.</summary>
 public static class RichText
 {

@@ -2,9 +2,6 @@ using Pellmoor.Platform;
 
 namespace Pellmoor;
 
-/// <summary>The look of one level layout: two alternating board tones and the column's colour.</summary>
-public sealed record LayoutTheme(string Name, Color BoardA, Color BoardB, Color Column, float Gloss = 0f);
-
 public static class LayoutThemes
 {
     /// <summary>Layouts 1 to 10 in order; index = layout - 1.</summary>

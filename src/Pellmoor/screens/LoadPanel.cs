@@ -31,6 +31,3 @@ public sealed class LoadPanel : Component
         Object.SetActive(false);
     }
 }
-
-/// <summary>Marks the loading screen's artwork; it has no behaviour.</summary>
-public sealed class Loading : Component;

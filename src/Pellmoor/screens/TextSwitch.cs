@@ -43,9 +43,3 @@ public abstract class TextSwitch : Component
 
     static bool LanguageIsChinese() => Language.IsChinese();
 }
-
-public sealed class LangText : TextSwitch;
-
-public sealed class LanguageText : TextSwitch;
-
-public sealed class CnTransfer : TextSwitch;

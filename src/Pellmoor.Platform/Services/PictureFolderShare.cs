@@ -2,34 +2,6 @@ using System.Globalization;
 
 namespace Pellmoor.Platform;
 
-/// <summary>What became of a shared picture: where it went, or why it could not go anywhere.</summary>
-public readonly record struct ShareResult(bool Done, string Where, string Reason)
-{
-    /// <summary>The folder the picture went to as its owner reads it: under the home folder it starts with "~".</summary>
-    public string FolderShown => Shown(Path.GetDirectoryName(Where) ?? "", Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-
-    public static string Shown(string folder, string home)
-    {
-        home = home.TrimEnd(Path.DirectorySeparatorChar);
-        if (home.Length == 0 || !folder.StartsWith(home, StringComparison.Ordinal)) return folder;
-        var rest = folder[home.Length..];
-        // A folder beside the home folder whose name only begins the same ("/home/ann2" for "/home/ann") is not in it.
-        return rest.Length == 0 || rest[0] == Path.DirectorySeparatorChar ? "~" + rest : folder;
-    }
-}
-
-/// <summary>Shares a picture the player took; a desktop has no share sheet, so it keeps the picture for them.</summary>
-public interface IShare
-{
-    ShareResult Share(Texture picture);
-}
-
-/// <summary>Where there is nowhere to keep a picture: every share fails and says so.</summary>
-public sealed class NoShare : IShare
-{
-    public ShareResult Share(Texture picture) => new(false, "", "there is no folder to keep pictures in");
-}
-
 /// <summary>Keeps each shared picture as a new PNG file, named by the local time, in one folder.</summary>
 public sealed class PictureFolderShare(string folder, IClock clock) : IShare
 {

@@ -3,19 +3,6 @@ using Pellmoor.Platform;
 
 namespace Pellmoor.Desktop;
 
-/// <summary>One line per entry to a writer; the game logs to stderr, so a player's terminal and the tests can read it.</summary>
-public sealed class WriterLog(TextWriter writer) : ILog
-{
-    public static WriterLog Stderr() => new(Console.Error);
-
-    public void Write(string line) => writer.WriteLine(line);
-}
-
-public sealed class SystemClock : IClock
-{
-    public DateTime Now => DateTime.Now;
-}
-
 /// <summary>
 /// Reachable while the system reports an interface other than loopback that is up and has an address; nothing is
 /// sent anywhere to find out. Asked at most once a second; a system that cannot tell counts as online, so a failing

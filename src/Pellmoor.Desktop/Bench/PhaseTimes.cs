@@ -1,0 +1,8 @@
+using System.Diagnostics;
+using System.Runtime;
+using Raylib_cs;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>A phase's frame times, those of the reference and floor frames drawn between them, and where its content was drawn.</summary>
+public readonly record struct PhaseTimes(FrameTimes Times, FrameTimes Reference, FrameTimes Floor, Letterbox Content);

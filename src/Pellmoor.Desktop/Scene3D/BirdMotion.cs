@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Pellmoor.Desktop;
+
+/// <summary>What a bird is doing, as the desktop shows it.</summary>
+public enum BirdMotion { Rest, Flap, Whirl, Hop }

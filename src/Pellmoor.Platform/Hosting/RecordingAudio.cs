@@ -1,0 +1,11 @@
+using System.Globalization;
+
+namespace Pellmoor.Platform;
+
+/// <summary>Keeps what was played and stopped, in order.</summary>
+public sealed class RecordingAudio : IAudioOutput
+{
+    public List<string> Events { get; } = new();
+    public void Play(SoundSource source) => Events.Add("play " + source.Clip);
+    public void Stop(SoundSource source) => Events.Add("stop " + source.Clip);
+}

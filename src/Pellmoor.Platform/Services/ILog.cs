@@ -1,0 +1,6 @@
+namespace Pellmoor.Platform;
+
+public interface ILog
+{
+    void Write(string line);
+}

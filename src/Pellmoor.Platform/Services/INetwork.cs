@@ -1,0 +1,6 @@
+namespace Pellmoor.Platform;
+
+public interface INetwork
+{
+    bool IsReachable { get; }
+}

@@ -1,0 +1,7 @@
+namespace Pellmoor.Platform;
+
+public interface IScreenCapture
+{
+    /// <summary>Copies the screen drawn this frame; called at the end of a frame.</summary>
+    Texture Capture();
+}

@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace Pellmoor.Platform;
+
+/// <summary>Shares a picture the player took; a desktop has no share sheet, so it keeps the picture for them.</summary>
+public interface IShare
+{
+    ShareResult Share(Texture picture);
+}

@@ -1,0 +1,6 @@
+namespace Pellmoor.Platform;
+
+public interface ISystemLanguage
+{
+    SystemLanguage Language { get; }
+}

@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace Pellmoor.Platform;
+
+/// <summary>Where there is nowhere to keep a picture: every share fails and says so.</summary>
+public sealed class NoShare : IShare
+{
+    public ShareResult Share(Texture picture) => new(false, "", "there is no folder to keep pictures in");
+}

@@ -1,0 +1,3 @@
+namespace Pellmoor.Platform;
+
+public enum StoreKind { None, Int, Float }

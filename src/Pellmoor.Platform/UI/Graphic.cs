@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>A widget that catches pointer rays when its target flag is set.</summary>
+public abstract class Graphic : Component, IHasColor
+{
+    public Color Color { get; set; } = Color.White;
+    public bool RaycastTarget { get; set; } = true;
+}

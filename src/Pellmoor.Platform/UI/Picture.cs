@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>A texture on the interface (a screenshot).</summary>
+public sealed class Picture : Graphic
+{
+    public Texture? Texture { get; set; }
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+/// <summary>Clips what its children draw to its own rectangle, as a scrolling list needs; taps are not affected.</summary>
+public sealed class RectMask : Component;

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Pellmoor.Platform;
+
+public enum TextAlign { Left, Center, Right }

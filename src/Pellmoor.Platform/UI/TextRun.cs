@@ -1,0 +1,4 @@
+namespace Pellmoor.Platform;
+
+/// <summary>A piece of text in one colour; null colour means the widget's own.</summary>
+public readonly record struct TextRun(string Text, Color? Color);

@@ -1,0 +1,18 @@
+using System.Numerics;
+using System.Reflection;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Sim;
+
+public sealed record ClickStep(int Line, SimTarget Target) : SimStep(Line)
+{
+    public override void Run(SimSession session)
+    {
+        var host = session.Host;
+        var target = Target.Object(host.World, Line);
+        Vector2 at;
+        try { at = host.ClickPoint(target); }
+        catch (InvalidOperationException e) { throw new SimError(Line, $"cannot click {Target.Text}: {e.Message}"); }
+        host.Tap(at);
+    }
+}

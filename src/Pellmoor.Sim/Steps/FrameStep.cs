@@ -1,0 +1,11 @@
+using System.Numerics;
+using System.Reflection;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Sim;
+
+/// <summary>One frame of a given length (the window's frames vary), after which the clock has moved on by it.</summary>
+public sealed record FrameStep(int Line, float Seconds) : SimStep(Line)
+{
+    public override void Run(SimSession session) => session.Host.Frame(Seconds);
+}

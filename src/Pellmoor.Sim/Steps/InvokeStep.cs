@@ -1,0 +1,17 @@
+using System.Numerics;
+using System.Reflection;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Sim;
+
+public sealed record InvokeStep(int Line, Type Type, MethodInfo Method, object[] Arguments) : SimStep(Line)
+{
+    public override void Run(SimSession session)
+    {
+        var world = session.Host.World;
+        var target = Method.IsStatic ? null : SimLookup.LiveInstance(world, Type, Line);
+        var parameters = Method.GetParameters();
+        var values = Arguments.Select((a, i) => SimLookup.Argument(parameters[i].ParameterType, a, world, Line)).ToArray();
+        SimLookup.Call(Method, target, values, Line);
+    }
+}

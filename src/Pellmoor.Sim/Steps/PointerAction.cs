@@ -1,0 +1,7 @@
+using System.Numerics;
+using System.Reflection;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Sim;
+
+public enum PointerAction { Press, Tap, Hold, Move, Release }

@@ -1,0 +1,9 @@
+using System.Reflection;
+
+namespace Pellmoor.Sim;
+
+public sealed record PrintHostStep(int Line) : SimStep(Line)
+{
+    public override bool NeedsGame => false;
+    public override void Run(SimSession session) => session.Print(Line, "host", session.TakeHostCalls());
+}

@@ -1,0 +1,9 @@
+using System.Reflection;
+
+namespace Pellmoor.Sim;
+
+public sealed record PrintSaveStep(int Line, string Key) : SimStep(Line)
+{
+    public override bool NeedsGame => false;
+    public override void Run(SimSession session) => session.Print(Line, "save " + Key, session.StoredValue(Key));
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+using System.Reflection;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Sim;
+
+public sealed record SaveStep(int Line, string Key, bool IsFloat, float FloatValue, int IntValue) : SimStep(Line)
+{
+    public override bool NeedsGame => false;
+    public override void Run(SimSession session) => session.Save(Key, IsFloat, FloatValue, IntValue);
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using System.Reflection;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Sim;
+
+/// <summary>One parsed script line, ready to run against a session.</summary>
+public abstract record SimStep(int Line)
+{
+    /// <summary>Whether the line needs a launched game; the parser refuses it before <c>start</c> otherwise.</summary>
+    public virtual bool NeedsGame => true;
+
+    public abstract void Run(SimSession session);
+}

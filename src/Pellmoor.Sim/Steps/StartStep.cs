@@ -1,0 +1,16 @@
+using System.Numerics;
+using System.Reflection;
+using Pellmoor.Platform;
+
+namespace Pellmoor.Sim;
+
+public sealed record StartStep(int Line, bool Again) : SimStep(Line)
+{
+    public override bool NeedsGame => Again;
+
+    public override void Run(SimSession session)
+    {
+        if (Again) session.Quit();
+        session.Launch();
+    }
+}

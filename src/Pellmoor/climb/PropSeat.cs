@@ -1,0 +1,6 @@
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+/// <summary>Where a prop shows on the climber while it works: nowhere, under it as a ride, or on its head.</summary>
+public enum PropSeat { None, Ride, Head }

@@ -1,0 +1,6 @@
+using System.Globalization;
+using Pellmoor.Platform;
+
+namespace Pellmoor;
+
+public sealed class LangText : TextSwitch;
