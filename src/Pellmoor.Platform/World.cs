@@ -28,7 +28,7 @@ public sealed class World : IDisposable
     readonly ConcurrentQueue<(string target, string method, string text)> hostMessages = new();
     readonly List<HttpRequest> requests = new();
 
-    public World(Services services)
+    public World(WorldServices services)
     {
         Services = services;
         Time = new GameTime();
@@ -43,7 +43,7 @@ public sealed class World : IDisposable
         Index = new ComponentIndex(this);
     }
 
-    public Services Services { get; }
+    public WorldServices Services { get; }
     public GameTime Time { get; }
     public Lifecycle Lifecycle { get; }
     public Scheduler Scheduler { get; }

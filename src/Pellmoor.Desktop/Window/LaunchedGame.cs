@@ -35,7 +35,7 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
             network = recorder.Watch(network);
             phone.Answered = recorder.Video;
         }
-        var world = new World(new Services
+        var world = new World(new WorldServices
         {
             Store = store,
             Clock = clock,

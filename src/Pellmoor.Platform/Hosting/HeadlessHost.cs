@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IDisposable
         Clock = new ManualClock(options.Clock);
         Language = new FixedLanguage(options.Language);
         Random = new SeededRandom(options.Seed);
-        Services = new Services
+        Services = new WorldServices
         {
             Store = options.Store ?? new MemoryStore(),
             Clock = Clock,
@@ -33,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public World World { get; }
-    public Services Services { get; }
+    public WorldServices Services { get; }
     public float FrameTime { get; }
     public ManualClock Clock { get; }
     public FixedLanguage Language { get; }

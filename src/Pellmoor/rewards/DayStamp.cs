@@ -52,5 +52,5 @@ public static class DayStamp
         return null;
     }
 
-    static Services Services => (Game.Current ?? throw new InvalidOperationException("no world is running")).Services;
+    static WorldServices Services => (Game.Current ?? throw new InvalidOperationException("no world is running")).Services;
 }

@@ -19,8 +19,8 @@ public sealed class FailPanel : ResultPanel
         TellWhatHappened();
         Mesh?.SetActive(false);
         AudioManager._instance?.FailAudioClick();
-        Screens.HideBarrel();
-        Screens.EndOfRunVideo();
+        ScreenSteps.HideBarrel();
+        ScreenSteps.EndOfRunVideo();
         if (GameData._instance != null) GameData._instance.IsFailDisappearNum = SlowerDisappear;
     }
 
@@ -48,7 +48,7 @@ public sealed class FailPanel : ResultPanel
 
     public void OnTryagain()
     {
-        Screens.ButtonSound();
+        ScreenSteps.ButtonSound();
         ShowRankThen(nameof(InvHide));
     }
 
@@ -67,8 +67,8 @@ public sealed class FailPanel : ResultPanel
     public void InvRetry()
     {
         GiftBagTipsPanel.Open(GiftBagTipsPanel.FromRetry);
-        Screens.CopyProgress();
-        Screens.ReloadKeepingColumn(2);
-        Screens.Interstitial();
+        ScreenSteps.CopyProgress();
+        ScreenSteps.ReloadKeepingColumn(2);
+        ScreenSteps.Interstitial();
     }
 }

@@ -32,7 +32,7 @@ public sealed class SetPanel : Component
     /// <summary>The click sound comes first, so turning sound on is silent and turning it off is heard.</summary>
     public void OnSonnd()
     {
-        Screens.ButtonSound();
+        ScreenSteps.ButtonSound();
         var on = PlayeData.GetSonnd() != 0;
         if (AudioManager._instance != null) AudioManager._instance.IsCloseAudio = !on;
         PlayeData.SetSonnd(on ? 0 : 1);
@@ -42,7 +42,7 @@ public sealed class SetPanel : Component
 
     public void OnShock()
     {
-        Screens.ButtonSound();
+        ScreenSteps.ButtonSound();
         var on = PlayeData.GetShock() != 0;
         if (GameManger._instance != null) GameManger._instance.IsCloseShock = !on;
         PlayeData.SetShock(on ? 0 : 1);
@@ -53,18 +53,18 @@ public sealed class SetPanel : Component
 
     public void OnResume()
     {
-        Screens.ButtonSound();
+        ScreenSteps.ButtonSound();
         if (GameData._instance?.StartGame == true) LevelManger.ResumeBy(LevelManger.Hold.Settings);
         Object.SetActive(false);
     }
 
     public void OnRestart()
     {
-        Screens.ButtonSound();
+        ScreenSteps.ButtonSound();
         PlayeData.SetColumnObjNum(GameData._instance?.MovePos.Count ?? 0);
-        Screens.CopyProgress();
+        ScreenSteps.CopyProgress();
         Object.SetActive(false);
-        Screens.ReloadKeepingColumn(1);
-        Screens.Interstitial();
+        ScreenSteps.ReloadKeepingColumn(1);
+        ScreenSteps.Interstitial();
     }
 }

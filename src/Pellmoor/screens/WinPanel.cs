@@ -15,15 +15,15 @@ public sealed class WinPanel : ResultPanel
     protected override void OnEnable()
     {
         TellWhatWasWon();
-        Screens.HideBarrel();
+        ScreenSteps.HideBarrel();
         ShareBut?.SetActive(true);
         Mesh?.SetActive(false);
-        Screens.EndOfRunVideo();
+        ScreenSteps.EndOfRunVideo();
         SaveWonLevel();
         AudioManager._instance?.PlayGameWinAudioClick();
         NextButton?.SetActive(true);
         if (GameData._instance != null) GameData._instance.IsFailDisappearNum = 0f;
-        Screens.Interstitial();
+        ScreenSteps.Interstitial();
     }
 
     /// <summary>The height reached, marked when it beats the best on the board, and the gold the run brought.</summary>
@@ -46,13 +46,13 @@ public sealed class WinPanel : ResultPanel
         PlayeData.SetColumnObjHeight(0f);
         PlayeData.SetColumnObjNum(0f);
         PlayeData.SetProgress(PlayeData.GetProgress() + 250f);
-        Screens.CopyProgress();
+        ScreenSteps.CopyProgress();
         PlayeData.SetHeight(PlayeData.GetHeight() + 100f);
     }
 
     public void OnNext()
     {
-        Screens.ButtonSound();
+        ScreenSteps.ButtonSound();
         NextButton?.SetActive(false);
         ShowRankThen(nameof(InvNextLevel));
     }

@@ -21,7 +21,7 @@ public sealed class PhoneHostTests : IDisposable
     {
         world?.Dispose();
         phone = host;
-        world = new World(new Platform.Services
+        world = new World(new Platform.WorldServices
         {
             Store = new MemoryStore(),
             Clock = new ManualClock(new DateTime(2026, 1, 1)),

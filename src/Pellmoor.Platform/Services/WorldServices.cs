@@ -1,7 +1,7 @@
 namespace Pellmoor.Platform;
 
 /// <summary>The outside world as a game sees it; every service has a real and, where needed, a headless implementation.</summary>
-public sealed class Services
+public sealed class WorldServices
 {
     public required IKeyValueStore Store { get; init; }
     public required IClock Clock { get; init; }

@@ -4,7 +4,7 @@ using Quillfen;
 namespace Pellmoor;
 
 /// <summary>The steps that the result and settings screens share.</summary>
-public static class Screens
+public static class ScreenSteps
 {
     public static void ButtonSound() => AudioManager._instance?.PlayButAudioClick();
 
