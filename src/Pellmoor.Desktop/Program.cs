@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pellmoor.Desktop.Bench;
 using Pellmoor.Desktop.Commands;
 
 namespace Pellmoor.Desktop;

@@ -1,6 +1,3 @@
-using System.CommandLine;
-using Pellmoor.Desktop.Commands;
-
 namespace Pellmoor.Desktop;
 
 /// <summary>Where a command writes its results and its complaints.</summary>

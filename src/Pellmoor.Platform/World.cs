@@ -1,5 +1,13 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Pellmoor.Platform.Input;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.Timing;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Platform;
 

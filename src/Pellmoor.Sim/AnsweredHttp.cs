@@ -1,4 +1,4 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
 namespace Pellmoor.Sim;
 

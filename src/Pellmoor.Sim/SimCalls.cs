@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Reflection;
+using Pellmoor.Sim.Steps;
 
 namespace Pellmoor.Sim;
 

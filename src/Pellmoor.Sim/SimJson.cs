@@ -5,7 +5,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
 namespace Pellmoor.Sim;
 

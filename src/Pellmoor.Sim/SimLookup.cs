@@ -1,5 +1,6 @@
 using System.Reflection;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
 namespace Pellmoor.Sim;
 

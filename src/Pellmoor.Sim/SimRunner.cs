@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using Pellmoor.Sim.Steps;
 
 namespace Pellmoor.Sim;
 

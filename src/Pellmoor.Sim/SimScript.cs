@@ -1,5 +1,8 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Services;
+using Pellmoor.Sim.Steps;
 
 namespace Pellmoor.Sim;
 

@@ -1,4 +1,5 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
 namespace Pellmoor.Sim;
 

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Pellmoor.Sim;
 
 /// <summary>A word of a script line; quoted text keeps its spaces and may hold anything.</summary>

@@ -1,4 +1,6 @@
 using Pellmoor.Platform;
+using Pellmoor.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor;
 

@@ -1,3 +1,6 @@
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
+
 namespace Pellmoor;
 
 /// <summary>

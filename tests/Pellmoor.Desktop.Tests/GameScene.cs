@@ -1,4 +1,6 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
 
 namespace Pellmoor.Desktop.Tests;
 

@@ -1,3 +1,6 @@
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+
 namespace Pellmoor.Platform.Tests;
 
 /// <summary>Where a shared picture is kept, and how the toast names that place.</summary>

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Pellmoor.Platform.Services;
 
 namespace Pellmoor.Platform.Tests;
 

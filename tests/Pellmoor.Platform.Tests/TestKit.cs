@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
 
 namespace Pellmoor.Platform.Tests;
 

@@ -1,4 +1,3 @@
-
 namespace Pellmoor.Sim.Tests;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pellmoor.Testing;
 
 namespace Pellmoor.Sim.Tests;
 

@@ -1,4 +1,3 @@
-
 namespace Pellmoor.Sim.Tests;
 
 /// <summary>The example from a prop to a bird keeps telling its story.</summary>

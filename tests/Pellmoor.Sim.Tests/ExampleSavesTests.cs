@@ -1,5 +1,6 @@
-using Pellmoor.Platform;
-using Pellmoor.Sim;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Store;
+using Pellmoor.State;
 
 namespace Pellmoor.Sim.Tests;
 

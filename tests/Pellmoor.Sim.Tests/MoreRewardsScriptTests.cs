@@ -1,4 +1,4 @@
-using Pellmoor.Sim;
+using Pellmoor.Scene;
 
 namespace Pellmoor.Sim.Tests;
 

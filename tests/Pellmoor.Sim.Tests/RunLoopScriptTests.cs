@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pellmoor.Sim;
 
 namespace Pellmoor.Sim.Tests;
 

@@ -1,5 +1,3 @@
-using Pellmoor.Testing;
-
 namespace Pellmoor.Sim.Tests;
 
 /// <summary>The examples of a new player's first climb and of the side watchers keep telling their stories.</summary>

@@ -1,4 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.State;
 
 namespace Pellmoor.Testing;
 

@@ -1,5 +1,12 @@
 using System.Numerics;
+using Pellmoor.Climb;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
 namespace Pellmoor.Testing;
 

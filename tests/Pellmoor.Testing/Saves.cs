@@ -1,4 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.Store;
+using Pellmoor.State;
 
 namespace Pellmoor.Testing;
 

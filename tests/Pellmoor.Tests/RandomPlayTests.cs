@@ -1,4 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests;
 

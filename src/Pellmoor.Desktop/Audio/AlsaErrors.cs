@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Audio;
 
 /// <summary>
 /// On a Linux machine without a sound card, ALSA prints a dozen lines of errors while the audio device is probed.

@@ -1,4 +1,4 @@
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Audio;
 
 /// <summary>Background loops: a four-chord progression with pad, bass, a plucked tune and a soft beat, eight bars long, mixed under the cues.</summary>
 public static class BackgroundTrack

@@ -1,4 +1,6 @@
-namespace Pellmoor.Desktop;
+using Pellmoor.Scene;
+
+namespace Pellmoor.Desktop.Audio;
 
 /// <summary>Every clip of the game made at start from a few notes: short cues and three looping tracks.</summary>
 public static class ClipLibrary

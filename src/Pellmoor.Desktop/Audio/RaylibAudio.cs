@@ -1,7 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Services;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Audio;
 
 /// <summary>
 /// Plays the synthesised clips through raylib. Each source gets its own voice of its cue, so pooled sources of one

@@ -1,4 +1,4 @@
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Audio;
 
 /// <summary>
 /// Tiny additive synthesiser: tones with envelopes, noise, sweeps, mixed into one mono buffer. A looping buffer

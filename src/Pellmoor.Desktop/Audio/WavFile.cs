@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Audio;
 
 /// <summary>
 /// A 16-bit mono WAV file in native memory. A music stream reads its file while it plays, so the bytes must stay

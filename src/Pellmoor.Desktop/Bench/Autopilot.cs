@@ -1,7 +1,9 @@
 using System.Numerics;
+using Pellmoor.Desktop.Input;
 using Pellmoor.Platform;
+using Pellmoor.State;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// Plays the benchmark's climbs: while <see cref="Climbing"/> it taps start once the loading screen is over,

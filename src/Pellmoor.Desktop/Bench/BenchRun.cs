@@ -1,8 +1,15 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Climb;
+using Pellmoor.Desktop.Commands;
+using Pellmoor.Desktop.Services;
+using Pellmoor.Desktop.Window;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Store;
+using Pellmoor.State;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// The benchmark: the game at 720 x 1280 without vsync, each scene a player meets measured against a reference

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Runtime;
+using Pellmoor.Desktop.Window;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// One benchmark window: plays its game to the scenes worth measuring and times them, each in rounds alternating

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>This same program started as a child process with other arguments, its output set aside.</summary>
 public static class ChildRun

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>Frame times of one benchmark phase, in milliseconds.</summary>
 public sealed class FrameTimes

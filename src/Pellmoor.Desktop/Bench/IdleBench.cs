@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pellmoor.Desktop.Window;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// <c>bench --idle</c>: the processor time the game takes while its main screen rests at 720 x 1280, as a player

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// The benchmark's yardsticks, drawn with raylib alone, none of the game's code. The reference is a fixed frame of

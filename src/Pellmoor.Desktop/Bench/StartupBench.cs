@@ -1,7 +1,8 @@
 using System.Globalization;
+using Pellmoor.Desktop.Window;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// <c>bench --startup</c>: how long the game takes from its start to its first frame and exit, beside a bare raylib

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>
 /// The 2D pass: every shown canvas in sort order, each element after its parent, in canvas units scaled to the
@@ -108,7 +112,7 @@ public sealed class CanvasRenderer(TextPainter text)
             if (!c.Enabled) continue;
             switch (c)
             {
-                case Pellmoor.Platform.Image image:
+                case Pellmoor.Platform.UI.Image image:
                     if (image.Shape == Shape.Coin) trails.Draw(image, box, scale);
                     ShapePainter.Draw(image, box, scale, fade, Layers);
                     break;

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>
 /// A coin that moves leaves a short fading trail of itself, so a burst of gold flying to the counter reads as
@@ -20,10 +20,10 @@ public sealed class CoinTrails
         public int Count;
     }
 
-    readonly ConditionalWeakTable<Pellmoor.Platform.Image, Trail> trails = new();
+    readonly ConditionalWeakTable<Pellmoor.Platform.UI.Image, Trail> trails = new();
 
     /// <summary>Records where the coin is this frame and draws its trail behind it.</summary>
-    public void Draw(Pellmoor.Platform.Image coin, Rectangle box, float scale)
+    public void Draw(Pellmoor.Platform.UI.Image coin, Rectangle box, float scale)
     {
         var trail = trails.GetOrCreateValue(coin);
         var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
@@ -35,7 +35,7 @@ public sealed class CoinTrails
         {
             if (Vector2.Distance(trail.Points[i], trail.Points[i - 1]) < MinStep * scale) continue;
             var fade = 0.4f * (1f - i / (float)Length) * coin.Color.A;
-            Icons.Draw(Pellmoor.Platform.Shape.Coin, new Pen(trail.Points[i], size * (1f - 0.12f * i), coin.Color.WithAlpha(fade)));
+            Icons.Draw(Pellmoor.Platform.UI.Shape.Coin, new Pen(trail.Points[i], size * (1f - 0.12f * i), coin.Color.WithAlpha(fade)));
         }
     }
 }

@@ -1,6 +1,7 @@
+using Pellmoor.Desktop.Scene3D;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>
 /// The one font of the game: the subset TTF beside the program, loaded with exactly the characters of its

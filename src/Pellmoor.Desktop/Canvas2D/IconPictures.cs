@@ -1,6 +1,4 @@
-using Pellmoor.Platform;
-
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>The many-coloured pictures among the icons: they keep their own colours under any tint.</summary>
 public static partial class Icons

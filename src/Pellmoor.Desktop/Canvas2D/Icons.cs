@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>The small pictures of the interface, each drawn in code in icon units (-1..1, y down).</summary>
 public static partial class Icons

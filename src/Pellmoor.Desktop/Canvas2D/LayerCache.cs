@@ -1,8 +1,8 @@
 using System.Numerics;
+using Pellmoor.Desktop.Scene3D;
 using Raylib_cs;
-using PColor = Pellmoor.Platform.Color;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>
 /// Looks made of many blended layers (a soft shadow of seven rounded rectangles under a raised face of four) are

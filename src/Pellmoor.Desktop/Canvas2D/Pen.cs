@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using PColor = Pellmoor.Platform.Rendering.Color;
 using RColor = Raylib_cs.Color;
-using PColor = Pellmoor.Platform.Color;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>
 /// What an icon is drawn with: its box centre and size in pixels and the image's colour. A one-colour icon takes

@@ -1,7 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Scene3D;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>
 /// Shows the game's textures (screenshots) on the interface. Each is uploaded once; only the last few stay on

@@ -1,6 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>
 /// How far a popup has come in since it was shown. A popup is a panel whose first layer is a translucent dimmer over
@@ -35,7 +37,7 @@ public sealed class PopupMotion
     public void FrameDone() => started = true;
 
     static bool IsDimmer(SceneObject o) =>
-        o.GetComponent<Pellmoor.Platform.Image>() is { Shape: Shape.Rect } image && image.Color.A is > 0f and < 0.95f
+        o.GetComponent<Pellmoor.Platform.UI.Image>() is { Shape: Shape.Rect } image && image.Color.A is > 0f and < 0.95f
         && o.GetComponent<UiRect>() is { } rect && rect.CanvasRect.Size.X >= Camera.ScreenSize.X - 1 && rect.CanvasRect.Size.Y >= Camera.ScreenSize.Y - 1;
 
     static bool IsPopup(SceneObject panel) =>

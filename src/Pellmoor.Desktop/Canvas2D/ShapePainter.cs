@@ -1,10 +1,10 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
 using Raylib_cs;
+using PColor = Pellmoor.Platform.Rendering.Color;
 using RColor = Raylib_cs.Color;
-using PColor = Pellmoor.Platform.Color;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>Draws one image: its shape, its soft shadow, its accent lip or ring, and its fill.</summary>
 public static class ShapePainter
@@ -22,7 +22,7 @@ public static class ShapePainter
     /// Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit, fade multiplies its alpha.
     /// With layers given, shadowed panels and raised faces are drawn from their textures once they have them.
     /// </summary>
-    public static void Draw(Pellmoor.Platform.Image image, Rectangle box, float scale, float fade, LayerCache? layers = null)
+    public static void Draw(Pellmoor.Platform.UI.Image image, Rectangle box, float scale, float fade, LayerCache? layers = null)
     {
         var tint = image.Color.WithAlpha(image.Color.A * fade);
         if (image.FillAmount <= 0f || tint.A <= 0.003f) return;
@@ -44,9 +44,9 @@ public static class ShapePainter
     /// The texture holds the image in its own colour, a translucent panel's alpha included (its shadow shows through
     /// it); only a fade is the quad's.
     /// </summary>
-    static bool FromLayers(LayerCache layers, Pellmoor.Platform.Image image, Rectangle box, float scale, float fade)
+    static bool FromLayers(LayerCache layers, Pellmoor.Platform.UI.Image image, Rectangle box, float scale, float fade)
     {
-        var layered = image.Shape == Platform.Shape.Rounded ? image.Shadow || image.Accent.A > 0.003f : image.Shape == Platform.Shape.Rect && image.Shadow;
+        var layered = image.Shape == Platform.UI.Shape.Rounded ? image.Shadow || image.Accent.A > 0.003f : image.Shape == Platform.UI.Shape.Rect && image.Shadow;
         if (!layered) return false;
         var margin = image.Shadow ? MathF.Ceiling(ShadowReach * scale) + 1f : 1f;
         var colour = image.Color;
@@ -60,20 +60,20 @@ public static class ShapePainter
         return false;
     }
 
-    static void Shape(Pellmoor.Platform.Image image, Rectangle box, float scale, PColor tint)
+    static void Shape(Pellmoor.Platform.UI.Image image, Rectangle box, float scale, PColor tint)
     {
         var colour = TextPainter.ToRaylib(tint);
         var hasAccent = image.Accent.A > 0.003f;
         var accent = TextPainter.ToRaylib(image.Accent with { A = image.Accent.A * tint.A });
         switch (image.Shape)
         {
-            case Platform.Shape.Rect:
+            case Platform.UI.Shape.Rect:
                 if (image.Shadow) SoftShadow(box, 0, scale, tint.A);
                 // A flat rectangle with an accent is a backdrop fading from its colour at the top to the accent below.
                 if (hasAccent) Raylib.DrawRectangleGradientEx(box, colour, accent, accent, colour);
                 else Raylib.DrawRectangleRec(box, colour);
                 break;
-            case Platform.Shape.Rounded:
+            case Platform.UI.Shape.Rounded:
                 var corner = image.Corner * scale;
                 if (image.Shadow) SoftShadow(box, corner, scale, tint.A);
                 if (hasAccent)
@@ -89,7 +89,7 @@ public static class ShapePainter
                 }
                 else Rounded(box, corner, colour);
                 break;
-            case Platform.Shape.Circle:
+            case Platform.UI.Shape.Circle:
                 var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
                 var r = MathF.Min(box.Width, box.Height) / 2;
                 if (image.Shadow) Raylib.DrawCircleV(c + new Vector2(0, 4 * scale), r + 2 * scale, new RColor(0, 0, 0, (int)(50 * tint.A)));
@@ -104,7 +104,7 @@ public static class ShapePainter
         }
     }
 
-    static void Radial(Pellmoor.Platform.Image image, Rectangle box, PColor tint)
+    static void Radial(Pellmoor.Platform.UI.Image image, Rectangle box, PColor tint)
     {
         var c = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         var r = MathF.Min(box.Width, box.Height) / 2;

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
 using Raylib_cs;
+using PColor = Pellmoor.Platform.Rendering.Color;
 using RColor = Raylib_cs.Color;
-using PColor = Pellmoor.Platform.Color;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Canvas2D;
 
 /// <summary>Lays out and draws text runs: colour markup, wrapping inside a box, alignment, bold and outline.</summary>
 public sealed class TextPainter(FontAtlas atlas)

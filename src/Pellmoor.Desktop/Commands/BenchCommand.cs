@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Pellmoor.Desktop.Bench;
+using Pellmoor.Desktop.Window;
 
 namespace Pellmoor.Desktop.Commands;
 

@@ -1,4 +1,4 @@
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Commands;
 
 /// <summary>What the command line asks of a windowed run.</summary>
 public sealed record DesktopOptions

@@ -23,7 +23,7 @@ public static class LaunchOptions
     /// asked, so a file: or ftp: address given by mistake never reaches the disk or another service.
     /// </summary>
     public static string? InfoUrlProblem(string command, string? url) =>
-        string.IsNullOrWhiteSpace(url) || Platform.HttpClientHttp.IsWebAddress(url.Trim())
+        string.IsNullOrWhiteSpace(url) || Platform.Services.HttpClientHttp.IsWebAddress(url.Trim())
             ? null
             : $"{command}: --info-url wants an http or https address, such as http://127.0.0.1:8080/Byte/class/, not \"{url}\"";
 }

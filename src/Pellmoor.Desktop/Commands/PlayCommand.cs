@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pellmoor.Desktop.Window;
 
 namespace Pellmoor.Desktop.Commands;
 

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Store;
 using Pellmoor.Sim;
 
 namespace Pellmoor.Desktop.Commands;

@@ -1,5 +1,9 @@
 using System.CommandLine;
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Bench;
+using Pellmoor.Desktop.Services;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.Store;
 
 namespace Pellmoor.Desktop.Commands;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Input;
 
 /// <summary>
 /// What the mouse and keys did in this frame, read once at its start. Presses that begin and end inside one

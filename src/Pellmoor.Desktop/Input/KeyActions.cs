@@ -1,7 +1,11 @@
+using Pellmoor.Desktop.Phone;
 using Pellmoor.Platform;
+using Pellmoor.Scene.Ui;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Input;
 
 /// <summary>Keys that stand in for the phone's own buttons.</summary>
 public static class KeyActions

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Input;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Input;
 
 /// <summary>
 /// The mouse is the touch; Space is a finger on the scene, and on the main screen a finger on its start area, so

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Input;
 
 /// <summary>
 /// Hears every press of the left button on the X display, on a connection of its own. The window library keeps

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Canvas2D;
+using Pellmoor.Platform.UI;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Phone;
 
 /// <summary>
 /// The "advert": a looping cartoon of a little climber hopping up a tower of steps under a turning sun, drifting
@@ -29,7 +30,7 @@ public static class AdClip
         var bounce = MathF.Abs(MathF.Sin(t * 3.2f));
         var coin = new Vector2(r.X + r.Width * 0.78f, r.Y + r.Height * (0.78f - 0.32f * bounce));
         var squash = 1f - 0.15f * (1f - bounce) * (1f - bounce);
-        Icons.Draw(Shape.Coin, new Pen(coin, 90 * k * squash, Platform.Color.White));
+        Icons.Draw(Shape.Coin, new Pen(coin, 90 * k * squash, Platform.Rendering.Color.White));
         Scissor.Pop();
     }
 
@@ -74,7 +75,7 @@ public static class AdClip
         var cx = r.X + r.Width * 0.38f;
         Raylib.DrawRectangleRec(new Rectangle(cx - 30 * k, top, 60 * k, baseY - top), new RColor(150, 150, 165, 255));
         Raylib.DrawRectangleRec(new Rectangle(cx - 30 * k, top, 14 * k, baseY - top), new RColor(175, 175, 190, 255));
-        Icons.Draw(Shape.Flag, new Pen(new Vector2(cx + 6 * k, top - 26 * k), 56 * k, Platform.Color.White));
+        Icons.Draw(Shape.Flag, new Pen(new Vector2(cx + 6 * k, top - 26 * k), 56 * k, Platform.Rendering.Color.White));
         for (var i = 0; i < Steps; i++) ShapePainter.Rounded(Step(cx, baseY, rise, i, k), 4 * k, i % 2 == 0 ? new RColor(214, 170, 110, 255) : new RColor(190, 140, 90, 255));
         var hop = t * HopsPerSecond % Steps;
         var from = (int)hop;

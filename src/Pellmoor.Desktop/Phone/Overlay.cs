@@ -1,7 +1,4 @@
-using System.Numerics;
-using Pellmoor.Platform;
-
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Phone;
 
 /// <summary>One overlay on the phone's screen and how long it has been up, in real seconds.</summary>
 public sealed class Overlay(OverlayKind kind, float length)

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellmoor.Platform;
-
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Phone;
 
 public enum OverlayKind { Video, Interstitial, Privacy }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Phone;
 
 /// <summary>Where the overlays put their parts, in canvas units (y up), shared by drawing and hit testing.</summary>
 public static class OverlayLayout

@@ -1,10 +1,14 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Canvas2D;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 using Raylib_cs;
+using PColor = Pellmoor.Platform.Rendering.Color;
 using RColor = Raylib_cs.Color;
-using PColor = Pellmoor.Platform.Color;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Phone;
 
 /// <summary>Draws the phone's banner and overlays over the game, in the same pixels as the canvas, in the game's language.</summary>
 public sealed class OverlayPainter(TextPainter text)

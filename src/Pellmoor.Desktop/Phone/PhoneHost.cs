@@ -1,7 +1,9 @@
 using System.Numerics;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Phone;
 
 /// <summary>
 /// The phone the game believes it runs on: rewarded videos, interstitials, a banner, the privacy notice, leaving

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Commands;
+using Pellmoor.Platform.Input;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Services;
+using Pellmoor.Screens;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Recording;
 
 /// <summary>
 /// Writes what reached the game in the window as a sim script, so a fault a player meets becomes a script anyone can

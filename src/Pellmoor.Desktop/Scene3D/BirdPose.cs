@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>A bird's pose: where its body sits off its perch point, how it is turned, how high its wings are raised.</summary>
 /// <param name="Offset">Of the body, in the bird's own units.</param>

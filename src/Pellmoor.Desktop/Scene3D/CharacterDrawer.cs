@@ -1,7 +1,11 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>Draws the climber limb by limb in the pose of its animator, its skin reddened by exertion.</summary>
 public sealed class CharacterDrawer(ModelLibrary models)

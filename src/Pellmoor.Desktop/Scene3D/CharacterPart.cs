@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Pellmoor.Desktop.Palette;
+using static Pellmoor.Desktop.Scene3D.Palette;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>One limb of the climber: a pivot in the figure's frame and two meshes, clothes (baked colours) and skin (tinted by exertion).</summary>
 public sealed record CharacterPart(string Name, Vector3 Pivot, MeshData Clothes, MeshData Skin)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Pellmoor.Desktop.Palette;
+using static Pellmoor.Desktop.Scene3D.Palette;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>The chunky, big-headed climber, built around its joints so the poser can swing each limb.</summary>
 public static class CharacterParts

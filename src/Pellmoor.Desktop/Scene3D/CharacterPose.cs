@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Animation;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>Angles (degrees, game frame) of each joint and the body's offset for one moment of an animation state.</summary>
 public sealed class CharacterPose

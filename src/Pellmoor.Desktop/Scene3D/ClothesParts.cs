@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Scene;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// The clothes a climber can win, each cut into the limbs it covers, so they swing with the limbs they sit on.

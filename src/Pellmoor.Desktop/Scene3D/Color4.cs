@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>A colour packed as raylib stores it (R, G, B, A bytes in memory order).</summary>
 public readonly record struct Color4(byte R, byte G, byte B, byte A = 255)
@@ -9,7 +7,7 @@ public readonly record struct Color4(byte R, byte G, byte B, byte A = 255)
 
     public static Color4 Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
-    public static Color4 From(Platform.Color c)
+    public static Color4 From(Platform.Rendering.Color c)
     {
         var (r, g, b, a) = c.ToBytes();
         return new Color4(r, g, b, a);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// Column pieces standing on one another hide each other's tops; seen from above, every hidden top would cost as

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>Entry points of the system's OpenGL library that raylib does not bind.</summary>
 public static class GlLibrary

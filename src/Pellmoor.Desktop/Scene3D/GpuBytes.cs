@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// What a texture, render target or mesh holds, in bytes, for the memory report. A software renderer keeps all of

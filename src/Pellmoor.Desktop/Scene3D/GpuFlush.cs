@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// Hands what is drawn so far to the GPU without waiting for it. A software renderer starts shading the scene

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// Uploads a CPU mesh to the GPU. Buffers come from raylib's allocator so that UnloadMesh frees them; they are

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// A small lighting shader: vertex colour times the tint where the vertex takes it (its first texture coordinate),

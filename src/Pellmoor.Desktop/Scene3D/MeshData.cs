@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// A flat-shaded triangle soup on the CPU, stored in raylib's right-handed space. Shapes are described in the

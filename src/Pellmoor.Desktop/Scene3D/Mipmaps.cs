@@ -1,4 +1,4 @@
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// A full mipmap chain of an RGBA image, levels one after another as the upload expects them: each level half

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>Every named model built once on the CPU (for batching) and once on the GPU (for single draws).</summary>
 public sealed class ModelLibrary : IDisposable
@@ -49,9 +49,9 @@ public sealed class ModelLibrary : IDisposable
     static UploadedPart Upload(CharacterPart p) => new(p, GpuMesh.Upload(p.Combined()));
 
     /// <summary>The CPU mesh of a model; an unknown name draws as a cube, so nothing silently vanishes.</summary>
-    public MeshData Data(string name) => cpu.TryGetValue(name, out var m) ? m : cpu[Pellmoor.Models.Cube];
+    public MeshData Data(string name) => cpu.TryGetValue(name, out var m) ? m : cpu[Pellmoor.Scene.Models.Cube];
 
-    public Mesh Mesh(string name) => gpu.TryGetValue(name, out var m) ? m : gpu[Pellmoor.Models.Cube];
+    public Mesh Mesh(string name) => gpu.TryGetValue(name, out var m) ? m : gpu[Pellmoor.Scene.Models.Cube];
 
     /// <summary>The model's bounding sphere in its own (raylib-space) coordinates.</summary>
     public (Vector3 Centre, float Radius) Bounds(string name)

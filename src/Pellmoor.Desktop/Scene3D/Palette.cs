@@ -1,4 +1,4 @@
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>The baked colours of the props; themed pieces (planks, column) stay light so their material tints them.</summary>
 public static class Palette

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// Simulates the emitters of the scene on the desktop side. The game owns only play, stop, rate and the look

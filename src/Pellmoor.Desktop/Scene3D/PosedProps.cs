@@ -1,7 +1,11 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Scene;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>Draws the birds with their wings and bodies posed, and the little hand in its flick.</summary>
 public sealed class PosedProps(ModelLibrary models)

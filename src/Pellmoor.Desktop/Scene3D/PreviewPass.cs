@@ -1,7 +1,8 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// Draws what a second camera sees (the recommended prop's preview) into a texture of its own, before the
@@ -10,13 +11,13 @@ namespace Pellmoor.Desktop;
 /// </summary>
 public sealed class PreviewPass(ModelLibrary models, LitShader shader) : IDisposable
 {
-    static readonly Dictionary<Platform.Texture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    static readonly Dictionary<Platform.Services.Texture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
 
-    readonly List<Platform.Camera> cameras = new();
+    readonly List<Platform.Rendering.Camera> cameras = new();
     readonly List<MeshRenderer> renderers = new();
 
     /// <summary>The texture a camera drew into this run, for the interface to show instead of the texture's pixels.</summary>
-    public static bool TryGet(Platform.Texture texture, out RenderTexture2D target) => targets.TryGetValue(texture, out target);
+    public static bool TryGet(Platform.Services.Texture texture, out RenderTexture2D target) => targets.TryGetValue(texture, out target);
 
     public static long Bytes => targets.Values.Sum(GpuBytes.Of);
 
@@ -32,7 +33,7 @@ public sealed class PreviewPass(ModelLibrary models, LitShader shader) : IDispos
         }
     }
 
-    void Draw(Platform.Camera cam, RenderTexture2D target)
+    void Draw(Platform.Rendering.Camera cam, RenderTexture2D target)
     {
         var eye = cam.Transform.Position;
         var camera = new Camera3D
@@ -56,7 +57,7 @@ public sealed class PreviewPass(ModelLibrary models, LitShader shader) : IDispos
         Raylib.EndTextureMode();
     }
 
-    static RenderTexture2D Target(Platform.Texture texture)
+    static RenderTexture2D Target(Platform.Services.Texture texture)
     {
         if (targets.TryGetValue(texture, out var target)) return target;
         target = Raylib.LoadRenderTexture(texture.Width, texture.Height);

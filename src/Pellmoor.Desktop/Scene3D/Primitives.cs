@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>Low-poly solids in game coordinates, appended to a mesh. Side counts stay small on purpose.</summary>
 public static class Primitives

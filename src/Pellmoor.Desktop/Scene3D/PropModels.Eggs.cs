@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Pellmoor.Desktop.Palette;
+using static Pellmoor.Desktop.Scene3D.Palette;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>The egg in its crack stages and the shell left at a hatch. The shell takes the egg material's colour; cracks are dark lines on it.</summary>
 public static partial class PropModels

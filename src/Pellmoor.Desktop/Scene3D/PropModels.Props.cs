@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Pellmoor.Desktop.Palette;
+using static Pellmoor.Desktop.Scene3D.Palette;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>The props the climber finds on the stands, rides or wears, and the birds.</summary>
 public static partial class PropModels

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Pellmoor.Desktop.Palette;
+using static Pellmoor.Desktop.Scene3D.Palette;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>The scenery around the column: clouds, trees, rocks and floating islands.</summary>
 public static partial class PropModels

@@ -1,7 +1,8 @@
 using System.Numerics;
-using static Pellmoor.Desktop.Palette;
+using Pellmoor.Scene;
+using static Pellmoor.Desktop.Scene3D.Palette;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// The meshes behind the scene's model names, at the sizes the scene's model list gives. Bodies are grey so the
@@ -11,38 +12,38 @@ public static partial class PropModels
 {
     public static readonly IReadOnlyDictionary<string, Action<MeshData>> Builders = new Dictionary<string, Action<MeshData>>
     {
-        [Pellmoor.Models.Cube] = m => m.Box(Vector3.Zero, Vector3.One, White),
-        [Pellmoor.Models.Cylinder] = m => m.Cylinder(new Vector3(0, -0.5f, 0), 0.5f, 1f, 12, White),
-        [Pellmoor.Models.Sphere] = m => m.Ball(Vector3.Zero, 0.5f, White, 6, 10),
-        [Pellmoor.Models.Cone] = m => m.Frustum(Vector3.Zero, 0.5f, 0f, 1f, 10, White, White),
-        [Pellmoor.Models.Plank] = Plank,
-        [Pellmoor.Models.Column] = Column,
-        [Pellmoor.Models.Barrel] = Barrel,
-        [Pellmoor.Models.Water] = Water,
-        [Pellmoor.Models.Stand] = Stand,
-        [Pellmoor.Models.Hand] = Hand,
-        [Pellmoor.Models.Mount] = Mount,
-        [Pellmoor.Models.Sofa] = Sofa,
-        [Pellmoor.Models.Hat] = Hat,
-        [Pellmoor.Models.Box] = Box,
-        [Pellmoor.Models.Lid] = Lid,
-        [Pellmoor.Models.Nest] = Nest,
-        [Pellmoor.Models.Egg] = Egg,
-        [Pellmoor.Models.EggCrack1] = EggCrack1,
-        [Pellmoor.Models.EggCrack2] = EggCrack2,
-        [Pellmoor.Models.EggHatch] = EggHatch,
-        [Pellmoor.Models.BrokenEgg] = BrokenEgg,
-        [Pellmoor.Models.Bird] = Bird,
+        [Pellmoor.Scene.Models.Cube] = m => m.Box(Vector3.Zero, Vector3.One, White),
+        [Pellmoor.Scene.Models.Cylinder] = m => m.Cylinder(new Vector3(0, -0.5f, 0), 0.5f, 1f, 12, White),
+        [Pellmoor.Scene.Models.Sphere] = m => m.Ball(Vector3.Zero, 0.5f, White, 6, 10),
+        [Pellmoor.Scene.Models.Cone] = m => m.Frustum(Vector3.Zero, 0.5f, 0f, 1f, 10, White, White),
+        [Pellmoor.Scene.Models.Plank] = Plank,
+        [Pellmoor.Scene.Models.Column] = Column,
+        [Pellmoor.Scene.Models.Barrel] = Barrel,
+        [Pellmoor.Scene.Models.Water] = Water,
+        [Pellmoor.Scene.Models.Stand] = Stand,
+        [Pellmoor.Scene.Models.Hand] = Hand,
+        [Pellmoor.Scene.Models.Mount] = Mount,
+        [Pellmoor.Scene.Models.Sofa] = Sofa,
+        [Pellmoor.Scene.Models.Hat] = Hat,
+        [Pellmoor.Scene.Models.Box] = Box,
+        [Pellmoor.Scene.Models.Lid] = Lid,
+        [Pellmoor.Scene.Models.Nest] = Nest,
+        [Pellmoor.Scene.Models.Egg] = Egg,
+        [Pellmoor.Scene.Models.EggCrack1] = EggCrack1,
+        [Pellmoor.Scene.Models.EggCrack2] = EggCrack2,
+        [Pellmoor.Scene.Models.EggHatch] = EggHatch,
+        [Pellmoor.Scene.Models.BrokenEgg] = BrokenEgg,
+        [Pellmoor.Scene.Models.Bird] = Bird,
         [BirdBodyModel] = BirdBody,
         [BirdWingModel] = BirdWing,
-        [Pellmoor.Models.EndPoint] = EndPoint,
-        [Pellmoor.Models.HeightSign] = HeightSign,
-        [Pellmoor.Models.Cloud] = Cloud,
-        [Pellmoor.Models.Tree] = Tree,
-        [Pellmoor.Models.Rock] = Rock,
-        [Pellmoor.Models.Island] = Island,
-        [Pellmoor.Models.Coin] = Coin,
-        [Pellmoor.Models.Character] = m => CharacterParts.BuildStatic(m),
+        [Pellmoor.Scene.Models.EndPoint] = EndPoint,
+        [Pellmoor.Scene.Models.HeightSign] = HeightSign,
+        [Pellmoor.Scene.Models.Cloud] = Cloud,
+        [Pellmoor.Scene.Models.Tree] = Tree,
+        [Pellmoor.Scene.Models.Rock] = Rock,
+        [Pellmoor.Scene.Models.Island] = Island,
+        [Pellmoor.Scene.Models.Coin] = Coin,
+        [Pellmoor.Scene.Models.Character] = m => CharacterParts.BuildStatic(m),
     };
 
     /// <summary>The bird in parts, for drawing it posed; only the desktop knows these names.</summary>

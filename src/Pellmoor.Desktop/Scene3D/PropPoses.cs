@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// How the birds and the little hand move on the screen: pure functions of their animation state and the clock,
@@ -61,7 +61,7 @@ public static class PropPoses
     /// </summary>
     public static float FlickAngle(float t)
     {
-        var strike = Pellmoor.StandScene.HandFlickStrike;
+        var strike = Pellmoor.Scene.StandScene.HandFlickStrike;
         if (t < WindUp) return Back * Ease(t / WindUp);
         if (t < strike) return Back + (Through - Back) * Ease((t - WindUp) / (strike - WindUp));
         return Through + (Rest - Through) * Ease(MathF.Min(1f, (t - strike) / (Settle - strike)));

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Pellmoor.Desktop.Canvas2D;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.UI;
+using Pellmoor.Scene;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>The 3D pass: batched statics, single meshes, the climber, the sky behind them, particles, then 3D texts projected on top.</summary>
 public sealed class SceneRenderer : IDisposable
@@ -123,7 +127,7 @@ public sealed class SceneRenderer : IDisposable
     bool Visible(MeshRenderer r, ViewFrustum view)
     {
         // The climber's limbs swing beyond its rest shape; it is always near the middle of the view anyway.
-        if (r.Model == Pellmoor.Models.Character) return true;
+        if (r.Model == Pellmoor.Scene.Models.Character) return true;
         var (centre, radius) = models.Bounds(r.Model);
         var m = Space.ToRaylib(r.Transform.WorldMatrix);
         var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
@@ -133,11 +137,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>A soft dark disc under the climber's feet ties it to the board it stands on.</summary>
     void DrawShadows()
     {
-        var disc = models.Mesh(Pellmoor.Models.Cylinder);
+        var disc = models.Mesh(Pellmoor.Scene.Models.Cylinder);
         Rlgl.DisableDepthMask();
         foreach (var r in renderers)
         {
-            if (!r.Enabled || r.Model != Pellmoor.Models.Character) continue;
+            if (!r.Enabled || r.Model != Pellmoor.Scene.Models.Character) continue;
             var feet = r.Transform.Position + new Vector3(0, ShadowLift, 0);
             var m = Matrix4x4.CreateScale(0.75f, 0.01f, 0.6f) * Matrix4x4.CreateTranslation(Space.ToRaylib(feet));
             shader.Draw(disc, m, Shadow with { A = (byte)(Shadow.A * r.Material.Color.A) }, true);
@@ -150,7 +154,7 @@ public sealed class SceneRenderer : IDisposable
 
     void DrawOne(MeshRenderer r, float clock)
     {
-        if (r.Model == Pellmoor.Models.Character) { character.Draw(shader, r, clock); return; }
+        if (r.Model == Pellmoor.Scene.Models.Character) { character.Draw(shader, r, clock); return; }
         if (CharacterDrawer.IsWorn(r.Model)) { character.DrawAlone(shader, r); return; }
         if (posed.Draw(shader, r, clock)) return;
         shader.Draw(models.Mesh(r.Model), Space.ToRaylib(r.Transform.WorldMatrix), Color4.From(r.Material.Color), r.Material.Unlit);
@@ -211,11 +215,11 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Half the diagonal of the 16 by 2 letter box, with room for the shadow's offset, in letters.</summary>
     const float TextReach = 8.2f;
-    static readonly Platform.Color ShadowInk = new(0.12f, 0.09f, 0.2f, 0.75f);
+    static readonly Platform.Rendering.Color ShadowInk = new(0.12f, 0.09f, 0.2f, 0.75f);
 
     /// <summary>A text on a signpost sits on the sign's face, up the post from the object's origin.</summary>
     static Vector3 TextOffset(Text3D t) =>
-        t.Object.GetComponent<MeshRenderer>() is { Model: Pellmoor.Models.HeightSign } sign
+        t.Object.GetComponent<MeshRenderer>() is { Model: Pellmoor.Scene.Models.HeightSign } sign
             ? Vector3.TransformNormal(new Vector3(0, SignFace.Height, 0), sign.Transform.WorldMatrix)
             : Vector3.Zero;
 

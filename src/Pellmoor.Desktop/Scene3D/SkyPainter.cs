@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// The sky behind the scene: deep blue above, warm at the horizon, darkening towards space as the camera climbs,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>The game is left-handed (+z forward); raylib is right-handed. Mirroring z carries one into the other.</summary>
 public static class Space

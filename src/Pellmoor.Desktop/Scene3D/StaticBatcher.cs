@@ -1,9 +1,9 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
 using Raylib_cs;
-using Color = Pellmoor.Platform.Color;
+using Color = Pellmoor.Platform.Rendering.Color;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// Merges static renderers (boards, column pieces) into chunks of a fixed size by where they stand. A chunk
@@ -104,7 +104,7 @@ public sealed class StaticBatcher(ModelLibrary models) : IDisposable
     {
         pieces.Clear();
         foreach (var (r, (_, shot)) in members)
-            if (shot.Model == Pellmoor.Models.Column) pieces.Add((r, shot.Matrix));
+            if (shot.Model == Pellmoor.Scene.Models.Column) pieces.Add((r, shot.Matrix));
         var now = ColumnStack.Covered(pieces);
         foreach (var (r, (chunk, _)) in members)
             if (now.Contains(r) != covered.Contains(r)) chunk.Dirty = true;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Pellmoor.Desktop.Canvas2D;
 using Raylib_cs;
-using PColor = Pellmoor.Platform.Color;
+using PColor = Pellmoor.Platform.Rendering.Color;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// Single-line 3D texts drawn once into a texture of their own, drop shadow included, so the scene draws each as

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>
 /// Where a 3D text's glyph quads go: text pixels (x right, y down) onto a plane in the scene. The glyphs reach

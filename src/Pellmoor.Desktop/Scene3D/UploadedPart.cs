@@ -1,6 +1,5 @@
-using System.Numerics;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 public sealed record UploadedPart(CharacterPart Part, Mesh Mesh);

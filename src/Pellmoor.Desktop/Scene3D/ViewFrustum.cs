@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Scene3D;
 
 /// <summary>The six planes of the camera's view in raylib space, to skip meshes that cannot be seen.</summary>
 public readonly struct ViewFrustum

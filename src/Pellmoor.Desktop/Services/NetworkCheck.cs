@@ -1,7 +1,7 @@
 using System.Net.NetworkInformation;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Services;
 
 /// <summary>
 /// Reachable while the system reports an interface other than loopback that is up and has an address; nothing is

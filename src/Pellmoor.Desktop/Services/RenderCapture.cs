@@ -1,7 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Window;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Services;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Services;
 
 /// <summary>
 /// Copies the content drawn this frame at the logical screen size. The capture happens mid-climb, so it converts
@@ -10,7 +12,7 @@ namespace Pellmoor.Desktop;
 /// <param name="readContent">The window's content as drawn this frame (see <see cref="GameWindow.ReadContent"/>).</param>
 public sealed unsafe class RenderCapture(Func<Raylib_cs.Image> readContent) : IScreenCapture
 {
-    public Platform.Texture Capture()
+    public Platform.Services.Texture Capture()
     {
         var image = readContent();
         try
@@ -24,7 +26,7 @@ public sealed unsafe class RenderCapture(Func<Raylib_cs.Image> readContent) : IS
     }
 
     /// <summary>RGBA rows to RGB rows of the logical screen size, sampled bilinearly when the sizes differ.</summary>
-    public static Platform.Texture ToScreenSize(ReadOnlySpan<byte> rgba, int width, int height)
+    public static Platform.Services.Texture ToScreenSize(ReadOnlySpan<byte> rgba, int width, int height)
     {
         int w = (int)Camera.ScreenSize.X, h = (int)Camera.ScreenSize.Y;
         var rgb = new byte[w * h * 3];
@@ -36,7 +38,7 @@ public sealed unsafe class RenderCapture(Func<Raylib_cs.Image> readContent) : IS
                 rgb[o + 1] = rgba[i + 1];
                 rgb[o + 2] = rgba[i + 2];
             }
-            return new Platform.Texture(w, h, rgb);
+            return new Platform.Services.Texture(w, h, rgb);
         }
         var o2 = 0;
         for (var y = 0; y < h; y++)
@@ -54,7 +56,7 @@ public sealed unsafe class RenderCapture(Func<Raylib_cs.Image> readContent) : IS
                 }
             }
         }
-        return new Platform.Texture(w, h, rgb);
+        return new Platform.Services.Texture(w, h, rgb);
     }
 
     /// <summary>The two source pixels either side of a target pixel's centre, and how far it lies between them.</summary>

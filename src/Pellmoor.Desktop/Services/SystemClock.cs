@@ -1,7 +1,6 @@
-using System.Net.NetworkInformation;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Services;
 
 public sealed class SystemClock : IClock
 {

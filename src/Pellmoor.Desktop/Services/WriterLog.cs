@@ -1,7 +1,6 @@
-using System.Net.NetworkInformation;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Services;
 
 /// <summary>One line per entry to a writer; the game logs to stderr, so a player's terminal and the tests can read it.</summary>
 public sealed class WriterLog(TextWriter writer) : ILog

@@ -2,7 +2,7 @@ using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// Compiles the game's own code on a background thread while the loading screen shows. Methods are compiled

@@ -1,4 +1,4 @@
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>Raylib takes the whole process down when there is no display, so we look before opening a window.</summary>
 public static class DisplayCheck

@@ -1,7 +1,18 @@
+using Pellmoor.Desktop.Audio;
+using Pellmoor.Desktop.Canvas2D;
+using Pellmoor.Desktop.Commands;
+using Pellmoor.Desktop.Input;
+using Pellmoor.Desktop.Phone;
+using Pellmoor.Desktop.Recording;
+using Pellmoor.Desktop.Scene3D;
+using Pellmoor.Desktop.Services;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.Store;
+using Pellmoor.State;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// The game running in a window: the world on desktop services, the simulated phone, and the passes that draw
@@ -33,7 +44,7 @@ public sealed class GameSession : IDisposable
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable, TextWriter? record = null)
     {
-        DataFolder = Platform.DataFolder.Resolve(options.DataDir);
+        DataFolder = Platform.Store.DataFolder.Resolve(options.DataDir);
         // Set before the launch below, which lowers it for a moment around opening the audio device.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are made ready and the game launched on worker threads while the window opens.

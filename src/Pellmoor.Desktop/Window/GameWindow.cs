@@ -1,7 +1,10 @@
 using System.Numerics;
+using Pellmoor.Desktop.Canvas2D;
+using Pellmoor.Desktop.Input;
+using Pellmoor.Desktop.Scene3D;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>The window and the content it letterboxes: resizable, fullscreen on F11 or Alt+Enter.</summary>
 public sealed class GameWindow : IDisposable

@@ -1,7 +1,11 @@
+using Pellmoor.Desktop.Phone;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// The frame rate the window asks for. While the main screen rests before a climb, nothing moves on it but slow
@@ -48,7 +52,7 @@ public sealed class IdlePace
     {
         if (!o.ActiveInHierarchy) return false;
         foreach (var c in o.Components)
-            if (c.Enabled && c is Pellmoor.Platform.Image { Color.A: > 0.003f } or Text or Picture) return true;
+            if (c.Enabled && c is Pellmoor.Platform.UI.Image { Color.A: > 0.003f } or Text or Picture) return true;
         foreach (var child in o.Transform.Children)
             if (Shows(child.Object)) return true;
         return false;

@@ -1,6 +1,14 @@
+using Pellmoor.Desktop.Audio;
+using Pellmoor.Desktop.Commands;
+using Pellmoor.Desktop.Phone;
+using Pellmoor.Desktop.Recording;
+using Pellmoor.Desktop.Services;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.Store;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// The world launched on the desktop's services, with the simulated phone. Game code never draws and none of these

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>Fits the portrait 9:16 content into a window of any shape, centred, with bars on the long side.</summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)

@@ -1,7 +1,7 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// Once the window has kept a new size for a while, gives the memory its old size used back to the system: the

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
+using Pellmoor.Desktop.Input;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// Plays a window as a player would, at the window's normal 60 frames a second: the pointer is the driver's, each

@@ -1,6 +1,7 @@
+using Pellmoor.Desktop.Commands;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>The windowed run: frames at the display's pace until the window closes, the game quits, or the frame count is reached.</summary>
 public static class PlayLoop
@@ -13,12 +14,12 @@ public static class PlayLoop
 
     public static int Run(DesktopOptions options, Terminal terminal)
     {
-        var folder = Platform.DataFolder.Resolve(options.DataDir);
-        using var folderLock = Platform.FolderLock.Take(folder);
-        if (Platform.FolderLock.Refusal("play", folder, folderLock) is { } refusal)
+        var folder = Platform.Store.DataFolder.Resolve(options.DataDir);
+        using var folderLock = Platform.Store.FolderLock.Take(folder);
+        if (Platform.Store.FolderLock.Refusal("play", folder, folderLock) is { } refusal)
         {
             terminal.Error.WriteLine(refusal);
-            return Platform.FolderLock.InUseExitCode;
+            return Platform.Store.FolderLock.InUseExitCode;
         }
         if (DisplayCheck.Problem() is { } problem)
         {

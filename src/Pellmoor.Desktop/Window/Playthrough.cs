@@ -1,6 +1,11 @@
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Input;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.Scene.Ui;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// The benchmark's whole play from a fresh save, as a new player meets things: loading, the first climb into the

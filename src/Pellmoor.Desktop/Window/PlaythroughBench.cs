@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pellmoor.Desktop.Bench;
+using Pellmoor.Desktop.Commands;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// <c>bench --playthrough</c>: the whole scripted play in a 720 x 1280 window at 60 frames a second, every frame

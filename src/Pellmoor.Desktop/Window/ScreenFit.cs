@@ -1,4 +1,4 @@
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>A window no larger than the screen it opens on: a bigger one cannot be shown, and a huge one ends in an X error.</summary>
 public static class ScreenFit

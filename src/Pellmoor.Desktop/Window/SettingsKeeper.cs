@@ -1,4 +1,4 @@
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// Saves the window's size and fullscreen state soon after they change, not only at a normal close, so a game

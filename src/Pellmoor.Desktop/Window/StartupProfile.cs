@@ -1,7 +1,7 @@
 using System.Runtime;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Store;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// The runtime notes which methods a run compiles, and the next start compiles them ahead on other cores while the

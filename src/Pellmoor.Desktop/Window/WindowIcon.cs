@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>The game's icon on its window, for the task bar and the window switcher. A macOS window has none: the Dock shows the bundle's.</summary>
 public static class WindowIcon

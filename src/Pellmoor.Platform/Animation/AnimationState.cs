@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Animation;
 
 /// <summary>One named state of an animation state machine, entered while an integer parameter has a value.</summary>
 public sealed class AnimationState

@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+
+namespace Pellmoor.Platform.Animation;
 
 /// <summary>
 /// An animation state machine: integer parameters pick the playing state; the state's clock runs with frame

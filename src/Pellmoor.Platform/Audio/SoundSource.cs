@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+
+namespace Pellmoor.Platform.Audio;
 
 /// <summary>Plays one clip of the game's sound library; the output behind the world decides what is heard.</summary>
 public sealed class SoundSource : Component

@@ -1,6 +1,7 @@
-using System.Globalization;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>A capture of a screen that is never drawn: the logical screen size, black.</summary>
 public sealed class BlankCapture : IScreenCapture

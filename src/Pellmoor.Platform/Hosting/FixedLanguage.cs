@@ -1,6 +1,6 @@
-using System.Globalization;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 public sealed class FixedLanguage(SystemLanguage language) : ISystemLanguage
 {

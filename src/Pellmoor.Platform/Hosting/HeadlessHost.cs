@@ -1,6 +1,10 @@
 using System.Numerics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>
 /// Runs a world without a window at a fixed frame time, with scripted pointer input, scripted host answers,

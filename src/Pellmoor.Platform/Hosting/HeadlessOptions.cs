@@ -1,6 +1,6 @@
-using System.Numerics;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 public sealed class HeadlessOptions
 {

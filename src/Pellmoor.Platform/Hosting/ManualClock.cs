@@ -1,6 +1,6 @@
-using System.Globalization;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>
 /// A wall clock that starts where it is set and advances with the time the host feeds it. Its zone is UTC unless

@@ -1,6 +1,6 @@
-using System.Globalization;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>Collects log lines; the headless host prints them when asked.</summary>
 public sealed class MemoryLog : ILog

@@ -1,6 +1,6 @@
-using System.Globalization;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>A store kept in memory only: the engine's own tests use it, and the save file keeps its working copy in one.</summary>
 public sealed class MemoryStore : IKeyValueStore

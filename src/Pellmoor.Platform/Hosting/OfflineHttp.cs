@@ -1,6 +1,6 @@
-using System.Globalization;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>Answers every request at once as a refused connection: nothing leaves a headless run.</summary>
 public sealed class OfflineHttp : IHttp

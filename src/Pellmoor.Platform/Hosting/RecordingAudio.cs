@@ -1,6 +1,7 @@
-using System.Globalization;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>Keeps what was played and stopped, in order.</summary>
 public sealed class RecordingAudio : IAudioOutput

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>The phone host as a recorder: every call is kept; answers come only when a script or test sends them.</summary>
 public sealed class RecordingHost : IHostActivity

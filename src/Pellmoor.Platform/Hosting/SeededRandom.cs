@@ -1,6 +1,6 @@
-using System.Globalization;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Hosting;
 
 /// <summary>Numbers from a seeded generator, the same for the same seed on every machine.</summary>
 public sealed class SeededRandom(int seed) : IRandom

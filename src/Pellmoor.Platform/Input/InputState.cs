@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Input;
 
 /// <summary>
 /// The pointer as the game reads it: pressed, held and released this frame, and the current touches.

@@ -1,5 +1,3 @@
-using System.Numerics;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Input;
 
 public enum TouchPhase { Began, Held, Ended }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Physics;
 
 /// <summary>A physics body: kinematic bodies are moved by code, dynamic ones by velocity and gravity.</summary>
 public sealed class Body : Component

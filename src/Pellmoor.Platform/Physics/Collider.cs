@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Physics;
 
 /// <summary>A shape for contacts; a trigger reports enter and exit instead of colliding.</summary>
 public abstract class Collider : Component

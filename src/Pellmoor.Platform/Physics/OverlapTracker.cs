@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.Intrinsics;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Physics;
 
 /// <summary>
 /// Keeps the pairs of colliders whose world boxes overlap. Only a collider whose box changed (or that just

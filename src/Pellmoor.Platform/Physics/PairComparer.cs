@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Physics;
 
 /// <summary>Pairs of colliders hashed by their creation numbers, which are unique in a world and cheaper than object hashes.</summary>
 sealed class PairComparer : IEqualityComparer<(Collider, Collider)>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Physics;
 
 /// <summary>
 /// Moves dynamic bodies and reports contacts. Enter and exit come from comparing the overlapping pairs of this

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Physics;
 
 public sealed class SphereCollider : Collider
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Rendering;
 
 /// <summary>The view the scene is drawn from; it looks along its forward (+z) axis.</summary>
 public sealed class Camera : Component

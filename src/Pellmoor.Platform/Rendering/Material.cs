@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Tweens;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Rendering;
 
 /// <summary>How a mesh is coloured: a tint, a texture offset that some looks read (the character's exertion), and alpha.</summary>
 public sealed class Material : IHasColor

@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Rendering;
 
 /// <summary>
 /// Materials by resource path. Loading hands out the registered material itself, as a shared resource is: every

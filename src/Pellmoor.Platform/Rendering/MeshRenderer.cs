@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+
+namespace Pellmoor.Platform.Rendering;
 
 /// <summary>
 /// Draws a named model of the game's model library with a material. The logic only describes what is drawn;

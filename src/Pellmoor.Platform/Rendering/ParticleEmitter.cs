@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+
+namespace Pellmoor.Platform.Rendering;
 
 /// <summary>Particles drawn by the desktop; only play, stop and the rate are game state.</summary>
 public sealed class ParticleEmitter : Component

@@ -1,4 +1,7 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+
+namespace Pellmoor.Platform.Rendering;
 
 /// <summary>Text drawn in the scene, facing the camera or lying on its object.</summary>
 public sealed class Text3D : Component, IHasColor

@@ -1,6 +1,9 @@
 using System.Collections;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Timing;
+using Pellmoor.Platform.Tweens;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>
 /// Behaviour attached to a scene object. The world calls the hooks in the order written at the top of

@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>
 /// The components of the types that something runs over every frame (the renderer's meshes, texts, emitters), by

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>Euler degrees (roll about z first, then pitch about x, then yaw about y) to and from quaternions.</summary>
 public static class EulerMath

@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>
 /// The components that have one per-frame or per-step hook, in creation order, with whether each is resting kept

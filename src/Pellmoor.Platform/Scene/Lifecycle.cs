@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>
 /// Keeps the components of a world in creation order and calls their hooks. Components added during a pass

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>Finds operations of components by name, as delayed calls, animation events and host messages address them.</summary>
 public static class Operations

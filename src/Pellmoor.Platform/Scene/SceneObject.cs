@@ -1,4 +1,7 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
+
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>An object of the scene: a name, a tag, a layer, a transform, components, and a shown or hidden state.</summary>
 public sealed class SceneObject : ITweenOwner

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>
 /// Resource paths mapped to builders that make a fresh object tree. A path with no builder loads as nothing,

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Tweens;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Scene;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, with world values derived on demand.

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>
 /// HTTP GET over the network. The request runs off the main thread and ends through <see cref="HttpRequest.Finish"/>,

@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Timing;
+
+namespace Pellmoor.Platform.Services;
 
 /// <summary>
 /// An HTTP GET in flight. A routine yields <see cref="Done"/> to wait for it; the result becomes visible only

@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+
+namespace Pellmoor.Platform.Services;
 
 /// <summary>Plays what sound sources ask for; headlessly nothing is heard.</summary>
 public interface IAudioOutput

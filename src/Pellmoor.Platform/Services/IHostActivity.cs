@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>The phone host activity: methods called by name with integer arguments.</summary>
 public interface IHostActivity

@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Store;
+
+namespace Pellmoor.Platform.Services;
 
 /// <summary>Integers and floats by text key; the world commits writes once a frame.</summary>
 public interface IKeyValueStore

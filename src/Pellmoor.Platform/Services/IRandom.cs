@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>Seedable random numbers.</summary>
 public interface IRandom

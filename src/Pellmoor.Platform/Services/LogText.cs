@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>
 /// Outside text made safe for one log line: control and format characters (escape sequences, line breaks, text

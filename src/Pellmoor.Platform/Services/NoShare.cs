@@ -1,6 +1,4 @@
-using System.Globalization;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>Where there is nowhere to keep a picture: every share fails and says so.</summary>
 public sealed class NoShare : IShare

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>Keeps each shared picture as a new PNG file, named by the local time, in one folder.</summary>
 public sealed class PictureFolderShare(string folder, IClock clock) : IShare

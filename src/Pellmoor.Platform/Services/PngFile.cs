@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>Writes a texture as an 8-bit RGB PNG, so the engine layer can keep a picture without a graphics library.</summary>
 public static class PngFile

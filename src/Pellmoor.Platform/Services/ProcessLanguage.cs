@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>
 /// The system language from the process locale (its interface culture), unless an override such as "en" or "zh"

@@ -1,6 +1,4 @@
-using System.Globalization;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>What became of a shared picture: where it went, or why it could not go anywhere.</summary>
 public readonly record struct ShareResult(bool Done, string Where, string Reason)

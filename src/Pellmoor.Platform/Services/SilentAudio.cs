@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+
+namespace Pellmoor.Platform.Services;
 
 public sealed class SilentAudio : IAudioOutput
 {

@@ -1,3 +1,3 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 public enum StoreKind { None, Int, Float }

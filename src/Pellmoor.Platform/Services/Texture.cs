@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>An image of 8-bit red, green and blue pixels, rows from the bottom up.</summary>
 public sealed class Texture(int width, int height, byte[] rgb)

@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Services;
 
 /// <summary>The outside world as a game sees it; every service has a real and, where needed, a headless implementation.</summary>
 public sealed class WorldServices

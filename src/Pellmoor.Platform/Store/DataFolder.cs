@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>
 /// Where the game keeps its save file on each desktop system, unless the command line names a folder, and where

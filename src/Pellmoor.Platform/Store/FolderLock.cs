@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>
 /// One game per data folder: an exclusive lock on a small file in the folder, held while the process runs. Two

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>A damaged save moved out of the way under a dated name, its log and index with it, so a fresh one can start.</summary>
 static class SaveAside

@@ -1,7 +1,9 @@
 using Microsoft.Data.Sqlite;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
 using SQLitePCL;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>The save file open for writing: its checked connection and the prepared statements that write a frame's changes.</summary>
 sealed class SaveFile : IDisposable

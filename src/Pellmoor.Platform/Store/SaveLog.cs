@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>
 /// The write-ahead log beside the save. SQLite passes over a log it cannot read without a word and reads the save

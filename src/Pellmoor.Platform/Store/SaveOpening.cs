@@ -1,7 +1,9 @@
 using Microsoft.Data.Sqlite;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
 using SQLitePCL;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>What opening a save found: the file open for writing (null while it cannot be written), its damaged rows,
 /// why it cannot be saved to, and whether writing may be tried again later.</summary>

@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
+using Pellmoor.Platform.Hosting;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>Reads a save that cannot be opened for writing (a full disk, a read-only file or folder) without changing anything.</summary>
 static class SaveReading

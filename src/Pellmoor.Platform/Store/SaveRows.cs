@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
+using Pellmoor.Platform.Hosting;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>
 /// Reads the rows of the save table into the working copy. A damaged row costs only its own key: a value that

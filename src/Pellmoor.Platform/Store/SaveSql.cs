@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>The few plain statements the store runs while opening and checking a save.</summary>
 static class SaveSql

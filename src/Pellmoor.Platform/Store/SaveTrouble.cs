@@ -1,7 +1,4 @@
-using Microsoft.Data.Sqlite;
-using SQLitePCL;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>Why the store cannot save at the moment, in the terms a player can act on.</summary>
 public enum SaveTrouble

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 static class SaveTroubles
 {

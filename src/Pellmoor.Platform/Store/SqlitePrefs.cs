@@ -1,4 +1,7 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+
+namespace Pellmoor.Platform.Store;
 
 /// <summary>
 /// The save store: one SQLite file (WAL) with one table of key, kind and value. Reads come from a copy in

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Store;
 
 /// <summary>One prepared statement of the save file, run again and again with fresh values and no allocation.</summary>
 sealed class Statement : IDisposable

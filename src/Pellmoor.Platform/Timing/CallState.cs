@@ -1,5 +1,3 @@
-using System.Collections;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Timing;
 
 public enum CallState { Waiting, Running, Complete, Cancelled }

@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Timing;
 
 /// <summary>Frame and fixed-step time of one world, driven by its host; nothing here reads a wall clock.</summary>
 public sealed class GameTime

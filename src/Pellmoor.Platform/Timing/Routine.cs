@@ -1,6 +1,7 @@
 using System.Collections;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Timing;
 
 /// <summary>A running step routine: a C# iterator resumed by the world after each wait.</summary>
 public sealed class Routine

@@ -1,6 +1,6 @@
-using System.Collections;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Timing;
 
 /// <summary>A delayed or repeating call; cancelling it stops any later run.</summary>
 public sealed class ScheduledCall

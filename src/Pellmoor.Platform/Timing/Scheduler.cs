@@ -1,6 +1,7 @@
 using System.Collections;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Timing;
 
 /// <summary>Delayed calls and step routines of one world, run in game time.</summary>
 public sealed class Scheduler

@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Timing;
 
 /// <summary>What a step routine yields to pause. Yielding null also waits for the next frame.</summary>
 public abstract class Wait

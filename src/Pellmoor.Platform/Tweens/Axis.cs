@@ -1,5 +1,3 @@
-using System.Numerics;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 public enum Axis { X, Y, Z }

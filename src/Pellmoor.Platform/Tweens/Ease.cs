@@ -1,3 +1,3 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 public enum Ease { OutQuad, Linear, InQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InSine, OutSine, InOutSine, OutBack, InBack, OutBounce, OutElastic }

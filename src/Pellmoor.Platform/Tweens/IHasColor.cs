@@ -1,6 +1,6 @@
-using System.Numerics;
+using Pellmoor.Platform.Rendering;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 /// <summary>Anything with a colour a value animation can fade.</summary>
 public interface IHasColor

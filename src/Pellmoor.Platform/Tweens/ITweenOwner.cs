@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 /// <summary>
 /// What an animation belongs to: a component, a scene object or a transform. Its destruction ends the animation

@@ -1,3 +1,3 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 public enum LoopKind { Restart, Yoyo }

@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 /// <summary>Animations and callbacks placed on one time line; appended items follow each other.</summary>
 public sealed class Sequence : Tween

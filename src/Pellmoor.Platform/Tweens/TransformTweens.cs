@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 /// <summary>Value animations of a transform; each belongs to the transform's object.</summary>
 public static class TransformTweens

@@ -1,4 +1,4 @@
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 /// <summary>
 /// A value animation: a pure function of its elapsed game time, so it can be finished or skipped at once.

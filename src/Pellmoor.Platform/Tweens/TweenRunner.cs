@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.Tweens;
 
 /// <summary>Runs the value animations of one world in game time, in the order they were made.</summary>
 public sealed class TweenRunner
@@ -37,8 +39,8 @@ public sealed class TweenRunner
     /// <summary>Animates a colour; the owner's destruction ends it.</summary>
     public Tween Color(ITweenOwner owner, IHasColor target, Color to, float duration)
     {
-        var from = Platform.Color.White;
-        var t = new Tween(owner, target, duration) { Capture = () => from = target.Color, Apply = p => target.Color = p == 1f ? to : Platform.Color.Lerp(from, to, p) };
+        var from = Platform.Rendering.Color.White;
+        var t = new Tween(owner, target, duration) { Capture = () => from = target.Color, Apply = p => target.Color = p == 1f ? to : Platform.Rendering.Color.Lerp(from, to, p) };
         return Add(t);
     }
 

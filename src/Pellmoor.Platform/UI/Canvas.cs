@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 /// <summary>The root of an interface: a reference size (720 x 1280, portrait) and a scale; units are from the bottom-left, y up.</summary>
 public sealed class Canvas : Component

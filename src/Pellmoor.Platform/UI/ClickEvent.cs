@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 /// <summary>Click handlers of a button or tick box.</summary>
 public sealed class ClickEvent

@@ -1,5 +1,3 @@
-using System.Numerics;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 public enum FillMethod { None, Horizontal, Vertical, Radial }

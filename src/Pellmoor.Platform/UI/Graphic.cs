@@ -1,6 +1,8 @@
-using System.Numerics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 /// <summary>A widget that catches pointer rays when its target flag is set.</summary>
 public abstract class Graphic : Component, IHasColor

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Rendering;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 public sealed class Image : Graphic
 {

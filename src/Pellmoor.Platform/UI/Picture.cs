@@ -1,6 +1,6 @@
-using System.Numerics;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 /// <summary>A texture on the interface (a screenshot).</summary>
 public sealed class Picture : Graphic

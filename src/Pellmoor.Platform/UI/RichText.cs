@@ -1,4 +1,6 @@
-namespace Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+
+namespace Pellmoor.Platform.UI;
 
 /// <summary>Reads the &lt;color=#RRGGBB&gt;...&lt;/color&gt; markup of interface texts; other text passes through as it is.</summary>
 public static class RichText

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 /// <summary>What an image looks like; the desktop draws each shape in code.</summary>
 public enum Shape

@@ -1,6 +1,6 @@
-using System.Numerics;
+using Pellmoor.Platform.Rendering;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 public static class SpriteImages
 {

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 /// <summary>Interface text; may carry &lt;color=#RRGGBB&gt; markup.</summary>
 public sealed class Text : Graphic

@@ -1,6 +1,6 @@
-using System.Numerics;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 public sealed class Toggle : Component
 {

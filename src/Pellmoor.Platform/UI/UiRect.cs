@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 /// <summary>
 /// Placement of an interface element inside its parent's rectangle. The transform's local position is the

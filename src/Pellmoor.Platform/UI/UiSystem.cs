@@ -1,6 +1,7 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor.Platform;
+namespace Pellmoor.Platform.UI;
 
 /// <summary>
 /// Hit testing and clicks for every canvas of a world. The topmost shown graphic under the pointer that catches

@@ -1,6 +1,7 @@
 using System.Reflection;
+using Pellmoor.State;
 
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 /// <summary>Every store key with its value, and every field of the run state.</summary>
 public sealed record DumpStep(int Line) : SimStep(Line)

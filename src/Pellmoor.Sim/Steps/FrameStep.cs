@@ -1,8 +1,4 @@
-using System.Numerics;
-using System.Reflection;
-using Pellmoor.Platform;
-
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 /// <summary>One frame of a given length (the window's frames vary), after which the clock has moved on by it.</summary>
 public sealed record FrameStep(int Line, float Seconds) : SimStep(Line)

@@ -1,8 +1,6 @@
-using System.Numerics;
-using System.Reflection;
-using Pellmoor.Platform;
+using Pellmoor.Host;
 
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 public sealed record HostStep(int Line, string Message, string Text) : SimStep(Line)
 {

@@ -1,8 +1,6 @@
-using System.Numerics;
 using System.Reflection;
-using Pellmoor.Platform;
 
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 public sealed record InvokeStep(int Line, Type Type, MethodInfo Method, object[] Arguments) : SimStep(Line)
 {

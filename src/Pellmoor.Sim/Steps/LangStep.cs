@@ -1,8 +1,6 @@
-using System.Numerics;
-using System.Reflection;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 public sealed record LangStep(int Line, SystemLanguage Language) : SimStep(Line)
 {

@@ -1,7 +1,3 @@
-using System.Numerics;
-using System.Reflection;
-using Pellmoor.Platform;
-
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 public enum PointerAction { Press, Tap, Hold, Move, Release }

@@ -1,6 +1,4 @@
-using System.Reflection;
-
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 public sealed record PrintLogStep(int Line) : SimStep(Line)
 {

@@ -1,6 +1,4 @@
-using System.Reflection;
-
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 /// <summary>A member chain of a type, such as <c>GameData.Height</c>, <c>GameManger.LevelObj.Name</c> or <c>GameData.MovePos[0]</c>.</summary>
 public sealed record PrintMemberStep(int Line, MemberChain Chain) : SimStep(Line)

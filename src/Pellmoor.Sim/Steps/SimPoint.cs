@@ -1,8 +1,7 @@
 using System.Numerics;
-using System.Reflection;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
 
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 /// <summary>A point on the canvas: given by the script (y down), or any point no interface element covers.</summary>
 public sealed record SimPoint(float X, float Y, bool Scene)

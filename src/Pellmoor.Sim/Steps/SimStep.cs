@@ -1,8 +1,4 @@
-using System.Numerics;
-using System.Reflection;
-using Pellmoor.Platform;
-
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 /// <summary>One parsed script line, ready to run against a session.</summary>
 public abstract record SimStep(int Line)

@@ -1,8 +1,4 @@
-using System.Numerics;
-using System.Reflection;
-using Pellmoor.Platform;
-
-namespace Pellmoor.Sim;
+namespace Pellmoor.Sim.Steps;
 
 public sealed record StartStep(int Line, bool Again) : SimStep(Line)
 {

@@ -1,9 +1,17 @@
 using System.Globalization;
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>
 /// The water-barrel offer over a character close to exhaustion. The first barrel is free and waits until it is

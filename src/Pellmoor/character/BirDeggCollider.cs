@@ -1,8 +1,16 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>An egg in a nest: the character touches it, it flies up before the camera, then onto the character's back.</summary>
 public sealed class BirDeggCollider : Component

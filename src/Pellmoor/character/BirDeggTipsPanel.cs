@@ -1,7 +1,12 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>
 /// The pickup panel: while an egg is picked up it says how many steps the egg needs, starts the countdown

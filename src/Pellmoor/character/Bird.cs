@@ -1,8 +1,11 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>
 /// A pet bird: it waits where its egg hatched until the player takes or releases it, then perches on the

@@ -1,7 +1,14 @@
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The hatching panel names the new bird; a video takes it, the close button lets it go.</summary>
 public sealed class BirdHatchingPanel : Component

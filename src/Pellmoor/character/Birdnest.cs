@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>A level's nest: it offers the next bird's egg while no egg is carried and a bird is still to be had.</summary>
 public sealed class Birdnest : Component

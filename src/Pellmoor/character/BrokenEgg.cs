@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The shell left where an egg hatched; it clears itself away.</summary>
 public sealed class BrokenEgg : Component

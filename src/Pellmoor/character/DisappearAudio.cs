@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The one-shot sound of a board that starts to disappear.</summary>
 public sealed class DisappearAudio : Component, IControl

@@ -1,6 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The egg rules every egg part shares: how long an egg takes by the birds owned, and what it looks like.</summary>
 public static class EggSteps

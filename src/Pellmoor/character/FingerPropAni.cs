@@ -1,8 +1,12 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Scene;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The little hand on a stand: taken, it flies before the character, grows and flicks it up the stairs.</summary>
 public sealed class FingerPropAni : Component

@@ -1,7 +1,11 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The gift bag: 10000 gold for three videos; the videos watched are counted across closings and restarts.</summary>
 public sealed class GiftBagTipsPanel : Component

@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>An object that the pool hands out and takes back.</summary>
 public interface IControl

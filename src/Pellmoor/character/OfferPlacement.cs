@@ -1,7 +1,14 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>
 /// Where an offer hangs on the screen: over an object of the scene, raised (and moved aside) by some canvas units,

@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The one object pool of the game: a sub-pool per template path, created on first use and never shrunk.</summary>
 public sealed class PoolControl

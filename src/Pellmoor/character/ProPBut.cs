@@ -1,8 +1,13 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>
 /// The prop offer over a stand. The stand fills in what is offered before it shows the button. The first prop

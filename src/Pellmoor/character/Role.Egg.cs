@@ -1,7 +1,13 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The crack and hatch sequences: the egg leaves the back, grows before the camera, then goes back or hatches.</summary>
 public sealed partial class Role

@@ -1,7 +1,12 @@
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>
 /// Dresses and decorates the climbing character: the clothes won from boxes, the egg on its back in the crack

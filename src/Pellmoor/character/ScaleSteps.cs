@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>Scales an object through a list of sizes, one value animation after the other.</summary>
 public static class ScaleSteps

@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>Makes an egg model look like the egg of the next bird each time it is shown.</summary>
 public sealed class SetMaterial : Component

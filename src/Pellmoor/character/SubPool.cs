@@ -1,7 +1,8 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The objects cloned from one template, in cloning order; entries are never removed.</summary>
 public sealed class SubPool

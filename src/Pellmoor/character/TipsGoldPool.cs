@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>The floating gold over a board entered: handing it out credits the step's gold.</summary>
 public sealed class TipsGoldPool : Component, IControl

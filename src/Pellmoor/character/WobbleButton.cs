@@ -1,7 +1,9 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
 
-namespace Pellmoor;
+namespace Pellmoor.Character;
 
 /// <summary>
 /// An offer button whose background wobbles to draw the eye: −5°, +5° four times over, back upright, a rest, and

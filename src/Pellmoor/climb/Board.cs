@@ -1,8 +1,16 @@
 using System.Globalization;
+using Pellmoor.Character;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>A board of the spiral: pays the step's gold, fades when it disappears, returns on a revival, falls on a retry.</summary>
 public sealed class Board : Component

@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>Gives every second board of the spiral the layout's second tone, so the steps are easy to count by eye.</summary>
 public sealed class BoardTone : Component

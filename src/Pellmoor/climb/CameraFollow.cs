@@ -1,7 +1,8 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>Keeps the camera at the climbing character's height, at its own sideways position and at the depth the level sets.</summary>
 public sealed class CameraFollow : Component

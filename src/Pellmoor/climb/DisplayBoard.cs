@@ -1,7 +1,9 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>A height board on the column: the height in metres with one decimal digit.</summary>
 public sealed class DisplayBoard : Component

@@ -1,7 +1,15 @@
 using System.Numerics;
+using Pellmoor.Character;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>A prop stand on the path: while the character is at it, the prop offer hangs over it on the screen.</summary>
 public sealed class DisplayStand : Component

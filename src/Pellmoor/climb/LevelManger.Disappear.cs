@@ -1,7 +1,8 @@
 using System.Collections;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Timing;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>From level 2 on the oldest standing board disappears at every interval once 20 boards are laid.</summary>
 public sealed partial class LevelManger

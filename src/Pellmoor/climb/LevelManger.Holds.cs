@@ -1,4 +1,4 @@
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>
 /// Who keeps the boards from disappearing. Each stop is held in its holder's name and only that holder lets go

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>The level's structure: anchors for boards and column, the column of an earlier attempt, and the disappearing boards.</summary>
 public sealed partial class LevelManger : Component

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>
 /// Marks the end of a run where the climber is, beneath the result card. At a collapse the rules hide the

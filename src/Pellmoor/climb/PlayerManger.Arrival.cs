@@ -1,8 +1,12 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>The walk onto the next board, what an arrival costs and counts, and the win at the top.</summary>
 public sealed partial class PlayerManger

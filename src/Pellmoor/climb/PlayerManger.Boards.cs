@@ -1,7 +1,10 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>Each step lays a board and a column piece at the new height; near the top of level 10 the scenery moves on.</summary>
 public sealed partial class PlayerManger

@@ -1,9 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Timing;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>
 /// The climbing character: taps become steps, every step lays two boards and column pieces, the root walks

@@ -1,8 +1,13 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>Exertion at every arrival, rest that takes it away, how tired the character looks, collapse, fall and revival.</summary>
 public sealed partial class PlayerManger

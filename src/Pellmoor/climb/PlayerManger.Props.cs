@@ -1,8 +1,10 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>Props that climb by themselves for 32 arrivals, water that takes the exertion away, and the barrel over the character.</summary>
 public sealed partial class PlayerManger

@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>
 /// One prop a stand can hold, with everything the climb, the stands, the climber's scene and the renderer need

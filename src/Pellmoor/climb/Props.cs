@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
+using Pellmoor.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>
 /// The props by id: a new prop is one row here, plus its behaviour. The stands of the layouts take turns through

@@ -1,6 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>
 /// Something standing on a board of the path (a stand, the nest). It is drawn only from when that board is laid,

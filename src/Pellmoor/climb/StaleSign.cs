@@ -1,6 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Climb;
 
 /// <summary>
 /// A height board that no longer follows the live height (the top of a column kept from an earlier attempt)

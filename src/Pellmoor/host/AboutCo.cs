@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Host;
 
 /// <summary>The about popup: the host bridge's version; a tap closes it, once it has been up for a second.</summary>
 public sealed class AboutCo : Component

@@ -1,6 +1,7 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Host;
 
 /// <summary>
 /// Freezes the game behind a popup while the device has no network. A loss is noticed at the next check (every

@@ -1,4 +1,4 @@
-namespace Pellmoor;
+namespace Pellmoor.Host;
 
 /// <summary>The host methods the bridge calls, each with integer arguments.</summary>
 public static class HostCalls

@@ -1,4 +1,4 @@
-namespace Pellmoor;
+namespace Pellmoor.Host;
 
 /// <summary>
 /// What the phone host hears from the game and answers it, by name. The bridge, the desktop's phone, the script

@@ -1,6 +1,8 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Host;
 
 /// <summary>
 /// The only talker to the phone host: game requests become host method calls with integer arguments, and the

@@ -1,6 +1,7 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Host;
 
 /// <summary>Test buttons that call the host bridge directly; a test scene binds them.</summary>
 public sealed class TavrinTest : Component

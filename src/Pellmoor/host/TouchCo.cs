@@ -1,6 +1,9 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Host;
 
 /// <summary>An invisible hot spot: nine taps, each within half a second of the one before, open the about popup.</summary>
 public sealed class TouchCo : Component

@@ -1,4 +1,4 @@
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>The advertising channel a build is made for; it decides when popup buttons appear.</summary>
 public enum ADTYPE

@@ -1,7 +1,11 @@
 using System.Globalization;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// Opens the reward popups for the rest of the game and says what their rewards do: every gold reward is added

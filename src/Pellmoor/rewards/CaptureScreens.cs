@@ -1,6 +1,8 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The share popup: shows the screenshot taken during the run and pays its reward only once the hub reports a

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// What the two card-flip popups share: three face-down cards whose amounts come out in rising order whichever

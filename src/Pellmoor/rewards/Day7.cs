@@ -1,6 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The seven-day sign-in. Each calendar day the popup is opened on is the next sign-in day; that day's reward is

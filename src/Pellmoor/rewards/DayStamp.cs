@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// A stored moment: local wall-clock seconds since the local time of the epoch, kept as a 32-bit float (so today's

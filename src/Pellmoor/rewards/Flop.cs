@@ -1,4 +1,6 @@
-namespace Pellmoor;
+using Pellmoor.Host;
+
+namespace Pellmoor.Rewards;
 
 /// <summary>The pick-one card flip: two cards free, the third for a video, and a next button once two are turned.</summary>
 public sealed class Flop : CardFlip
@@ -7,7 +9,7 @@ public sealed class Flop : CardFlip
 
     /// <param name="_next">Runs when the player leaves.</param>
     /// <param name="_action">Runs once per turned card, after its gold has flown, with its amount and content.</param>
-    public void Show(Action? _next, Action<int, Platform.SceneObject?>? _action)
+    public void Show(Action? _next, Action<int, Platform.Scene.SceneObject?>? _action)
     {
         ShowNum++;
         if (ShowNum % 3 == 0)

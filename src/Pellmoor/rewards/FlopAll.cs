@@ -1,6 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The all-cards flip, every third opening: after two free cards the cards go, and one button opens the last card

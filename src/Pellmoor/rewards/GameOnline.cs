@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The online-time reward: a ring that fills once a period while the game runs, each full period banking gold

@@ -1,7 +1,10 @@
 using System.Collections;
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Timing;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The treasure boxes: two free openings a showing, then each further box for a video, box by box or by buying

@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Timing;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>What the hub does on screen: the capture, the flying gold, the toast tips and the channel's button timing.</summary>
 public sealed partial class PlanManager

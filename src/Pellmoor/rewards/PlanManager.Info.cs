@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>The extra-video quotas from the information server: a body of integers joined by dashes.</summary>
 public sealed partial class PlanManager

@@ -1,7 +1,12 @@
 using System.Reflection;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The hub through which the game asks for advertisements: rewarded videos, interstitials and the extra videos

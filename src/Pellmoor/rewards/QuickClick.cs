@@ -1,6 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The quick-tap popup: a bar that drains by itself and fills a fifth with each tap; full, it pays a fixed

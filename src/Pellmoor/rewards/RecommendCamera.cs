@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>The turning 3D preview of the prop that the entry popup recommends; each model is named by its prop's id.</summary>
 public sealed class RecommendCamera : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The older, simpler treasure boxes: one free opening, paid at once, the bottom row shown and hidden all together,

@@ -1,6 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>What the reward popups share: the hub, the banner they close when hidden, and buttons bound afresh on each showing.</summary>
 public abstract class RewardPopup : Component

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Pellmoor.Platform;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The wheel's motion. The outcome follows the fixed steps alone; between them each frame turns the drawn wheel on

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The lucky wheel: eight sectors of gold, the first spin of a day free and each further one for a video. A sector

@@ -1,7 +1,7 @@
-using Pellmoor.Platform;
-using static Pellmoor.AdsManger;
+using Pellmoor.Platform.Scene;
+using static Pellmoor.Rewards.AdsManger;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The reward command panel: each command word opens one reward popup or fires one advertisement path by hand.

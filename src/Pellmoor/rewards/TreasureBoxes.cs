@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// What the two treasure-box popups share: a grid of closed boxes over the shuffled amounts of the hub's table,

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Rewards;
 
 /// <summary>
 /// The popup before a run that offers a recommended prop for a video. Ticked, only the video button shows, in

@@ -1,6 +1,9 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>The sound sources of the audio manager, one child object each.</summary>
 public static class AudioRig

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>The board and column piece templates of each layout.</summary>
 public static class BoardTemplates

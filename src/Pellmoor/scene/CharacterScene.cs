@@ -1,7 +1,13 @@
 using System.Numerics;
+using Pellmoor.Character;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>
 /// The climbing character of a level. The root walks the stand points; the model child can be lifted by a

@@ -1,4 +1,4 @@
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>Names of the sound clips; the desktop synthesises each at start.</summary>
 public static class Clips

@@ -1,6 +1,8 @@
+using Pellmoor.Character;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>The egg materials by the bird the egg hatches, and the broken shell left at a hatch.</summary>
 public static class EggTemplates

@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 public static class LayoutThemes
 {

@@ -1,4 +1,6 @@
-namespace Pellmoor;
+using Pellmoor.Climb;
+
+namespace Pellmoor.Scene;
 
 /// <summary>Where the stands and the nest of each layout sit on the path.</summary>
 public static class LevelLayouts

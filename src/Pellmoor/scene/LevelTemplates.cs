@@ -1,7 +1,10 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>
 /// The level templates "Pellmoor/Level/1" to "Pellmoor/Level/10". Everything that is climbed sits under one

@@ -1,4 +1,4 @@
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>
 /// Names of the models a <see cref="Pellmoor.Platform.MeshRenderer"/> can draw. The scene picks them; the desktop

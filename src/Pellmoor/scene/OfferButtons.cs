@@ -1,7 +1,13 @@
 using System.Numerics;
+using Pellmoor.Character;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Scene.Ui;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>
 /// The prop offer and the water-barrel offer: round buttons on the canvas, hidden until something offers them.

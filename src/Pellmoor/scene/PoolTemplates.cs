@@ -1,6 +1,10 @@
+using Pellmoor.Character;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>The templates the object pool hands out.</summary>
 public static class PoolTemplates

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Services;
+using Pellmoor.Rewards;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>
 /// The recommended prop's preview: the props a run can be given, on a stage of their own far from any level, seen

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Pellmoor.Character;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>What the character wears and carries: the four clothes, the egg stages on its back and the three perched birds.</summary>
 public static class RoleScene

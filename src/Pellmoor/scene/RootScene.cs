@@ -1,7 +1,13 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.UI;
+using Pellmoor.Scene.Ui;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>The scene the program starts in: the managers, the camera and the interface.</summary>
 public static class RootScene

@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene.Ui;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>Every resource path of the game and the builder behind it.</summary>
 public static class SceneTemplates

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>
 /// The shape of the staircase: board i is turned 90 + 15 i degrees about the column and stands 0.4 i high.

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Pellmoor.Character;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene;
 
 /// <summary>What sits on the path of a level: prop stands, the nest, the water barrel and the end point.</summary>
 public static class StandScene

@@ -1,4 +1,6 @@
-namespace Pellmoor;
+using Pellmoor.Rewards;
+
+namespace Pellmoor.Scene;
 
 /// <summary>Every configured value of the game in one place, with the reason where we chose it.</summary>
 public static class Tuning

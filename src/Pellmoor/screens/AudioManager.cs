@@ -1,6 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The one player of the game's sounds: a cue per sound, all silenced by <see cref="IsCloseAudio"/>, and the background track of the level.</summary>
 public sealed class AudioManager : Component

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Pellmoor.Platform;
-
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 public sealed class CnTransfer : TextSwitch;

@@ -1,7 +1,14 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Scene;
+using Pellmoor.Scene.Ui;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>
 /// The climber's exertion beside it during a run: a bar filled with the exertion the rules count, green while

@@ -1,8 +1,12 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Climb;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The fail screen: a revival for a video, or a retry that keeps the column built so far.</summary>
 public sealed class FailPanel : ResultPanel

@@ -1,4 +1,7 @@
-namespace Pellmoor;
+using Pellmoor.Climb;
+using Pellmoor.Scene;
+
+namespace Pellmoor.Screens;
 
 /// <summary>What the fail card's ribbon says: "so close" only near the top, else how the run ended.</summary>
 public static class FailTitle

@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The game's one language rule: Chinese in any of its forms gets the Chinese texts, every other language English.</summary>
 public static class Language

@@ -1,7 +1,11 @@
 using System.Collections;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Timing;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The loading screen: 100 ticks, the start slot's extra video, 0.3 s more, then taps may move the character.</summary>
 public sealed class LoadPanel : Component

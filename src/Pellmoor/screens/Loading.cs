@@ -1,7 +1,6 @@
-using System.Collections;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>Marks the loading screen's artwork; it has no behaviour.</summary>
 public sealed class Loading : Component;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>What an upgrade shows when it is bought: a "+1" rising from its card, the gold chime and the price counting up.</summary>
 public sealed partial class MainPanel

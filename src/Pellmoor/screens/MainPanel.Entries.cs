@@ -1,6 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>
 /// The reward entries step aside for a climb: they slide out past the nearest edge of the screen and hide, and

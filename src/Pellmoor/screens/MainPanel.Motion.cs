@@ -1,7 +1,8 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The endless motions of the main screen: the start hint's wobble, the pulsing hands and the prop button's pulse.</summary>
 public sealed partial class MainPanel

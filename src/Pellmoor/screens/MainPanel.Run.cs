@@ -1,6 +1,11 @@
+using Pellmoor.Character;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>Starting a run, the in-run prop button and the return from a run.</summary>
 public sealed partial class MainPanel

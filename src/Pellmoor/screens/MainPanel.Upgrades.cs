@@ -1,8 +1,11 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The three upgrades: bought with gold at a rising price, or gained for a video when gold is short.</summary>
 public sealed partial class MainPanel

@@ -1,7 +1,12 @@
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>
 /// The main screen: between runs the start hint and the upgrades, during a run the counters, the prop button,

@@ -1,4 +1,4 @@
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>Names for the leaderboard's other players: one English word, or two or three Chinese characters.</summary>
 public static class RandomName

@@ -1,6 +1,8 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The player's climb up the board: the row's pulse, the counting numbers and the rows sliding in from above.</summary>
 public sealed partial class RankContent

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>
 /// The leaderboard: generated players around the player's own rank, with their heights, built on the first

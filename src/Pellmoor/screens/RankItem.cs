@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>One other player's row on the leaderboard: rank, name and metres.</summary>
 public sealed class RankItem : Component

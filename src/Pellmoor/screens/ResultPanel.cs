@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>
 /// What the win and fail screens share: the leaderboard over a backdrop that covers the card, the player moving

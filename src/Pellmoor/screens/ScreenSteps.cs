@@ -1,7 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The steps that the result and settings screens share.</summary>
 public static class ScreenSteps

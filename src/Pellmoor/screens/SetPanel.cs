@@ -1,6 +1,10 @@
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Host;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The settings screen: sound and vibration switches, the privacy notice, resume and restart.</summary>
 public sealed class SetPanel : Component

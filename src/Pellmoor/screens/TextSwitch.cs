@@ -1,7 +1,8 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>
 /// Puts the Chinese or the English version on the label of its object. Scene labels carry one of the three names

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>A toast: shows a short message for two seconds, sized to its text, then removes itself.</summary>
 public class TipsUI : Component

@@ -1,7 +1,10 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.Screens;
 
 /// <summary>The win screen: the won level is saved when it comes up; next shows the leaderboard, then the next level.</summary>
 public sealed class WinPanel : ResultPanel

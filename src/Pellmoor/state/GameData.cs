@@ -1,6 +1,7 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>The state of the current attempt at a level, shared by every part of the game, and the board and column templates.</summary>
 public sealed class GameData : Component

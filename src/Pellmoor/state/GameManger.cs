@@ -1,7 +1,10 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>Start-up (first-run defaults, sound and vibration switches) and level loading.</summary>
 public sealed class GameManger : Component

@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>
 /// The one place that knows the save keys: a getter and a setter per value, each one read or write of one key.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>
 /// The keys the reward popups keep of their own, without the "Pellmoor_" prefix. Each popup names its keys

@@ -1,6 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
+using Pellmoor.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>
 /// Every value the game keeps between starts, with the range each read keeps it within, so an edited or damaged

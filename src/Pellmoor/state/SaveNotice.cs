@@ -1,6 +1,10 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Store;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>
 /// A small line across the top of the screen while progress cannot be saved, saying why, gone as soon as

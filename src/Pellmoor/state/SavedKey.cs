@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>
 /// One value the game keeps between starts: its key, its kind, the range every read keeps it within, and what a

@@ -1,6 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>The managers' rule for their static slot: the first object created takes it while it is empty or refers to a destroyed object.</summary>
 public static class Singleton

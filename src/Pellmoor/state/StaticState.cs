@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Quillfen;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>
 /// The static slots of the game (singletons, the host bridge's callbacks and channel, the pool, the event bus):

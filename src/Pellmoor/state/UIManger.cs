@@ -1,6 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.State;
 
 /// <summary>The registry of interface panels and buttons; every part shows and hides them through it.</summary>
 public sealed class UIManger : Component

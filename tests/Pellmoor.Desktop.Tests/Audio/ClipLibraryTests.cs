@@ -1,4 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Audio;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Services;
 
 namespace Pellmoor.Desktop.Tests.Audio;
 

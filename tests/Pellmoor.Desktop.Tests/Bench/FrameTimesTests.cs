@@ -1,4 +1,6 @@
-namespace Pellmoor.Desktop.Tests.Window;
+using Pellmoor.Desktop.Bench;
+
+namespace Pellmoor.Desktop.Tests.Bench;
 
 /// <summary>The benchmark's percentiles.</summary>
 public sealed class FrameTimesTests

@@ -1,3 +1,5 @@
+using Pellmoor.Desktop.Canvas2D;
+
 namespace Pellmoor.Desktop.Tests.Canvas2D;
 
 [Collection(OneWorldAtATime.Name)]

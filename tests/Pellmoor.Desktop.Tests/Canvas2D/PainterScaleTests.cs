@@ -1,6 +1,10 @@
 using System.Runtime.InteropServices;
+using Pellmoor.Desktop.Canvas2D;
+using Pellmoor.Desktop.Phone;
 using Pellmoor.Desktop.Tests.Window;
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
 using Raylib_cs;
 
 namespace Pellmoor.Desktop.Tests.Canvas2D;

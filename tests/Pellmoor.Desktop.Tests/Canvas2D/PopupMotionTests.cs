@@ -1,4 +1,5 @@
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Canvas2D;
+using Pellmoor.State;
 
 namespace Pellmoor.Desktop.Tests.Canvas2D;
 

@@ -1,5 +1,10 @@
 using System.Text;
+using Pellmoor.Desktop.Canvas2D;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 
 namespace Pellmoor.Desktop.Tests.Canvas2D;
 

@@ -1,5 +1,6 @@
 using Pellmoor.Desktop.Commands;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Store;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 
@@ -38,7 +40,7 @@ public sealed class SimCommandTests : IDisposable
     {
         var data = Path.Combine(temp.Path, "data");
         Assert.Equal(0, Exe.Run("sim", Script("save Pellmoor_Level int 20", "start", "frames 1"), "--data-dir", data).Code);
-        Assert.True(File.Exists(Path.Combine(data, Platform.DataFolder.FileName)));
+        Assert.True(File.Exists(Path.Combine(data, Platform.Store.DataFolder.FileName)));
         var read = Script("start", "frames 1", "print save Pellmoor_Level", "print GameManger.LevelNum");
         var first = Exe.Run("sim", read, "--data-dir", data, "--seed", "3");
         var second = Exe.Run("sim", read, "--data-dir", data, "--seed", "3");

@@ -1,4 +1,5 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Store;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 
@@ -19,7 +20,7 @@ public sealed class StoreCrashTests : IDisposable
         {
             var printed = KillWhileWriting(killAfter + round * 7);
             var log = new MemoryLog();
-            using var store = SqlitePrefs.Open(Path.Combine(temp.Path, Platform.DataFolder.FileName), log);
+            using var store = SqlitePrefs.Open(Path.Combine(temp.Path, Platform.Store.DataFolder.FileName), log);
             Assert.Empty(log.Lines);
             var saved = store.GetInt("frame");
             // Every frame reported as over is in the file; only the one running at the kill may be missing.
@@ -33,7 +34,7 @@ public sealed class StoreCrashTests : IDisposable
         var (code, output, error) = Exe.Run("store-writer", "--data-dir", temp.Path, "--frames", "60");
         Assert.Equal((0, ""), (code, error));
         Assert.Equal("60", output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
-        using var store = SqlitePrefs.Open(Path.Combine(temp.Path, Platform.DataFolder.FileName), new MemoryLog());
+        using var store = SqlitePrefs.Open(Path.Combine(temp.Path, Platform.Store.DataFolder.FileName), new MemoryLog());
         Assert.Equal(60, store.GetInt("frame"));
     }
 

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Pellmoor.Desktop.Phone;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
 
 namespace Pellmoor.Desktop.Tests.Phone;
 
@@ -21,7 +25,7 @@ public sealed class PhoneHostTests : IDisposable
     {
         world?.Dispose();
         phone = host;
-        world = new World(new Platform.WorldServices
+        world = new World(new Platform.Services.WorldServices
         {
             Store = new MemoryStore(),
             Clock = new ManualClock(new DateTime(2026, 1, 1)),

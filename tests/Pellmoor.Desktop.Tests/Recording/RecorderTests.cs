@@ -1,8 +1,16 @@
 using System.Numerics;
+using Pellmoor.Desktop.Commands;
+using Pellmoor.Desktop.Input;
+using Pellmoor.Desktop.Recording;
+using Pellmoor.Host;
 using Pellmoor.Platform;
-using Pellmoor.Sim;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.Store;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor.Desktop.Tests.Window;
+namespace Pellmoor.Desktop.Tests.Recording;
 
 /// <summary>
 /// A play on frames of uneven length, fed to the recorder as the window feeds it, replays in the sim to the very values

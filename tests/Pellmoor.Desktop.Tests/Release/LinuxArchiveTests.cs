@@ -1,5 +1,6 @@
 using Pellmoor.Desktop.Tests.Window;
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Window;
+using Pellmoor.Platform.Store;
 
 namespace Pellmoor.Desktop.Tests.Release;
 

@@ -1,3 +1,5 @@
+using Pellmoor.Desktop.Scene3D;
+
 namespace Pellmoor.Desktop.Tests.Scene3D;
 
 /// <summary>The mipmap chain the 3D texts upload: every level the driver expects, and letter edges that keep their colour.</summary>

@@ -1,5 +1,8 @@
 using System.Reflection;
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Scene3D;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Services;
+using Pellmoor.Scene;
 
 namespace Pellmoor.Desktop.Tests.Scene3D;
 

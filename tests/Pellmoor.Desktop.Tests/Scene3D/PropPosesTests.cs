@@ -1,3 +1,6 @@
+using Pellmoor.Desktop.Scene3D;
+using Pellmoor.Scene;
+
 namespace Pellmoor.Desktop.Tests.Scene3D;
 
 /// <summary>Each thing a bird does shows as its own motion, and the little hand strikes when its boost starts.</summary>

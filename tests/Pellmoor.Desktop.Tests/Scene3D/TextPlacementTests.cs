@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellmoor.Desktop.Scene3D;
 
 namespace Pellmoor.Desktop.Tests.Scene3D;
 

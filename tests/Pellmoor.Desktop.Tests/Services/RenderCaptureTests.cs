@@ -1,4 +1,6 @@
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Services;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Services;
 
 namespace Pellmoor.Desktop.Tests.Services;
 

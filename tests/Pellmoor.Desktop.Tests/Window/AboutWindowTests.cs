@@ -1,3 +1,5 @@
+using Pellmoor.Desktop.Window;
+
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>The hidden hot spot in the window: nine quick clicks in the top left corner bring up the about card.</summary>

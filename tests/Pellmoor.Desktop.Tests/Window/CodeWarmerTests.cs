@@ -1,4 +1,5 @@
 using System.Runtime;
+using Pellmoor.Desktop.Window;
 using Pellmoor.Platform;
 
 namespace Pellmoor.Desktop.Tests.Window;

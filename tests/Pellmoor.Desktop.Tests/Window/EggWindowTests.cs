@@ -1,4 +1,5 @@
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Window;
+using Pellmoor.State;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Pellmoor.Desktop.Window;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

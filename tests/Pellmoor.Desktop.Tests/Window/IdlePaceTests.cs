@@ -1,4 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Desktop.Window;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

@@ -1,3 +1,5 @@
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pellmoor.Desktop.Commands;
+using Pellmoor.Desktop.Window;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

@@ -1,4 +1,4 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Store;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

@@ -1,5 +1,5 @@
-using Pellmoor.Platform;
-using Pellmoor.Testing;
+using Pellmoor.Desktop.Window;
+using Pellmoor.State;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

@@ -1,3 +1,5 @@
+using Pellmoor.Desktop.Window;
+
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>A window dragged through many sizes gives back what each size used once it settles.</summary>

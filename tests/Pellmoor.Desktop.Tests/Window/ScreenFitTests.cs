@@ -1,3 +1,5 @@
+using Pellmoor.Desktop.Window;
+
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>A window asked larger than the screen opens as large as the screen, with a line saying so.</summary>

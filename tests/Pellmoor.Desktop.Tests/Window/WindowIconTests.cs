@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pellmoor.Desktop.Window;
 
 namespace Pellmoor.Desktop.Tests.Window;
 

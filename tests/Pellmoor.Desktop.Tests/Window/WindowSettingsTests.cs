@@ -1,3 +1,5 @@
+using Pellmoor.Desktop.Window;
+
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>The window's size and fullscreen state as kept between runs.</summary>

@@ -1,3 +1,7 @@
+using Pellmoor.Platform.Animation;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+
 namespace Pellmoor.Platform.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tests;
 
 namespace Pellmoor.Platform.Tests.Physics;
 

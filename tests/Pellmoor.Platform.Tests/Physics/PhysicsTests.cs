@@ -1,4 +1,9 @@
 using System.Numerics;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tests;
+using Pellmoor.Platform.Timing;
 
 namespace Pellmoor.Platform.Tests.Physics;
 

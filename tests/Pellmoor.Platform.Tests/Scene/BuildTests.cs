@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tests;
 
 namespace Pellmoor.Platform.Tests.Scene;
 

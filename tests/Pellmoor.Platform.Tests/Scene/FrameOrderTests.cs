@@ -1,3 +1,8 @@
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tests;
+using Pellmoor.Platform.Timing;
+
 namespace Pellmoor.Platform.Tests.Scene;
 
 public class FrameOrderTests

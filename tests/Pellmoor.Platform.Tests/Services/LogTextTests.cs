@@ -1,3 +1,5 @@
+using Pellmoor.Platform.Services;
+
 namespace Pellmoor.Platform.Tests.Services;
 
 public class LogTextTests

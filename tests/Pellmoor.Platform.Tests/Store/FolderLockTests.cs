@@ -1,3 +1,5 @@
+using Pellmoor.Platform.Store;
+
 namespace Pellmoor.Platform.Tests.Store;
 
 public sealed class FolderLockTests : IDisposable

@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Store;
 
 namespace Pellmoor.Platform.Tests.Store;
 

@@ -1,3 +1,6 @@
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Store;
+
 namespace Pellmoor.Platform.Tests.Store;
 
 /// <summary>

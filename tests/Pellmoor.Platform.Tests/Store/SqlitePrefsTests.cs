@@ -1,4 +1,8 @@
 using Microsoft.Data.Sqlite;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.Store;
+using Pellmoor.Platform.Tests;
 
 namespace Pellmoor.Platform.Tests.Store;
 

@@ -1,4 +1,7 @@
 using System.Collections;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Tests;
+using Pellmoor.Platform.Timing;
 
 namespace Pellmoor.Platform.Tests.Timing;
 

@@ -1,3 +1,7 @@
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tests;
+using Pellmoor.Platform.Timing;
+
 namespace Pellmoor.Platform.Tests.Timing;
 
 public class SchedulerTests

@@ -1,3 +1,7 @@
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Timing;
+using Pellmoor.Platform.Tweens;
+
 namespace Pellmoor.Platform.Tests.Timing;
 
 public class TimeTests

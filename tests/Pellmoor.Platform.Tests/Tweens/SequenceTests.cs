@@ -1,4 +1,8 @@
 using System.Numerics;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tests;
+using Pellmoor.Platform.Tweens;
 
 namespace Pellmoor.Platform.Tests.Tweens;
 

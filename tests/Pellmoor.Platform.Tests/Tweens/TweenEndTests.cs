@@ -1,4 +1,8 @@
 using System.Numerics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Platform.Tests.Tweens;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Platform.Tests.UI;
 

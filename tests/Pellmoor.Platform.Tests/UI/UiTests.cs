@@ -1,4 +1,9 @@
 using System.Numerics;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tests;
+using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Platform.Tests.UI;
 

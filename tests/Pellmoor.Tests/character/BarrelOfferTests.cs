@@ -1,4 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Host;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Character;

@@ -1,4 +1,4 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
 using Quillfen;
 
 namespace Pellmoor.Tests.Character;

@@ -1,4 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Character;
 
@@ -23,7 +26,7 @@ public static class CharacterGame
         var stages = game.CharacterRole().Birdegg;
         var shown = Enumerable.Range(0, stages.Count).Where(i => stages[i].ActiveSelf).ToList();
         Assert.True(shown.Count <= 1, "more than one egg stage shows");
-        return shown.Count == 0 ? Pellmoor.Role.NoEgg : shown[0];
+        return shown.Count == 0 ? Pellmoor.Character.Role.NoEgg : shown[0];
     }
 
     public static void SetSteps(this HeadlessGame game, int steps) => game.Host.Services.Store.SetInt(PlayeData.BirDegg, steps);

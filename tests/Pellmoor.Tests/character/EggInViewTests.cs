@@ -1,5 +1,9 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 
 namespace Pellmoor.Tests.Character;
 

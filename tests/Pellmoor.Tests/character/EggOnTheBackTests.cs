@@ -1,4 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Character;
 

@@ -1,4 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Host;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Character;
 

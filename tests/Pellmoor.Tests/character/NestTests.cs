@@ -1,5 +1,13 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Character;
 

@@ -1,4 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Host;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Scene;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Character;

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Character;
 

@@ -1,5 +1,5 @@
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Climb;
 

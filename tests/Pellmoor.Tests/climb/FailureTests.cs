@@ -1,5 +1,9 @@
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Physics;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Climb;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Climb;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pellmoor.Climb;
+using Pellmoor.Scene;
 
 namespace Pellmoor.Tests.Climb;
 

@@ -1,5 +1,9 @@
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Character;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Climb;

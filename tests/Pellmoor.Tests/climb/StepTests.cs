@@ -1,6 +1,6 @@
 using System.Numerics;
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Climb;
 

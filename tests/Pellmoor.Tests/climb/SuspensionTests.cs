@@ -1,5 +1,4 @@
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Character;
 
 namespace Pellmoor.Tests.Climb;
 

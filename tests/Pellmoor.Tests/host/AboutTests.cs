@@ -1,4 +1,5 @@
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Tests.Host;
 

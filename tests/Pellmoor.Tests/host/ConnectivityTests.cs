@@ -1,3 +1,4 @@
+using Pellmoor.Host;
 
 namespace Pellmoor.Tests.Host;
 

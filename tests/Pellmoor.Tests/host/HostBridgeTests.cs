@@ -1,5 +1,6 @@
 using System.Reflection;
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Hosting;
 
 namespace Pellmoor.Tests.Host;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
-using Pellmoor.Platform;
+using Pellmoor.Host;
+using Pellmoor.Platform.Hosting;
 
 namespace Pellmoor.Tests.Host;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Scene.Ui;
 
 namespace Pellmoor.Tests.Rewards;
 

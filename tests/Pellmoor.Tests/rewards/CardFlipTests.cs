@@ -1,4 +1,5 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
 
 namespace Pellmoor.Tests.Rewards;
 

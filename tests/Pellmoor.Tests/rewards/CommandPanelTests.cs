@@ -1,4 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
+using Pellmoor.Scene.Ui;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Rewards;
 

@@ -1,4 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Rewards;
 

@@ -1,3 +1,5 @@
+using Pellmoor.Rewards;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Rewards;
@@ -8,8 +10,8 @@ public class EntryPointTests
     static AdsManger Ads => AdsManger._instance!;
 
     /// <summary>Today's sign-in reward is already taken (on the headless clock's default day).</summary>
-    static void SignedInToday(Platform.IKeyValueStore store) =>
-        store.SetFloat(Day7.LastDayKey, DayStamp.Of(new Platform.ManualClock(new Platform.HeadlessOptions().Clock)));
+    static void SignedInToday(Platform.Services.IKeyValueStore store) =>
+        store.SetFloat(Day7.LastDayKey, DayStamp.Of(new Platform.Hosting.ManualClock(new Platform.Hosting.HeadlessOptions().Clock)));
 
     [Fact]
     public void Only_a_win_return_counts_towards_the_popup_rule()
@@ -55,7 +57,7 @@ public class EntryPointTests
         EventUtil.SendMessage(EventEnum.ReturnMain, 0);
         run.Host.Frame();
         Assert.Equal(count, Ads.ReturnMainNum);
-        var shown = new[] { run.Plan._Flop, run.Plan._FlopAll!, (Platform.Component)run.Plan._RewardBox!, run.Plan._Day7!, run.Plan._Roulette! }
+        var shown = new[] { run.Plan._Flop, run.Plan._FlopAll!, (Platform.Scene.Component)run.Plan._RewardBox!, run.Plan._Day7!, run.Plan._Roulette! }
             .Where(p => p.Object.ActiveSelf).Select(p => p.Object.Name);
         Assert.Equal(opened == null ? [] : [opened], shown);
     }

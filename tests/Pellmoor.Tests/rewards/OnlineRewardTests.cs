@@ -1,4 +1,5 @@
-using Pellmoor.Platform;
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
 
 namespace Pellmoor.Tests.Rewards;
 

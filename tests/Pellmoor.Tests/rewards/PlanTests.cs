@@ -1,4 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
 
 namespace Pellmoor.Tests.Rewards;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Pellmoor.Rewards;
 
 namespace Pellmoor.Tests.Rewards;
 

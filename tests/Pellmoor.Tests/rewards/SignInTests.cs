@@ -1,4 +1,9 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Rewards;
 

@@ -1,4 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Rewards;
 

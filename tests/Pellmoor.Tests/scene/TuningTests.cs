@@ -1,5 +1,8 @@
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Scene;
 

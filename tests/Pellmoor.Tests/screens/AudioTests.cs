@@ -1,5 +1,8 @@
-using Pellmoor;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Screens;
 

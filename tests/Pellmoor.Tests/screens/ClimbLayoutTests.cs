@@ -1,5 +1,9 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Screens;
 

@@ -1,4 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.UI;
+using Pellmoor.Scene.Ui;
+using Pellmoor.Screens;
 
 namespace Pellmoor.Tests.Screens;
 

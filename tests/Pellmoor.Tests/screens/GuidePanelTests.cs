@@ -1,5 +1,11 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Screens;

@@ -1,5 +1,9 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 using Pellmoor.Sim;
 
 namespace Pellmoor.Tests.Screens;

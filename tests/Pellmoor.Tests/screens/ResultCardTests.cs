@@ -1,6 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Screens;

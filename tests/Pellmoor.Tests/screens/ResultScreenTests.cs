@@ -1,4 +1,8 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Screens;

@@ -1,4 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Screens;

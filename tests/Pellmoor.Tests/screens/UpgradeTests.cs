@@ -1,4 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 using Quillfen;
 
 namespace Pellmoor.Tests.Screens;

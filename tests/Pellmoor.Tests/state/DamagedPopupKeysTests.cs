@@ -1,5 +1,7 @@
 using System.Globalization;
-using Pellmoor.Platform;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.State;
 

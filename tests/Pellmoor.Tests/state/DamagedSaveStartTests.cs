@@ -1,5 +1,8 @@
 using Microsoft.Data.Sqlite;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.State;
 

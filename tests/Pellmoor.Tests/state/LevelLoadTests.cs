@@ -1,5 +1,6 @@
 using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Climb;
+using Pellmoor.Platform.Scene;
 
 namespace Pellmoor.Tests.State;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Store;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.State;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Services;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.State;
 

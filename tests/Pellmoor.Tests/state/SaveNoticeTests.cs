@@ -1,4 +1,10 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.Store;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.State;
 

@@ -1,4 +1,7 @@
-using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.State;
 

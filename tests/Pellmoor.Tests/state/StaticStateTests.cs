@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Pellmoor.Host;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.State;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The treasure boxes: a grid of nine chests, a hint, and the leave, one-more and three-more buttons below.</summary>
 public static class BoxesScene

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>
 /// The reward command panel: one button per command word in a card along the bottom of the screen, so the

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>
 /// The sign-in popup: six day cards in two rows, the wide seventh below, and the buttons in three rows (claim

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Pellmoor.Character;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>
 /// The input mask of the egg and bird animations, the egg pickup titles, the hatching popup and the gift bag.

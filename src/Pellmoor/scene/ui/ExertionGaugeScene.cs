@@ -1,7 +1,13 @@
 using System.Numerics;
+using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Tweens;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The exertion gauge: an upright track beside the climber, its fill, a mark at the offer and a warning sign.</summary>
 public static class ExertionGaugeScene

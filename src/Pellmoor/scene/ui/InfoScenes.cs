@@ -1,7 +1,11 @@
 using System.Numerics;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The connectivity watch with its popup, the hidden hot spot and the about popup it opens.</summary>
 public static class InfoScenes

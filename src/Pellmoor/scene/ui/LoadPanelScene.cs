@@ -1,7 +1,11 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The loading screen: the game's name over a sky backdrop; it covers the screen, so no tap gets through.</summary>
 public static class LoadPanelScene

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The main screen: counters along the top, reward entries down the sides, the upgrades at the bottom.</summary>
 public static class MainPanelScene

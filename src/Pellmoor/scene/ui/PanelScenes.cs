@@ -1,7 +1,11 @@
 using System.Numerics;
+using Pellmoor.Host;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The interface's panels under the canvas, lowest first, and the objects that talk to or watch the outside.</summary>
 public static class PanelScenes

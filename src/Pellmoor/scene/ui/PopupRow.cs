@@ -1,7 +1,10 @@
 using System.Reflection;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>
 /// One popup of the hub: its builder, which makes it hidden under the canvas (or makes nothing), and the hub's

@@ -1,4 +1,6 @@
-namespace Pellmoor;
+using Pellmoor.Rewards;
+
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The hub's popups, lowest first: a new popup is one row here, plus its component and its builder.</summary>
 public static class Popups

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The quick-tap popup: a draining bar and one big button to hammer.</summary>
 public static class QuickClickScene

@@ -1,6 +1,11 @@
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Rewards;
+using Pellmoor.Screens;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The reward popups, each built hidden until the game opens it, and the tables the hub hands them.</summary>
 public sealed class RewardScenes

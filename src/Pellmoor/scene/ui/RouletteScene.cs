@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The lucky wheel: a rim, the turning wheel with its marks and amounts, the pointer on top, the buttons below.</summary>
 public static class RouletteScene

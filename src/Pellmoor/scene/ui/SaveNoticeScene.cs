@@ -1,7 +1,10 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.State;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The notice that saving fails: a dark strip under the gold and level counters, above every panel, catching no taps.</summary>
 public static class SaveNoticeScene

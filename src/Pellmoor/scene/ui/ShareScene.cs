@@ -1,7 +1,11 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
 
-namespace Pellmoor;
+namespace Pellmoor.Scene.Ui;
 
 /// <summary>The share popup: the run's screenshot in a frame, and the share and close buttons under it.</summary>
 public static class ShareScene

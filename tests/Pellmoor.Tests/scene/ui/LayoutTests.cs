@@ -1,5 +1,9 @@
-using System.Numerics;
-using Pellmoor.Platform;
+using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
+using Pellmoor.Rewards;
+using Pellmoor.Scene;
+using Pellmoor.State;
 
 namespace Pellmoor.Tests.Scene.Ui;
 
@@ -9,7 +13,7 @@ public class LayoutTests
     /// <summary>The screens, the sign-in as a returning player meets it, and every popup of the hub by its slot.</summary>
     public static TheoryData<string> Screens => new(
         new[] { "between runs", "in a run", "win", "fail", "settings", "loading", "sign-in", "sign-in from day 7", "boxes, bottom row" }
-            .Concat(Pellmoor.Popups.All.Select(row => row.Slot)));
+            .Concat(Pellmoor.Scene.Ui.Popups.All.Select(row => row.Slot)));
 
     /// <summary>
     /// A popup opens as its <c>Show</c> opens it with nothing to pay; these need more to show what a player sees.
@@ -95,7 +99,7 @@ public class LayoutTests
         if (IsPopup(screen))
         {
             run.Plan._Day7!.Object.SetActive(false);
-            var popup = Openers.TryGetValue(screen, out var open) ? open(run) : ShowPopup(Pellmoor.Popups.All.Single(r => r.Slot == screen).In(run.Plan)!);
+            var popup = Openers.TryGetValue(screen, out var open) ? open(run) : ShowPopup(Pellmoor.Scene.Ui.Popups.All.Single(r => r.Slot == screen).In(run.Plan)!);
             run.Frame();
             return popup;
         }
@@ -125,7 +129,7 @@ public class LayoutTests
         }
     }
 
-    static bool IsPopup(string screen) => Openers.ContainsKey(screen) || Pellmoor.Popups.All.Any(r => r.Slot == screen);
+    static bool IsPopup(string screen) => Openers.ContainsKey(screen) || Pellmoor.Scene.Ui.Popups.All.Any(r => r.Slot == screen);
 
     static bool Overlap(Button a, Button b)
     {
