@@ -1,0 +1,61 @@
+using System.Text.RegularExpressions;
+
+namespace Pellmoor.Tests;
+
+/// <summary>
+/// Which of the game's folders may use which, read from the using lines of each folder's files. The scene builders
+/// are at the top: of them the behaviour reads only the tuning, the model names and the template names, and only
+/// the scene builders and the entry point build the interface. The host bridge sits at the bottom of the
+/// behaviour and knows only the saved state. The behaviour folders between them lean on each other as they do
+/// today; a new edge is a decision, made here.
+/// </summary>
+public partial class FolderDependencyTests
+{
+    const string State = "State", Climb = "Climb", Character = "Character", Screens = "Screens", Rewards = "Rewards",
+        Host = "Host", Scene = "Scene", SceneUi = "Scene.Ui";
+
+    public static TheoryData<string, string[]> Allowed => new()
+    {
+        { "host", [State] },
+        { "state", [Climb, Screens, Scene] },
+        { "rewards", [State, Climb, Screens, Host] },
+        { "climb", [State, Character, Screens, Rewards, Scene] },
+        { "character", [State, Climb, Screens, Rewards, Scene] },
+        { "screens", [State, Climb, Character, Rewards, Host] },
+        { "scene/ui", [State, Character, Screens, Rewards, Host] },
+        { "scene", [State, Climb, Character, Screens, Rewards, SceneUi] },
+        { "", [State, Rewards, Scene] },
+    };
+
+    [Theory, MemberData(nameof(Allowed))]
+    public void Each_folder_uses_only_the_folders_it_may(string folder, string[] allowed)
+    {
+        Assert.Subset(allowed.ToHashSet(), UsedFolders(folder).ToHashSet());
+    }
+
+    [Fact]
+    public void Every_folder_of_the_game_has_its_row()
+    {
+        var root = SimRun.RepoFile(Path.Combine("src", "Pellmoor"));
+        var folders = Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories)
+            .Select(d => Path.GetRelativePath(root, d).Replace('\\', '/'))
+            .Where(d => !d.StartsWith("bin", StringComparison.Ordinal) && !d.StartsWith("obj", StringComparison.Ordinal));
+        var rows = Allowed.Select(row => row.Data.Item1).ToHashSet();
+        Assert.Subset(rows, folders.ToHashSet());
+    }
+
+    static IEnumerable<string> UsedFolders(string folder)
+    {
+        var dir = SimRun.RepoFile(Path.Combine("src", "Pellmoor", folder));
+        return Directory.EnumerateFiles(dir, "*.cs", SearchOption.TopDirectoryOnly)
+            .SelectMany(File.ReadLines)
+            .Select(line => GameUsing().Match(line))
+            .Where(m => m.Success)
+            .Select(m => m.Groups[1].Value)
+            .Distinct();
+    }
+
+    // The game's own namespaces; the engine's (Pellmoor.Platform...) are below every folder and free to use.
+    [GeneratedRegex(@"^using Pellmoor\.(?!Platform\b)([\w.]+);")]
+    private static partial Regex GameUsing();
+}
