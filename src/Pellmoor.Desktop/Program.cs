@@ -12,7 +12,6 @@ public static class Program
         PlayCommand.Create(terminal),
         BenchCommand.Create(terminal),
         SimCommand.Create(terminal),
-        StoreWriterCommand.Create(terminal),
     ];
 
     public static int Main(string[] args) =>

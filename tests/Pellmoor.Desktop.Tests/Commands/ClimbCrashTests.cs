@@ -1,6 +1,6 @@
-using Pellmoor.Desktop.Commands;
 using Pellmoor.Platform.Hosting;
 using Pellmoor.Platform.Store;
+using Pellmoor.StoreWriter;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 
@@ -33,7 +33,7 @@ public sealed class ClimbCrashTests : IDisposable
     static void KillOnce(string folder, Random random, string which)
     {
         var reported = new List<string>();
-        using (var game = Exe.Start("store-writer", "--climb", "--data-dir", folder))
+        using (var game = Exe.StartWriter("--climb", "--data-dir", folder))
         {
             using var watchdog = new Timer(_ => game.Kill(entireProcessTree: true), null, 120_000, Timeout.Infinite);
             var frames = random.Next(1, 90);
@@ -51,9 +51,9 @@ public sealed class ClimbCrashTests : IDisposable
         using var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), log);
         Assert.True(log.Lines.Count == 0, $"the killed save did not open cleanly: {string.Join(" | ", log.Lines)} {which}");
         var last = reported[^1];
-        var lastFrame = int.Parse(last.Split(' ').Single(p => p.StartsWith(StoreWriterCommand.Key + "=")).Split('=')[1]);
-        var saved = store.GetInt(StoreWriterCommand.Key);
+        var lastFrame = int.Parse(last.Split(' ').Single(p => p.StartsWith(FrameWriter.Key + "=")).Split('=')[1]);
+        var saved = store.GetInt(FrameWriter.Key);
         Assert.True(saved == lastFrame || saved == lastFrame + 1, $"the save holds frame {saved}, the game last reported {lastFrame} {which}");
-        if (saved == lastFrame) Assert.True(StoreWriterCommand.Saved(store) == last, $"frame {saved} was saved as\n{StoreWriterCommand.Saved(store)}\nbut reported as\n{last}\n{which}");
+        if (saved == lastFrame) Assert.True(FrameWriter.Saved(store) == last, $"frame {saved} was saved as\n{FrameWriter.Saved(store)}\nbut reported as\n{last}\n{which}");
     }
 }

@@ -56,7 +56,7 @@ public sealed class FolderInUseTests : IDisposable
     [Fact]
     public void A_killed_game_leaves_no_lock_behind()
     {
-        using (var writer = Exe.Start("store-writer", "--data-dir", Data))
+        using (var writer = Exe.StartWriter("--data-dir", Data))
         {
             // Once it reports a frame it holds the folder.
             Assert.NotNull(writer.StandardOutput.ReadLine());

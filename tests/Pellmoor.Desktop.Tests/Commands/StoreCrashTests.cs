@@ -31,7 +31,7 @@ public sealed class StoreCrashTests : IDisposable
     [Fact]
     public void A_program_that_ends_normally_keeps_every_frame()
     {
-        var (code, output, error) = Exe.Run("store-writer", "--data-dir", temp.Path, "--frames", "60");
+        var (code, output, error) = Exe.RunWriter("--data-dir", temp.Path, "--frames", "60");
         Assert.Equal((0, ""), (code, error));
         Assert.Equal("60", output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
         using var store = SqlitePrefs.Open(Path.Combine(temp.Path, Platform.Store.DataFolder.FileName), new MemoryLog());
@@ -41,7 +41,7 @@ public sealed class StoreCrashTests : IDisposable
     /// <summary>Starts the writer, kills it once it has reported this many frames, and returns the last frame it reported.</summary>
     int KillWhileWriting(int frames)
     {
-        using var writer = Exe.Start("store-writer", "--data-dir", temp.Path);
+        using var writer = Exe.StartWriter("--data-dir", temp.Path);
         // A writer that hangs without a word is stopped too, so the read below ends and the test fails.
         using var watchdog = new Timer(_ => writer.Kill(entireProcessTree: true), null, 60_000, Timeout.Infinite);
         var last = 0;

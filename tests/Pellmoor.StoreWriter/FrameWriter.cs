@@ -1,28 +1,30 @@
 using System.CommandLine;
+using Pellmoor.Desktop;
 using Pellmoor.Desktop.Bench;
+using Pellmoor.Desktop.Commands;
 using Pellmoor.Desktop.Services;
 using Pellmoor.Platform.Hosting;
 using Pellmoor.Platform.Services;
 using Pellmoor.Platform.Store;
 
-namespace Pellmoor.Desktop.Commands;
+namespace Pellmoor.StoreWriter;
 
 /// <summary>
-/// Hidden, for the store's crash tests: runs frames that each write the frame number, and prints the number once
+/// For the store's crash tests: runs frames that each write the frame number, and prints the number once
 /// the frame (and so its commit) is over, until the process is killed or the count is reached. With --climb the
 /// real game runs beneath, climbing as the benchmark's autopilot does, and each line carries every saved value.
 /// </summary>
-public static class StoreWriterCommand
+public static class FrameWriter
 {
     public const string Key = "frame";
 
-    public static Command Create(Terminal terminal)
+    public static int Main(string[] args)
     {
+        var terminal = new Terminal(Console.Out, Console.Error);
         var dataDir = DataDirOption.Create("the save folder");
         var frames = new Option<int>("--frames") { Description = "stop after this many frames (0: run until killed)" };
         var climb = new Option<bool>("--climb") { Description = "play a climb and print the saved values after each frame" };
-        var command = new Command("store-writer", "Write a counter every frame until killed") { dataDir, frames, climb };
-        command.Hidden = true;
+        var command = new RootCommand("Write a counter every frame until killed") { dataDir, frames, climb };
         command.SetAction(result =>
         {
             var log = new WriterLog(terminal.Error);
@@ -49,7 +51,7 @@ public static class StoreWriterCommand
             }
             return 0;
         });
-        return command;
+        return command.Parse(args).Invoke();
     }
 
     /// <summary>Every saved value as "key=value", sorted by key and joined by spaces; floats to the bit.</summary>
