@@ -16,7 +16,6 @@ public sealed class PhysicsWorld
     // Every board of a climb has a kinematic body; the list is walked only while one of them moves by itself.
     int dynamicBodies;
     readonly OverlapTracker overlaps = new();
-    readonly HashSet<(int, int)> ignoredLayers = new();
     readonly List<(Collider, Collider)> events = new();
     readonly HashSet<(Collider, Collider)> triggers = new(PairComparer.Instance), foundTriggers = new(PairComparer.Instance);
     readonly HashSet<(Collider, Collider)> collisions = new(PairComparer.Instance), foundCollisions = new(PairComparer.Instance);
@@ -31,15 +30,6 @@ public sealed class PhysicsWorld
     }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
-
-    /// <summary>Colliders on these two layers (or within one layer, when a equals b) never meet.</summary>
-    public void IgnoreLayers(int a, int b, bool ignore = true)
-    {
-        if (ignore) ignoredLayers.Add(LayerPair(a, b));
-        else ignoredLayers.Remove(LayerPair(a, b));
-    }
-
-    public bool AreLayersIgnored(int a, int b) => ignoredLayers.Count > 0 && ignoredLayers.Contains(LayerPair(a, b));
 
     internal void Register(Body b)
     {
@@ -142,7 +132,6 @@ public sealed class PhysicsWorld
 
     void Classify(Collider a, Collider b)
     {
-        if (AreLayersIgnored(a.Object.Layer, b.Object.Layer)) return;
         var ba = a.AttachedBody;
         var bb = b.AttachedBody;
         if (ba != null && ba == bb) return;
@@ -174,6 +163,4 @@ public sealed class PhysicsWorld
     static bool IsDynamic(Body? b) => b != null && !b.IsKinematic && b.IsActiveAndEnabled;
 
     static (Collider, Collider) Order(Collider a, Collider b) => a.Order < b.Order ? (a, b) : (b, a);
-
-    static (int, int) LayerPair(int a, int b) => a <= b ? (a, b) : (b, a);
 }

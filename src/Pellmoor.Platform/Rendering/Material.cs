@@ -12,6 +12,4 @@ public sealed class Material : IHasColor
     public float Gloss { get; set; }
     /// <summary>Drawn without light, as its own colour (glows, effects).</summary>
     public bool Unlit { get; set; }
-
-    public Material Clone() => (Material)MemberwiseClone();
 }

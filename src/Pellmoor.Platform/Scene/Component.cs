@@ -107,10 +107,6 @@ public abstract class Component : ITweenOwner
     /// <summary>Starts a step routine; it runs at once up to its first wait and ends when the object is hidden.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Scheduler.Start(this, routine);
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
-    public void StopAllRoutines() => World.Scheduler.StopRoutines(this);
-
     /// <summary>Destroys a scene object at the end of the current pass, or after a delay.</summary>
     public void Destroy(SceneObject? target, float delay = 0f) => World.Destroy(target, delay);
 }

@@ -52,14 +52,6 @@ public sealed class SceneObject : ITweenOwner
         return null;
     }
 
-    public List<T> GetComponents<T>() where T : class
-    {
-        var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) list.Add(t);
-        return list;
-    }
-
     /// <summary>The first component of type T on this object or below it, depth first; hidden objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeHidden = false) where T : class
     {

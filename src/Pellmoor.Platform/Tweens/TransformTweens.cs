@@ -12,17 +12,11 @@ public static class TransformTweens
     public static Tween LocalMoveTo(this Transform t, Vector3 to, float duration) =>
         Vector(t, () => t.LocalPosition, v => t.LocalPosition = v, to, duration);
 
-    /// <summary>Moves along one world axis, leaving the other coordinates to whatever else moves them.</summary>
-    public static Tween MoveAxis(this Transform t, Axis axis, float to, float duration) =>
-        Scalar(t, () => Get(t.Position, axis), v => t.Position = With(t.Position, axis, v), to, duration);
-
+    /// <summary>Moves along one local axis, leaving the other coordinates to whatever else moves them.</summary>
     public static Tween LocalMoveAxis(this Transform t, Axis axis, float to, float duration) =>
         Scalar(t, () => Get(t.LocalPosition, axis), v => t.LocalPosition = With(t.LocalPosition, axis, v), to, duration);
 
-    /// <summary>Turns to world Euler angles the short way round on each axis.</summary>
-    public static Tween RotateTo(this Transform t, Vector3 euler, float duration) =>
-        Angles(t, () => t.Euler, v => t.Euler = v, euler, duration);
-
+    /// <summary>Turns to local Euler angles the short way round on each axis.</summary>
     public static Tween LocalRotateTo(this Transform t, Vector3 euler, float duration) =>
         Angles(t, () => t.LocalEuler, v => t.LocalEuler = v, euler, duration);
 
@@ -31,25 +25,9 @@ public static class TransformTweens
 
     public static Tween ScaleTo(this Transform t, float to, float duration) => t.ScaleTo(new Vector3(to), duration);
 
-    /// <summary>Swings the scale away from where it is and back, dying out over the duration.</summary>
-    public static Tween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Punch(t, () => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity);
-
-    public static Tween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Punch(t, () => t.LocalPosition, v => t.LocalPosition = v, punch, duration, vibrato, elasticity);
-
-    public static Tween PunchRotation(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Punch(t, () => t.LocalEuler, v => t.LocalEuler = v, punch, duration, vibrato, elasticity);
-
     /// <summary>Shakes the scale by random amounts up to strength; randomness is the spread in degrees.</summary>
     public static Tween ShakeScale(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(t, () => t.LocalScale, v => t.LocalScale = v, duration, strength, vibrato, randomness, fadeOut);
-
-    public static Tween ShakePosition(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Shake(t, () => t.LocalPosition, v => t.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut);
-
-    public static Tween ShakeRotation(this Transform t, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Shake(t, () => t.LocalEuler, v => t.LocalEuler = v, duration, strength, vibrato, randomness, fadeOut);
 
     /// <summary>Ends every animation of this transform.</summary>
     public static void KillTweens(this Transform t, bool complete = false) => t.Object.World.Tweens.Kill(t, complete);
@@ -79,27 +57,6 @@ public static class TransformTweens
             },
             Apply = p => set(p == 1f ? to : from + delta * p),
         });
-    }
-
-    static Tween Punch(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 punch, float duration, int vibrato, float elasticity)
-    {
-        var from = Vector3.Zero;
-        var swings = Math.Max(1, vibrato);
-        var tween = new Tween(t.Object, t, duration)
-        {
-            Capture = () => from = get(),
-            Apply = p =>
-            {
-                // Each swing goes out and back; later swings shrink, and elasticity sets how far they overshoot back.
-                var phase = p * swings;
-                var swing = (int)MathF.Min(phase, swings - 1);
-                var within = phase - swing;
-                var size = (1f - p) * (swing % 2 == 0 ? 1f : -Math.Clamp(elasticity, 0f, 1f));
-                set(p >= 1f ? from : from + punch * (MathF.Sin(within * MathF.PI) * size));
-            },
-        };
-        tween.SetEase(Ease.Linear);
-        return Runner(t).Add(tween);
     }
 
     static Tween Shake(Transform t, Func<Vector3> get, Action<Vector3> set, float duration, float strength, int vibrato, float randomness, bool fadeOut)

@@ -102,10 +102,7 @@ public sealed class UiRect : Component
         return d.X >= 0 && d.Y >= 0 && d.X <= MathF.Abs(size.X) && d.Y <= MathF.Abs(size.Y);
     }
 
-    /// <summary>Moves the anchored position over time.</summary>
-    public Tween AnchorMoveTo(Vector2 to, float duration) =>
-        World.Tweens.To(this, () => new Vector3(AnchoredPosition, 0), v => AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(to, 0), duration);
-
+    /// <summary>Moves the anchored position over time, one coordinate at a time.</summary>
     public Tween AnchorMoveX(float to, float duration) =>
         World.Tweens.To(this, () => AnchoredPosition.X, v => AnchoredPosition = AnchoredPosition with { X = v }, to, duration);
 

@@ -41,7 +41,7 @@ public sealed class PhysicsTests : IDisposable
         o.Tag = "Player";
         o.Transform.Position = from;
         o.AddComponent<Body>();
-        o.AddComponent<SphereCollider>().Radius = 0.25f;
+        o.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
         o.Attach(new Contacts(log));
         o.Attach(new Mover());
         return o;
@@ -95,18 +95,12 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Ignored_layers_never_meet_and_two_triggers_without_a_body_neither()
+    public void Two_triggers_without_a_body_never_meet()
     {
-        var gate = Trigger("gate", Vector3.Zero, new Vector3(4, 4, 4));
-        gate.Layer = 9;
+        Trigger("gate", Vector3.Zero, new Vector3(4, 4, 4));
         var walker = Walker(Vector3.Zero);
-        walker.Layer = 8;
         walker.GetComponent<Mover>()!.PerStep = Vector3.Zero;
-        Trigger("other", Vector3.Zero, new Vector3(4, 4, 4)).Layer = 9;
-        host.World.Physics.IgnoreLayers(8, 9);
-        host.Frames(3);
-        Assert.Empty(log.Lines);
-        host.World.Physics.IgnoreLayers(9, 8, ignore: false);
+        Trigger("other", Vector3.Zero, new Vector3(4, 4, 4));
         host.Frame();
         Assert.Equal(4, log.Lines.Count);
         Assert.DoesNotContain(log.Lines, l => l.Contains("other") && l.Contains("gate"));
@@ -119,7 +113,7 @@ public sealed class PhysicsTests : IDisposable
         ball.Transform.Position = new Vector3(0, 10, 0);
         var body = ball.AddComponent<Body>();
         body.IsKinematic = false;
-        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        ball.AddComponent<BoxCollider>().Size = Vector3.One;
         ball.Attach(new Contacts(log));
         var floor = host.World.CreateObject("floor");
         floor.AddComponent<BoxCollider>().Size = new Vector3(10, 1, 10);
@@ -159,7 +153,7 @@ public sealed class PhysicsTests : IDisposable
         var gate = Trigger("gate", new Vector3(3, 0, 0), new Vector3(1, 1, 1));
         var still = host.World.CreateObject("still");
         still.AddComponent<Body>();
-        still.AddComponent<SphereCollider>().Radius = 0.25f;
+        still.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
         still.Attach(new Contacts(log));
         host.Frames(3);
         Assert.Empty(log.Lines);

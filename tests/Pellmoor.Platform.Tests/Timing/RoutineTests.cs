@@ -119,15 +119,15 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Stop_routine_stops_one_and_stop_all_stops_every_one()
+    public void A_stopped_routine_takes_no_further_step()
     {
         var owner = host.Add<Plain>();
         var a = owner.StartRoutine(Steps(Wait.NextFrame, Wait.NextFrame));
         var b = owner.StartRoutine(Steps(Wait.NextFrame, Wait.NextFrame));
-        owner.StopRoutine(a);
+        a.Stop();
         host.Frame();
         Assert.Equal(["0@0", "0@0", "1@1"], log);
-        owner.StopAllRoutines();
+        b.Stop();
         host.Frames(2);
         Assert.Equal(3, log.Count);
         Assert.False(b.IsRunning);
@@ -149,14 +149,17 @@ public sealed class RoutineTests : IDisposable
     public void A_routine_may_stop_itself_from_inside()
     {
         var owner = host.Add<Plain>();
-        owner.StartRoutine(Body());
+        Routine? self = null;
+        self = owner.StartRoutine(Body());
         host.Frames(3);
         Assert.Equal(["before"], log);
 
         IEnumerator Body()
         {
+            // The first step runs inside StartRoutine, before the handle is returned.
+            yield return null;
             log.Add("before");
-            owner.StopAllRoutines();
+            self!.Stop();
             yield return null;
             log.Add("after");
         }

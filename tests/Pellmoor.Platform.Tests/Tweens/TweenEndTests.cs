@@ -21,12 +21,8 @@ public class TweenEndTests
     {
         ["MoveTo"] = (t, _) => (t.MoveTo(new Vector3(1.1f, -2.3f, 7.7f), 0.5f), () => t.Position, new Vector3(1.1f, -2.3f, 7.7f)),
         ["LocalMoveTo"] = (t, _) => (t.LocalMoveTo(new Vector3(0.1f, 0.7f, -0.3f), 0.5f), () => t.LocalPosition, new Vector3(0.1f, 0.7f, -0.3f)),
-        ["MoveAxis X"] = (t, _) => (t.MoveAxis(Axis.X, 3.3f, 0.5f), () => t.Position.X, 3.3f),
-        ["MoveAxis Y"] = (t, _) => (t.MoveAxis(Axis.Y, -0.7f, 0.5f), () => t.Position.Y, -0.7f),
-        ["MoveAxis Z"] = (t, _) => (t.MoveAxis(Axis.Z, 9.1f, 0.5f), () => t.Position.Z, 9.1f),
         ["LocalMoveAxis Y"] = (t, _) => (t.LocalMoveAxis(Axis.Y, 0.3f, 0.5f), () => t.LocalPosition.Y, 0.3f),
         ["LocalMoveAxis X"] = (t, _) => (t.LocalMoveAxis(Axis.X, -1.3f, 0.5f), () => t.LocalPosition.X, -1.3f),
-        ["RotateTo"] = (t, _) => (t.RotateTo(new Vector3(10, 200, 30), 0.5f), () => t.Euler, new Vector3(10, 200, 30)),
         ["LocalRotateTo"] = (t, _) => (t.LocalRotateTo(new Vector3(0, 10, 0), 0.5f), () => t.LocalEuler, new Vector3(0, 10, 0)),
         ["ScaleTo vector"] = (t, _) => (t.ScaleTo(new Vector3(0.3f, 1.7f, 2.1f), 0.5f), () => t.LocalScale, new Vector3(0.3f, 1.7f, 2.1f)),
         ["ScaleTo uniform"] = (t, _) => (t.ScaleTo(0.7f, 0.5f), () => t.LocalScale, new Vector3(0.7f)),
@@ -51,7 +47,6 @@ public class TweenEndTests
             var tint = new Tint();
             return (o.World.Tweens.Fade(o, tint, 0.3f, 0.5f), () => tint.Color, new Color(0.1f, 0.2f, 0.3f, 0.3f));
         },
-        ["AnchorMoveTo"] = (t, o) => Anchored(t, r => r.AnchorMoveTo(new Vector2(13.3f, -7.1f), 0.5f), new Vector2(13.3f, -7.1f)),
         ["AnchorMoveX"] = (t, o) => Anchored(t, r => r.AnchorMoveX(13.3f, 0.5f), new Vector2(13.3f, 40f)),
         ["AnchorMoveY"] = (t, o) => Anchored(t, r => r.AnchorMoveY(-7.1f, 0.5f), new Vector2(30f, -7.1f)),
     };
