@@ -2,9 +2,6 @@ using Microsoft.Data.Sqlite;
 
 namespace Pellmoor.Platform.Store;
 
-/// <summary>A file that is a sound database but not a save this game can use: it is left exactly as it is.</summary>
-sealed class ForeignSaveException(string reason) : Exception(reason);
-
 /// <summary>
 /// What a save of this game looks like: one table, prefs, of key (its primary key), kind and value, and a format
 /// number no higher than this build's. Anything else is another program's file or a newer game's, and is never

@@ -5,10 +5,6 @@ using SQLitePCL;
 
 namespace Pellmoor.Platform.Store;
 
-/// <summary>What opening a save found: the file open for writing (null while it cannot be written), its damaged rows,
-/// why it cannot be saved to, and whether writing may be tried again later.</summary>
-sealed record OpenedSave(SaveFile? File, SaveRows.Damage? Damage, SaveTrouble Trouble, bool MayRetry);
-
 /// <summary>
 /// Opening the save. Only a file that is really damaged (not a database, or failing its integrity check) is moved
 /// aside for a fresh one. A disk, folder or file that cannot be written keeps the save untouched: the game plays
