@@ -1,8 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Pellmoor.Platform.Hosting;
-using Pellmoor.Platform.Services;
-using SQLitePCL;
-
 namespace Pellmoor.Platform.Store;
 
 /// <summary>What opening a save found: the file open for writing (null while it cannot be written), its damaged rows,
