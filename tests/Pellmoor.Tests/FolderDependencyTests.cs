@@ -3,11 +3,10 @@ using System.Text.RegularExpressions;
 namespace Pellmoor.Tests;
 
 /// <summary>
-/// Which of the game's folders may use which, read from the using lines of each folder's files. The scene builders
-/// are at the top: of them the behaviour reads only the tuning, the model names and the template names, and only
-/// the scene builders and the entry point build the interface. The host bridge sits at the bottom of the
-/// behaviour and knows only the saved state. The behaviour folders between them lean on each other as they do
-/// today; a new edge is a decision, made here.
+/// Which of the game's folders may use which, read from the using lines of each folder's files. The host bridge sits
+/// at the bottom of the behaviour and knows only the saved state; the scene builders (scene/, scene/ui/) sit at the
+/// top, and the behaviour reads of them only values: the tuning, model and template names, the interface's palette.
+/// The behaviour folders lean on each other as they do today. A new edge is a decision, made in this table.
 /// </summary>
 public partial class FolderDependencyTests
 {
@@ -21,8 +20,8 @@ public partial class FolderDependencyTests
         { "rewards", [State, Climb, Screens, Host] },
         { "climb", [State, Character, Screens, Rewards, Scene] },
         { "character", [State, Climb, Screens, Rewards, Scene] },
-        { "screens", [State, Climb, Character, Rewards, Host] },
-        { "scene/ui", [State, Character, Screens, Rewards, Host] },
+        { "screens", [State, Climb, Character, Rewards, Host, Scene, SceneUi] },
+        { "scene/ui", [State, Climb, Character, Screens, Rewards, Host] },
         { "scene", [State, Climb, Character, Screens, Rewards, SceneUi] },
         { "", [State, Rewards, Scene] },
     };
