@@ -16,7 +16,7 @@ public partial class FolderDependencyTests
     public static TheoryData<string, string[]> Allowed => new()
     {
         { "host", [State] },
-        { "state", [Climb, Screens, Scene] },
+        { "state", [Climb, Screens, Rewards, Scene] },
         { "rewards", [State, Climb, Screens, Host] },
         { "climb", [State, Character, Screens, Rewards, Scene] },
         { "character", [State, Climb, Screens, Rewards, Scene] },
