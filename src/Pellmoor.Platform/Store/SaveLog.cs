@@ -12,12 +12,36 @@ static class SaveLog
     public const string Suffix = "-wal";
 
     const int HeaderBytes = 32;
+    const int IndexHeaderBytes = 48, LastFrameOffset = 16;
     const uint MagicLittleEndian = 0x377f0682, MagicBigEndian = 0x377f0683;
 
     public static void Check(string path, ILog log)
     {
-        if (Damaged(path + Suffix) is { } what)
+        if ((Damaged(path + Suffix) ?? Emptied(path)) is { } what)
             log.Write($"store: the log beside {path} {what}, so the save is read as it was last folded in and may be older");
+    }
+
+    /// <summary>
+    /// An empty log whose index (the -shm file a killed game leaves) still counts commits in it: the log was emptied
+    /// or lost, and those commits with it. The index's header holds the last frame's number at byte 16.
+    /// </summary>
+    static string? Emptied(string path)
+    {
+        try
+        {
+            var log = new FileInfo(path + Suffix);
+            var index = new FileInfo(path + "-shm");
+            if (!log.Exists || log.Length > 0 || !index.Exists || index.Length < IndexHeaderBytes) return null;
+            using var file = new FileStream(index.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var header = new byte[IndexHeaderBytes];
+            if (file.ReadAtLeast(header, IndexHeaderBytes, throwOnEndOfStream: false) < IndexHeaderBytes) return null;
+            // Written in the machine's own byte order.
+            return BitConverter.ToUInt32(header, LastFrameOffset) > 0 ? "is empty although its index counts commits in it" : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>What is wrong with the log file, or null when it is absent, empty (nothing in it) or well-formed.</summary>

@@ -68,6 +68,27 @@ public sealed class SaveBesideTests : IDisposable
     }
 
     [Fact]
+    public void A_log_emptied_after_a_killed_game_is_said_once()
+    {
+        WriteSave(4);
+        // The files a killed game leaves: its log and the index counting the commits in it.
+        var snapshot = folder.File("snapshot");
+        Directory.CreateDirectory(snapshot);
+        using (var store = SqlitePrefs.Open(DbPath, new MemoryLog()))
+        {
+            store.SetInt("Pellmoor_Level", 6);
+            store.Commit();
+            foreach (var side in new[] { "", "-wal", "-shm" }) File.Copy(DbPath + side, Path.Combine(snapshot, "prefs.db" + side));
+        }
+        foreach (var side in new[] { "", "-wal", "-shm" }) File.Copy(Path.Combine(snapshot, "prefs.db" + side), DbPath + side, overwrite: true);
+        File.WriteAllBytes(DbPath + "-wal", []);
+        using var again = SqlitePrefs.Open(DbPath, log);
+        Assert.Equal(4, again.GetInt("Pellmoor_Level"));
+        Assert.Contains("is empty although its index counts commits in it", Assert.Single(log.Lines));
+        AssertNothingMovedAside();
+    }
+
+    [Fact]
     public void A_database_without_the_save_table_starts_a_fresh_save_in_it_and_says_so()
     {
         using (var raw = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
