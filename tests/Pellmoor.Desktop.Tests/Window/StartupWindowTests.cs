@@ -51,6 +51,19 @@ public sealed class StartupWindowTests(XServer x) : IDisposable
         }
     }
 
+    [Fact]
+    public void A_cache_folder_that_cannot_be_made_only_costs_the_head_start()
+    {
+        x.Need();
+        // The cache's place is taken by a plain file, so no folder can be made there.
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "");
+        var cache = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = blocked };
+        var run = GameProcess.RunWith(x.Display, cache, "play", "--data-dir", Path.Combine(folder, "data"), "--frames", "1");
+        Assert.True(run.Code == 0, run.Err);
+        Assert.DoesNotContain(GameSession.GameErrorPrefix, run.Err);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(folder, true); }
