@@ -24,7 +24,9 @@ public sealed class XServer : IDisposable
         }
         // Xvfb picks a free display itself and says which: several test runs on one machine (and the fixtures of
         // one run) each get their own, where probing numbers raced and two runs could end up on one display.
-        var p = Process.Start(new ProcessStartInfo(own, $"-displayfd 1 -screen 0 {Screen} -nolisten tcp")
+        // An X server resets itself when its last client leaves, and refuses connections while it does: a window
+        // opened just after another closed could fail at random, taking the test process down with it.
+        var p = Process.Start(new ProcessStartInfo(own, $"-displayfd 1 -screen 0 {Screen} -nolisten tcp -noreset")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
