@@ -22,8 +22,9 @@ static class SaveLog
     }
 
     /// <summary>
-    /// An empty log whose index (the -shm file a killed game leaves) still counts commits in it: the log was emptied
-    /// or lost, and those commits with it. The index's header holds the last frame's number at byte 16.
+    /// An empty or missing log whose index (the -shm file a killed game leaves) still counts commits in it: the log
+    /// was emptied or not copied with the save, and those commits with it. The index's header holds the last
+    /// frame's number at byte 16.
     /// </summary>
     static string? Emptied(string path)
     {
@@ -31,12 +32,13 @@ static class SaveLog
         {
             var log = new FileInfo(path + Suffix);
             var index = new FileInfo(path + "-shm");
-            if (!log.Exists || log.Length > 0 || !index.Exists || index.Length < IndexHeaderBytes) return null;
+            if (log.Exists && log.Length > 0 || !index.Exists || index.Length < IndexHeaderBytes) return null;
             using var file = new FileStream(index.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             var header = new byte[IndexHeaderBytes];
             if (file.ReadAtLeast(header, IndexHeaderBytes, throwOnEndOfStream: false) < IndexHeaderBytes) return null;
             // Written in the machine's own byte order.
-            return BitConverter.ToUInt32(header, LastFrameOffset) > 0 ? "is empty although its index counts commits in it" : null;
+            if (BitConverter.ToUInt32(header, LastFrameOffset) == 0) return null;
+            return (log.Exists ? "is empty" : "is missing") + " although its index counts commits in it";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -67,8 +67,10 @@ public sealed class SaveBesideTests : IDisposable
         Assert.Empty(again.Lines);
     }
 
-    [Fact]
-    public void A_log_emptied_after_a_killed_game_is_said_once()
+    [Theory]
+    [InlineData(true, "is empty although its index counts commits in it")]
+    [InlineData(false, "is missing although its index counts commits in it")]
+    public void A_log_emptied_or_left_behind_after_a_killed_game_is_said_once(bool emptied, string said)
     {
         WriteSave(4);
         // The files a killed game leaves: its log and the index counting the commits in it.
@@ -81,10 +83,11 @@ public sealed class SaveBesideTests : IDisposable
             foreach (var side in new[] { "", "-wal", "-shm" }) File.Copy(DbPath + side, Path.Combine(snapshot, "prefs.db" + side));
         }
         foreach (var side in new[] { "", "-wal", "-shm" }) File.Copy(Path.Combine(snapshot, "prefs.db" + side), DbPath + side, overwrite: true);
-        File.WriteAllBytes(DbPath + "-wal", []);
+        if (emptied) File.WriteAllBytes(DbPath + "-wal", []);
+        else File.Delete(DbPath + "-wal");
         using var again = SqlitePrefs.Open(DbPath, log);
         Assert.Equal(4, again.GetInt("Pellmoor_Level"));
-        Assert.Contains("is empty although its index counts commits in it", Assert.Single(log.Lines));
+        Assert.Contains(said, Assert.Single(log.Lines));
         AssertNothingMovedAside();
     }
 
