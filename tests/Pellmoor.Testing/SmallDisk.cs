@@ -44,11 +44,18 @@ public sealed class SmallDisk : IDisposable
         if (leaveBytes > 0) filler.SetLength(Math.Max(0, filler.Length - leaveBytes));
     }
 
+    /// <summary>
+    /// Gives the filler's room back, and waits until the disk has it: a process another test starts at that moment
+    /// holds a copy of every open file until it has started, and a deleted file's room comes back only after that.
+    /// </summary>
     public void Free()
     {
+        var freed = filler?.Length ?? 0;
         filler?.Dispose();
         filler = null;
         File.Delete(System.IO.Path.Combine(Path, "filler"));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (new DriveInfo(Path).AvailableFreeSpace < freed && waited.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(5);
     }
 
     /// <summary>Makes the whole disk read-only, as a write-protected or read-only mounted drive is, even for root.</summary>
