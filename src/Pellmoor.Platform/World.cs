@@ -12,7 +12,8 @@ using Pellmoor.Platform.UI;
 namespace Pellmoor.Platform;
 
 /// <summary>
-/// Owns everything in the scene and runs the frame loop. One frame, in this order:
+/// Owns everything in the scene and runs its frames, in two halves a host calls around its drawing
+/// (<see cref="Hosting.FrameHost"/>). The update, in this order:
 ///  1. host messages and finished HTTP requests are delivered;
 ///  2. fixed steps run (0.02 s each, accumulated from frame time and the time scale): per-fixed-step handlers,
 ///     then bodies move, then trigger enter and exit from comparing this step's overlaps with the last;
@@ -20,10 +21,10 @@ namespace Pellmoor.Platform;
 ///  4. per-frame handlers;
 ///  5. due delayed calls, then step routines;
 ///  6. value animations;
-///  7. after-frame handlers;
-///  8. the frame is drawn (by the host);
-///  9. end-of-frame routines (screen capture);
-/// 10. the store commits what the frame wrote.
+///  7. after-frame handlers.
+/// Then the host draws the frame, and the end of the frame follows:
+///  8. end-of-frame routines (screen capture);
+///  9. the store commits what the frame wrote.
 /// Start hooks run before a component's first fixed step or frame. Objects and components added or removed
 /// during a pass take effect at one commit point after it.
 /// </summary>
@@ -40,9 +41,9 @@ public sealed class World : IDisposable
     {
         Services = services;
         Time = new GameTime();
-        Lifecycle = new Lifecycle(this);
-        Scheduler = new Scheduler(this);
-        Tweens = new TweenRunner(this);
+        Lifecycle = new Lifecycle(this, Errors);
+        Scheduler = new Scheduler(Time, Errors);
+        Tweens = new TweenRunner(Time);
         Physics = new PhysicsWorld(this);
         Input = new InputState();
         Ui = new UiSystem(this);
@@ -73,11 +74,11 @@ public sealed class World : IDisposable
     /// <summary>The camera the scene is drawn from; the first camera created unless set.</summary>
     public Camera? MainCamera { get; set; }
 
-    /// <summary>Called between after-frame handlers and end-of-frame routines; the desktop draws here.</summary>
-    public Action<World>? Draw { get; set; }
+    /// <summary>Where errors raised by game code go.</summary>
+    public GameErrors Errors { get; } = new();
 
     /// <summary>Errors raised by game code go here instead of propagating (the desktop logs and plays on).</summary>
-    public Action<Exception>? ErrorSink { get => Lifecycle.ErrorSink; set => Lifecycle.ErrorSink = value; }
+    public Action<Exception>? ErrorSink { get => Errors.Sink; set => Errors.Sink = value; }
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
@@ -202,8 +203,8 @@ public sealed class World : IDisposable
         return r;
     }
 
-    /// <summary>Runs one frame of the given unscaled length.</summary>
-    public void Step(float unscaledDelta)
+    /// <summary>The first half of a frame of the given unscaled length: everything before it is drawn.</summary>
+    public void Update(float unscaledDelta)
     {
         DeliverMessages();
         var steps = Time.BeginFrame(unscaledDelta);
@@ -231,7 +232,11 @@ public sealed class World : IDisposable
         CommitDestroys();
         Lifecycle.RunAfterFrame();
         CommitDestroys();
-        Draw?.Invoke(this);
+    }
+
+    /// <summary>The second half of a frame, once it is drawn: end-of-frame routines, then the store's commit.</summary>
+    public void EndFrame()
+    {
         Scheduler.RunEndOfFrame();
         Lifecycle.Commit();
         CommitDestroys();

@@ -61,3 +61,10 @@ static class Kit
 
 /// <summary>A component with nothing of its own, to own calls, routines and animations.</summary>
 sealed class Plain : Component;
+
+/// <summary>A host of a test's world that only draws, so a test can see where drawing falls in the frame.</summary>
+sealed class DrawingHost(World world, Action draw) : FrameHost
+{
+    public override World World => world;
+    protected override void Draw(float seconds) => draw();
+}

@@ -7,6 +7,7 @@ using Pellmoor.Desktop.Recording;
 using Pellmoor.Desktop.Scene3D;
 using Pellmoor.Desktop.Services;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Hosting;
 using Pellmoor.Platform.Services;
 using Pellmoor.Platform.Store;
 using Pellmoor.State;
@@ -16,9 +17,11 @@ namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// The game running in a window: the world on desktop services, the simulated phone, and the passes that draw
-/// it (3D scene, canvas, phone overlays) into the letterboxed content. One call of <see cref="Frame"/> is one frame.
+/// it (3D scene, canvas, phone overlays) into the letterboxed content. One call of <see cref="FrameHost.Frame"/>
+/// is one frame: the mouse and keys, the world's update, the drawing, the world's end of frame, then the window
+/// shows it.
 /// </summary>
-public sealed class GameSession : IDisposable
+public sealed class GameSession : FrameHost, IDisposable
 {
     readonly WriterLog log = WriterLog.Stderr();
     readonly SqlitePrefs store;
@@ -37,8 +40,8 @@ public sealed class GameSession : IDisposable
     readonly MemoryGiveBack giveBack = new();
     readonly RenderCapture capture;
     readonly PictureFolderShare screenshots;
-    float frameTime;
-    bool drawing = true, loaded;
+    Action? beforePresent;
+    bool loaded;
     int framesShown;
 
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
@@ -49,7 +52,7 @@ public sealed class GameSession : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are made ready and the game launched on worker threads while the window opens.
         var fontPixels = FontAtlas.Prepare();
-        var launching = LaunchedGame.Start(options, DataFolder, log, ReadContent, DrawContent, record);
+        var launching = LaunchedGame.Start(options, DataFolder, log, ReadContent, record);
         Window = new GameWindow(windowSettings, vsync, resizable, log.Write);
         // Compared with what the folder holds, so a size given on the command line is kept for the next start too.
         keeper = new SettingsKeeper(DataFolder, WindowSettings.Load(DataFolder), log.Write);
@@ -70,7 +73,7 @@ public sealed class GameSession : IDisposable
     public const string LoadedLine = "loaded: the main screen takes input";
 
     public GameWindow Window { get; }
-    public World World { get; }
+    public override World World { get; }
     public PhoneHost Phone { get; }
     public string DataFolder { get; }
 
@@ -79,10 +82,16 @@ public sealed class GameSession : IDisposable
 
     public bool Closing => Raylib.WindowShouldClose() || Phone.QuitRequested;
 
-    /// <summary>Reads input, steps the world by the frame time (it draws the content), and shows the content in the window.</summary>
-    public void Frame(float dt, Action? beforePresent = null)
+    /// <summary>One frame, with something to do once it is drawn and before the window shows it (a screenshot).</summary>
+    public void Frame(float dt, Action? beforePresent)
     {
-        frameTime = dt;
+        this.beforePresent = beforePresent;
+        try { Frame(dt); }
+        finally { this.beforePresent = null; }
+    }
+
+    protected override void ReadInput(float dt)
+    {
         input.Read();
         Window.HandleKeys(input);
         keeper.Update(Window.Settings, dt);
@@ -94,7 +103,10 @@ public sealed class GameSession : IDisposable
         else pointer.Feed(World, mouse, blocked, input);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
-        World.Step(dt);
+    }
+
+    protected override void Finish(float dt)
+    {
         if (!loaded && GameData._instance?.IsLoadPanel == true)
         {
             loaded = true;
@@ -125,14 +137,11 @@ public sealed class GameSession : IDisposable
     public void Advance(float dt)
     {
         Pilot?.Invoke(World, dt);
-        drawing = false;
-        try { World.Step(dt); }
-        finally { drawing = true; }
+        Play(dt);
     }
 
-    void DrawContent(World world)
+    protected override void Draw(float dt)
     {
-        if (!drawing) return;
         int w = Window.Box.Width, h = Window.Box.Height;
         // The first frame shows the loading screen, which covers the whole content: the window shows it sooner over
         // nothing, and the 3D pass is made, its shaders compiled, in the next frame, still behind it.
@@ -143,18 +152,18 @@ public sealed class GameSession : IDisposable
             // collector would otherwise keep its room (tens of megabytes) until its first full collection.
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
-        scene?.Previews.Draw(world);
+        scene?.Previews.Draw(World);
         // Looks first seen last frame are drawn into their textures before the content's target is bound.
         canvas.Layers.Prepare();
         Window.BeginContent();
         if (scene != null)
         {
             scene.Shake = Phone.Shake((float)Raylib.GetTime());
-            scene.Draw(world, w, h, frameTime);
+            scene.Draw(World, w, h, dt);
         }
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
-        canvas.Draw(world, w, h);
+        canvas.Draw(World, w, h);
         overlay.Draw(Phone, w, h, (float)Raylib.GetTime());
         Window.EndContent();
     }

@@ -19,12 +19,11 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
 {
     /// <param name="folder">The save folder, resolved from the options.</param>
     /// <param name="readContent">The window's content as drawn this frame, read only once frames are drawn.</param>
-    /// <param name="draw">Draws the world's content; called by its steps, on the thread that steps it.</param>
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
-    public static Task<LaunchedGame> Start(DesktopOptions options, string folder, WriterLog log, Func<Raylib_cs.Image> readContent, Action<World> draw, TextWriter? record) =>
-        Task.Run(() => Launch(options, folder, log, readContent, draw, record));
+    public static Task<LaunchedGame> Start(DesktopOptions options, string folder, WriterLog log, Func<Raylib_cs.Image> readContent, TextWriter? record) =>
+        Task.Run(() => Launch(options, folder, log, readContent, record));
 
-    static LaunchedGame Launch(DesktopOptions options, string folder, WriterLog log, Func<Raylib_cs.Image> readContent, Action<World> draw, TextWriter? record)
+    static LaunchedGame Launch(DesktopOptions options, string folder, WriterLog log, Func<Raylib_cs.Image> readContent, TextWriter? record)
     {
         var store = SqlitePrefs.OpenDefault(options.DataDir, log);
         var http = new HttpClientHttp();
@@ -59,7 +58,6 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
             Share = screenshots,
         });
         world.ErrorSink = e => log.Write(GameSession.GameErrorPrefix + e);
-        world.Draw = draw;
         phone.Connect(world);
         Game.Launch(world, GameSettings.For(options.Language, options.InfoUrl) with { CommandPanel = options.Commands });
         recorder?.Started();

@@ -10,7 +10,7 @@ namespace Pellmoor.Platform.Hosting;
 /// Runs a world without a window at a fixed frame time, with scripted pointer input, scripted host answers,
 /// a settable clock, language and network, and an in-memory capture. Errors in game code propagate.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : FrameHost, IDisposable
 {
     public HeadlessHost(HeadlessOptions? options = null)
     {
@@ -36,7 +36,7 @@ public sealed class HeadlessHost : IDisposable
         World = new World(Services);
     }
 
-    public World World { get; }
+    public override World World { get; }
     public WorldServices Services { get; }
     public float FrameTime { get; }
     public ManualClock Clock { get; }
@@ -50,12 +50,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame and advances the wall clock by the unscaled frame time.</summary>
     public void Frame() => Frame(FrameTime);
 
-    /// <summary>Runs one frame of this length, as a window's frame of variable length would, and advances the wall clock by it.</summary>
-    public void Frame(float seconds)
-    {
-        World.Step(seconds);
-        Clock.Advance(seconds);
-    }
+    /// <summary>A frame's length passes on the wall clock too, as a window's frame of variable length would.</summary>
+    protected override void Finish(float seconds) => Clock.Advance(seconds);
 
     public void Frames(int count)
     {

@@ -9,6 +9,7 @@ namespace Pellmoor.Platform.Scene;
 public sealed class Lifecycle
 {
     readonly World world;
+    readonly GameErrors errors;
     readonly HookList frame = new(frameHook: true), fixedStep = new(frameHook: false);
     readonly List<Component> afterFrame = new(), unstarted = new(), pending = new();
     // Components added while a tree is being built; woken together once the outermost build ends.
@@ -20,10 +21,11 @@ public sealed class Lifecycle
     int building;
     bool anyDestroyed;
 
-    internal Lifecycle(World world) => this.world = world;
-
-    /// <summary>Errors raised by game hooks; rethrown when the world is strict (tests, sim), logged otherwise.</summary>
-    public Action<Exception>? ErrorSink { get; set; }
+    internal Lifecycle(World world, GameErrors errors)
+    {
+        this.world = world;
+        this.errors = errors;
+    }
 
     internal bool Building => building > 0;
 
@@ -205,22 +207,13 @@ public sealed class Lifecycle
                 default: c.OnFixedStep(); break;
             }
         }
-        catch (Exception e) when (ErrorSink != null)
+        catch (Exception e) when (errors.Catching)
         {
-            Report(e);
+            errors.Report(e);
         }
     }
 
-    void Report(Exception e) => ErrorSink!(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
-
-    internal void Call(Component c, Action<Component> hook)
-    {
-        try { hook(c); }
-        catch (Exception e) when (ErrorSink != null)
-        {
-            Report(e);
-        }
-    }
+    internal void Call(Component c, Action<Component> hook) => errors.Call(c, hook);
 
     (bool frame, bool after, bool step, bool start) Overrides(Type t)
     {

@@ -3,23 +3,20 @@ using Pellmoor.Platform.Scene;
 
 namespace Pellmoor.Platform.Timing;
 
-/// <summary>Delayed calls and step routines of one world, run in game time.</summary>
-public sealed class Scheduler
+/// <summary>Delayed calls and step routines of one world, run in its game time; what they throw goes to its errors.</summary>
+public sealed class Scheduler(GameTime time, GameErrors errors)
 {
-    readonly World world;
     readonly List<ScheduledCall> calls = new();
     readonly List<ScheduledCall> due = new();
     readonly List<Routine> routines = new();
     long seq;
-
-    internal Scheduler(World world) => this.world = world;
 
     public int PendingCalls => calls.Count;
     public int RunningRoutines => routines.Count(r => r.IsRunning);
 
     internal ScheduledCall Schedule(Component owner, float delay, Action action, float interval, string? name)
     {
-        var call = new ScheduledCall(owner, world.Time.NowPrecise + Math.Max(0f, delay), action, interval, name, seq++);
+        var call = new ScheduledCall(owner, time.NowPrecise + Math.Max(0f, delay), action, interval, name, seq++);
         calls.Add(call);
         return call;
     }
@@ -71,14 +68,14 @@ public sealed class Scheduler
     /// </summary>
     internal void RunDueCalls()
     {
-        var now = world.Time.NowPrecise + 1e-9;
+        var now = time.NowPrecise + 1e-9;
         foreach (var c in Due(now))
         {
             do
             {
                 if (c.State != CallState.Waiting || c.Owner.IsDestroyed) break;
                 c.State = CallState.Running;
-                world.Lifecycle.Call(c.Owner, _ => c.Action());
+                errors.Call(c.Owner, _ => c.Action());
                 if (c.State == CallState.Cancelled) break;
                 if (c.Interval < 0) { c.State = CallState.Complete; break; }
                 c.State = CallState.Waiting;
@@ -121,7 +118,7 @@ public sealed class Scheduler
 
     bool Ready(Routine r)
     {
-        var t = world.Time;
+        var t = time;
         return r.Waiting switch
         {
             Wait.End => true,
@@ -137,7 +134,7 @@ public sealed class Scheduler
         {
             var top = r.Stack.Peek();
             bool more = false;
-            world.Lifecycle.Call(r.Owner, _ => more = top.MoveNext());
+            errors.Call(r.Owner, _ => more = top.MoveNext());
             if (!r.IsRunning) return;
             if (!more)
             {
@@ -151,7 +148,7 @@ public sealed class Scheduler
                     continue;
                 case Wait.Timed timed:
                     r.Waiting = timed;
-                    r.ResumeAt = world.Time.NowPrecise + timed.Length;
+                    r.ResumeAt = time.NowPrecise + timed.Length;
                     break;
                 case Wait w:
                     r.Waiting = w;
@@ -160,7 +157,7 @@ public sealed class Scheduler
                     r.Waiting = Wait.NextFrame;
                     break;
             }
-            r.ResumeFrame = world.Time.Frame;
+            r.ResumeFrame = time.Frame;
             return;
         }
         r.IsRunning = false;

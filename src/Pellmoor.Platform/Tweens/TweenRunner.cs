@@ -1,22 +1,20 @@
 using System.Numerics;
 using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.Timing;
 
 namespace Pellmoor.Platform.Tweens;
 
 /// <summary>Runs the value animations of one world in game time, in the order they were made.</summary>
-public sealed class TweenRunner
+public sealed class TweenRunner(GameTime time)
 {
-    readonly World world;
     readonly List<Tween> tweens = new();
-
-    internal TweenRunner(World world) => this.world = world;
 
     public int Count => tweens.Count(t => t.IsActive);
 
     internal T Add<T>(T tween) where T : Tween
     {
-        tween.BornFrame = world.Time.Frame;
+        tween.BornFrame = time.Frame;
         tweens.Add(tween);
         return tween;
     }
@@ -72,7 +70,7 @@ public sealed class TweenRunner
 
     internal void Update()
     {
-        var delta = world.Time.Delta;
+        var delta = time.Delta;
         // Animations made meanwhile join the end of the list and wait for the next frame; none leave it until after the loop.
         var count = tweens.Count;
         for (var i = 0; i < count; i++)
@@ -80,7 +78,7 @@ public sealed class TweenRunner
             var t = tweens[i];
             if (t.InSequence || !t.IsActive) continue;
             if (t.Owner.IsDestroyed) { t.Kill(); continue; }
-            if (t.BornFrame != world.Time.Frame) t.Advance(delta);
+            if (t.BornFrame != time.Frame) t.Advance(delta);
         }
         tweens.RemoveAll(t => !t.IsActive || t.InSequence);
     }

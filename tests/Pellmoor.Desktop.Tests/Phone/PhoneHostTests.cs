@@ -39,7 +39,14 @@ public sealed class PhoneHostTests : IDisposable
         });
         Game.Attach(world);
         phone.Connect(world);
-        world.Step(Frame);
+        Step();
+    }
+
+    /// <summary>One frame of the world with nothing drawn.</summary>
+    void Step()
+    {
+        world.Update(Frame);
+        world.EndFrame();
     }
 
     void AskForVideo(string name) => TavrinAdsManager.ShowVideo(() => outcomes.Add(name + " rewarded"), () => outcomes.Add(name + " failed"));
@@ -50,7 +57,7 @@ public sealed class PhoneHostTests : IDisposable
         for (var t = 0f; t < seconds; t += Frame)
         {
             phone.Update(Frame, Vector2.Zero, false);
-            world.Step(Frame);
+            Step();
         }
     }
 
@@ -85,7 +92,7 @@ public sealed class PhoneHostTests : IDisposable
         TapButton();
         Assert.Null(phone.Current);
         Assert.Empty(outcomes);
-        world.Step(Frame);
+        Step();
         Assert.Equal(["a failed"], outcomes);
     }
 
@@ -99,7 +106,7 @@ public sealed class PhoneHostTests : IDisposable
         if (byBackKey) phone.Back();
         else TapButton();
         Assert.Null(phone.Current);
-        world.Step(Frame);
+        Step();
         Assert.Equal(["a rewarded"], outcomes);
     }
 
@@ -109,7 +116,7 @@ public sealed class PhoneHostTests : IDisposable
         AskForVideo("a");
         Run(1f);
         Assert.True(phone.Back());
-        world.Step(Frame);
+        Step();
         Assert.Equal(["a failed"], outcomes);
         Assert.False(phone.Back());
     }

@@ -134,7 +134,8 @@ public class BuildTests
         child.Attach(new Tag("child of gone"));
         late.Attach(new Tag("late"));
         world.Destroy(gone);
-        world.Step(0.02f);
+        world.Update(0.02f);
+        world.EndFrame();
         var found = new List<Tag> { new("stale") };
         world.FindShown(found);
         Assert.Equal(["root", "late"], found.Select(t => t.Name));

@@ -26,8 +26,7 @@ public class FrameOrderTests
         r.After(0f, () => r.Log.Add("delayed"));
         r.StartRoutine(Body());
         r.World.Tweens.To(r, () => 0f, _ => r.Log.Add("tween"), 1f, 1f);
-        host.World.Draw = _ => r.Log.Add("draw");
-        host.Frame();
+        new DrawingHost(host.World, () => r.Log.Add("draw")).Frame(host.FrameTime);
         Assert.Equal(["create", "enable", "routine", "start", "fixed", "frame", "delayed", "routine", "tween", "after", "draw", "end of frame"], r.Log);
 
         IEnumerator<object?> Body()

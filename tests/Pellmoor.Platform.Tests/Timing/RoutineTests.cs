@@ -49,9 +49,10 @@ public sealed class RoutineTests : IDisposable
     public void End_of_frame_resumes_after_the_frame_is_drawn()
     {
         var owner = host.Add<Plain>();
-        host.World.Draw = w => log.Add($"draw@{w.Time.Frame}");
+        var drawing = new DrawingHost(host.World, () => log.Add($"draw@{host.World.Time.Frame}"));
         owner.After(0f, () => owner.StartRoutine(Steps(Wait.EndOfFrame, Wait.EndOfFrame)));
-        host.Frames(2);
+        drawing.Frame(host.FrameTime);
+        drawing.Frame(host.FrameTime);
         Assert.Equal(["0@1", "draw@1", "1@1", "draw@2", "end@2"], log);
     }
 

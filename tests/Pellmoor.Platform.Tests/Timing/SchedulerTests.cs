@@ -17,6 +17,27 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void A_scheduler_of_its_own_runs_calls_in_its_time_and_sends_their_errors_to_its_sink()
+    {
+        using var host = Kit.Host();
+        var owner = host.Add<Plain>();
+        var time = new GameTime();
+        var caught = new List<Exception>();
+        var scheduler = new Scheduler(time, new GameErrors { Sink = caught.Add });
+        var ran = 0;
+        scheduler.Schedule(owner, 0.25f, () => ran++, -1f, null);
+        scheduler.Schedule(owner, 0.25f, () => throw new InvalidOperationException("boom"), -1f, null);
+        time.BeginFrame(0.2f);
+        scheduler.RunDueCalls();
+        Assert.Equal(0, ran);
+        time.BeginFrame(0.1f);
+        scheduler.RunDueCalls();
+        Assert.Equal(1, ran);
+        Assert.Equal("boom", Assert.Single(caught).Message);
+        Assert.Equal(0, scheduler.PendingCalls);
+    }
+
+    [Fact]
     public void Invoke_calls_a_private_operation_by_name_after_its_delay()
     {
         using var host = Kit.Host();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Timing;
 using Pellmoor.Platform.Tweens;
 
 namespace Pellmoor.Platform.Tests.Tweens;
@@ -16,6 +17,23 @@ public sealed class TweenTests : IDisposable
 
     Tween Linear(float to, float duration) =>
         host.World.Tweens.To(owner, () => value, v => value = v, to, duration).SetEase(Ease.Linear);
+
+    [Fact]
+    public void A_runner_of_its_own_animates_in_its_time_from_the_frame_after_the_animation_is_made()
+    {
+        var time = new GameTime();
+        var runner = new TweenRunner(time);
+        var tween = runner.To(owner, () => value, v => value = v, 1f, 1f).SetEase(Ease.Linear);
+        runner.Update();
+        Assert.Equal(0f, value);
+        time.BeginFrame(0.5f);
+        runner.Update();
+        Kit.Near(0.5f, value);
+        time.BeginFrame(0.5f);
+        runner.Update();
+        Assert.Equal(1f, value);
+        Assert.True(tween.IsComplete);
+    }
 
     [Fact]
     public void The_start_value_is_taken_when_the_delay_is_over()
