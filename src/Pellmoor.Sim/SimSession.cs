@@ -11,11 +11,11 @@ public sealed class SimSession : IDisposable
     readonly MemoryLog outside = new();
     readonly List<string> carriedHostCalls = new();
     readonly string storePath;
+    readonly SavedGame saved;
     readonly string? tempFolder;
     readonly GameSettings settings;
     // Only a named information server is asked; otherwise the game sees the offline answer, the same every run.
     readonly AnsweredHttp? http;
-    HeadlessHost? host;
     DateTime clock = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Local);
     SystemLanguage language = SystemLanguage.English;
     bool network = true;
@@ -35,28 +35,30 @@ public sealed class SimSession : IDisposable
             dataDir = tempFolder;
         }
         storePath = Path.Combine(DataFolder.Resolve(dataDir), DataFolder.FileName);
-        Store = SqlitePrefs.Open(storePath, new ForwardingLog(this));
+        saved = new SavedGame(storePath, new ForwardingLog(this));
     }
+
+    // Read by the store's log while the save first opens, before the field is set.
+    HeadlessHost? Running => saved?.Host;
 
     /// <summary>The seed of the next launch (start or restart).</summary>
     public int Seed { get; set; }
 
-    public SqlitePrefs Store { get; private set; }
+    public SqlitePrefs Store => saved.Store;
 
-    public HeadlessHost Host => host ?? throw new InvalidOperationException("the game has not been started");
+    public HeadlessHost Host => Running ?? throw new InvalidOperationException("the game has not been started");
 
-    public bool Started => host != null;
+    public bool Started => Running != null;
 
     /// <summary>Unscaled seconds run by every world of this session.</summary>
-    public double GameSeconds => finishedGameSeconds + (host?.World.Time.UnscaledNow ?? 0);
+    public double GameSeconds => finishedGameSeconds + (Running?.World.Time.UnscaledNow ?? 0);
 
     /// <summary>Launches the game scene on the store, as the program does at start-up.</summary>
     public void Launch()
     {
         // Shared screenshots are kept beside the save, so a script's share completes and nothing lands elsewhere.
-        host = new HeadlessHost(new HeadlessOptions { Store = Store, Seed = Seed, Language = language, Clock = clock, Http = http, ShareFolder = Path.Combine(Path.GetDirectoryName(storePath)!, "pictures") });
-        host.Network.IsReachable = network;
-        Game.Launch(host.World, settings);
+        var launched = saved.Launch(new HeadlessOptions { Seed = Seed, Language = language, Clock = clock, Http = http, ShareFolder = Path.Combine(Path.GetDirectoryName(storePath)!, "pictures") }, settings);
+        launched.Network.IsReachable = network;
     }
 
     /// <summary>Quits the game: the world is disposed (which commits the store) and the file is closed and opened again.</summary>
@@ -64,33 +66,30 @@ public sealed class SimSession : IDisposable
 
     void Quit(bool reopen)
     {
-        if (host == null) return;
-        foreach (var line in host.Log.TakeNew()) outside.Write(line);
-        carriedHostCalls.AddRange(host.Host.TakeNew().Select(RecordingHost.Describe));
-        clock = host.Clock.Now;
-        finishedGameSeconds += host.World.Time.UnscaledNow;
-        host.Dispose();
-        host = null;
-        Store.Dispose();
-        if (reopen) Store = SqlitePrefs.Open(storePath, new ForwardingLog(this));
+        if (Running == null) return;
+        foreach (var line in Running.Log.TakeNew()) outside.Write(line);
+        carriedHostCalls.AddRange(Running.Host.TakeNew().Select(RecordingHost.Describe));
+        clock = Running.Clock.Now;
+        finishedGameSeconds += Running.World.Time.UnscaledNow;
+        saved.Quit(reopen);
     }
 
     public void SetLanguage(SystemLanguage value)
     {
         language = value;
-        if (host != null) host.Language.Language = value;
+        if (Running != null) Running.Language.Language = value;
     }
 
     public void SetClock(DateTime value)
     {
         clock = value;
-        if (host != null) host.Clock.Now = value;
+        if (Running != null) Running.Clock.Now = value;
     }
 
     public void SetNetwork(bool on)
     {
         network = on;
-        if (host != null) host.Network.IsReachable = on;
+        if (Running != null) Running.Network.IsReachable = on;
     }
 
     /// <summary>Writes a value; before the game runs it is committed at once, as if an earlier run had saved it.</summary>
@@ -98,7 +97,7 @@ public sealed class SimSession : IDisposable
     {
         if (isFloat) Store.SetFloat(key, floatValue);
         else Store.SetInt(key, intValue);
-        if (host == null) Store.Commit();
+        if (Running == null) Store.Commit();
     }
 
     /// <summary>The stored value with its kind, or null when the key is absent.</summary>
@@ -112,7 +111,7 @@ public sealed class SimSession : IDisposable
     public List<string> TakeLog()
     {
         var lines = outside.TakeNew();
-        if (host != null) lines.AddRange(host.Log.TakeNew());
+        if (Running != null) lines.AddRange(Running.Log.TakeNew());
         return lines;
     }
 
@@ -120,7 +119,7 @@ public sealed class SimSession : IDisposable
     {
         var calls = carriedHostCalls.ToList();
         carriedHostCalls.Clear();
-        if (host != null) calls.AddRange(host.Host.TakeNew().Select(RecordingHost.Describe));
+        if (Running != null) calls.AddRange(Running.Host.TakeNew().Select(RecordingHost.Describe));
         return calls;
     }
 
@@ -129,7 +128,7 @@ public sealed class SimSession : IDisposable
     public void Dispose()
     {
         Quit(reopen: false);
-        Store.Dispose();
+        saved.Dispose();
         http?.Dispose();
         if (tempFolder == null) return;
         try { Directory.Delete(tempFolder, recursive: true); }
@@ -139,6 +138,6 @@ public sealed class SimSession : IDisposable
     /// <summary>Store messages go to the game's log while it runs, else to the log kept across launches.</summary>
     sealed class ForwardingLog(SimSession session) : ILog
     {
-        public void Write(string line) => (session.host?.Log ?? session.outside).Write(line);
+        public void Write(string line) => (session.Running?.Log ?? session.outside).Write(line);
     }
 }

@@ -5,6 +5,7 @@ using Pellmoor.Platform.Services;
 using Pellmoor.Platform.Store;
 using Pellmoor.Rewards;
 using Pellmoor.Scene.Ui;
+using Pellmoor.Sim;
 
 namespace Pellmoor.Testing;
 
@@ -30,6 +31,7 @@ public sealed partial class HeadlessGame : IDisposable
     readonly HeadlessOptions options;
     readonly GameSettings settings;
     readonly bool launch;
+    readonly SavedGame saved;
 
     /// <param name="save">Values an earlier session left in the save file, committed before the game starts.</param>
     /// <param name="options">The host's settings; its store is replaced by the save file.</param>
@@ -42,7 +44,7 @@ public sealed partial class HeadlessGame : IDisposable
         this.settings = settings ?? GameSettings.Default;
         this.launch = launch;
         if (fileContent != null) File.WriteAllBytes(SavePath, fileContent);
-        Open();
+        saved = new SavedGame(SavePath, StoreLog);
         save?.Invoke(Store);
         Store.Commit();
         Start();
@@ -53,28 +55,11 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <summary>Messages of the save store itself, across every launch (the game's own log is the host's).</summary>
     public MemoryLog StoreLog { get; } = new();
-    public SqlitePrefs Store { get; private set; } = null!;
+    public SqlitePrefs Store => saved.Store;
     public HeadlessHost Host { get; private set; } = null!;
     public World World => Host.World;
 
-    void Open() => Store = SqlitePrefs.Open(SavePath, StoreLog);
-
-    void Start()
-    {
-        // Every setting of the host is passed on with the save file in place of its store: a new one goes here too.
-        Host = new HeadlessHost(new HeadlessOptions
-        {
-            Store = Store,
-            Seed = options.Seed,
-            Language = options.Language,
-            Clock = options.Clock,
-            Http = options.Http,
-            FrameTime = options.FrameTime,
-            ShareFolder = options.ShareFolder,
-        });
-        if (!launch) return;
-        Game.Launch(World, settings);
-    }
+    void Start() => Host = saved.Launch(options, launch ? settings : null);
 
     /// <summary>
     /// Takes the daily reward popups from the hub, so the ways back from a run open none of them: for tests of
@@ -97,8 +82,7 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Quits as the program does (the world commits the store, the file is closed) and launches again on the same file.</summary>
     public void Restart()
     {
-        Quit();
-        Open();
+        saved.Quit();
         Start();
     }
 
@@ -108,19 +92,13 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Ends the session as quitting the app does, and reads the save file back from disk.</summary>
     public SqlitePrefs Reopened()
     {
-        Quit();
+        saved.Quit(reopen: false);
         return ReadFile();
-    }
-
-    void Quit()
-    {
-        Host.Dispose();
-        Store.Dispose();
     }
 
     public void Dispose()
     {
-        Quit();
+        saved.Dispose();
         folder.Dispose();
     }
 }

@@ -2,7 +2,7 @@ using Pellmoor.Platform.Services;
 
 namespace Pellmoor.Platform.Hosting;
 
-public sealed class HeadlessOptions
+public sealed record HeadlessOptions
 {
     public IKeyValueStore? Store { get; init; }
     public int Seed { get; init; } = 1;
