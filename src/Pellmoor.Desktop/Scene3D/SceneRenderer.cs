@@ -96,13 +96,16 @@ public sealed class SceneRenderer : IDisposable
         // Opaque meshes need no blending, and a software renderer saves a read of every pixel they cover.
         Rlgl.DisableColorBlend();
         statics.Draw(shader, fogged, camera.Position);
+        climbers.Clear();
         foreach (var r in renderers)
         {
             if (!r.Enabled || Faded(r) || batched.Contains(r)) continue;
             if (!Visible(r, fogged)) continue;
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
+            if (r.Model == Pellmoor.Scene.Models.Character) { climbers.Add(r); continue; }
             DrawOne(r, clock);
         }
+        DrawClimbers(clock);
         sky.Paint(width, height, eye.Y, clock);
         Rlgl.EnableColorBlend();
         DrawShadows();
@@ -132,6 +135,28 @@ public sealed class SceneRenderer : IDisposable
         var m = Space.ToRaylib(r.Transform.WorldMatrix);
         var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
         return view.Sees(Vector3.Transform(centre, m), radius * scale);
+    }
+
+    readonly List<MeshRenderer> climbers = new();
+
+    /// <summary>
+    /// The climber last of the solid scene, after its silhouette: drawn first where something already drawn lies
+    /// in front of it (only there, and without writing depth), then as itself over the part in plain sight. So the
+    /// column, a stand or the scenery never hide it, and its own limbs never show through one another.
+    /// </summary>
+    void DrawClimbers(float clock)
+    {
+        if (climbers.Count == 0) return;
+        if (DepthTest.Behind())
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            foreach (var r in climbers) character.DrawSilhouette(shader, r, clock);
+            Rlgl.EnableDepthMask();
+            DepthTest.Normal();
+            Rlgl.DisableColorBlend();
+        }
+        foreach (var r in climbers) DrawOne(r, clock);
     }
 
     /// <summary>A soft dark disc under the climber's feet ties it to the board it stands on.</summary>
