@@ -11,7 +11,7 @@ using Pellmoor.State;
 namespace Pellmoor.Character;
 
 /// <summary>
-/// Where an offer hangs on the screen: over an object of the scene, raised (and moved aside) by some canvas units,
+/// Where an offer hangs on the screen: over an object of the scene, raised by some canvas units,
 /// and kept clear of the buttons of the run and the live height sign so both can always be read and tapped.
 /// </summary>
 public static class OfferPlacement
@@ -21,8 +21,8 @@ public static class OfferPlacement
     /// <summary>The counters and the progress bar take this much of the top of the screen.</summary>
     const float TopBand = 160f;
 
-    public static Vector2 Above(SceneObject target, float raise, float side = 0f) =>
-        OnCanvas(target.World, target.Transform.Position) + new Vector2(side, raise) * (UIManger._instance?.Canvas?.GetComponent<Canvas>()?.Scale ?? 1f);
+    public static Vector2 Above(SceneObject target, float raise) =>
+        OnCanvas(target.World, target.Transform.Position) + new Vector2(0f, raise) * (UIManger._instance?.Canvas?.GetComponent<Canvas>()?.Scale ?? 1f);
 
     /// <summary>A point of the scene on the canvas, in the units an interface object's position takes.</summary>
     public static Vector2 OnCanvas(World world, Vector3 point)

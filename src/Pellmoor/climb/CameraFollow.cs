@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellmoor.Platform.Scene;
+using Pellmoor.Scene;
 using Pellmoor.State;
 
 namespace Pellmoor.Climb;
@@ -29,7 +30,21 @@ public sealed class CameraFollow : Component
         }
         else follow = player;
         if (!follow.IsAlive()) return;
-        targetPosition = follow!.Transform.Position + new Vector3(0, distanceUp, distanceAway);
+        Frame(follow!.Transform.Position.Y);
+        targetPosition = follow.Transform.Position + new Vector3(0, distanceUp, distanceAway);
         Transform.Position = new Vector3(Transform.Position.X, targetPosition.Y, PlayerZ);
+    }
+
+    /// <summary>
+    /// At the foot of the column the camera stands low and looks a little up, so the ground does not fill the view;
+    /// over the first metres of the climb it rises to its climbing height above the character and tilts down onto
+    /// the treads below. The ground lies at height 0.
+    /// </summary>
+    void Frame(float rise)
+    {
+        var t = Math.Clamp(rise / Tuning.CameraSettleRise, 0f, 1f);
+        t = t * t * (3f - 2f * t);
+        distanceUp = Tuning.CameraGroundUp + (Tuning.CameraDistanceUp - Tuning.CameraGroundUp) * t;
+        Transform.LocalEuler = new Vector3(Tuning.CameraGroundPitch + (Tuning.CameraPitch - Tuning.CameraGroundPitch) * t, 0f, 0f);
     }
 }

@@ -46,8 +46,19 @@ public static class Tuning
     public const float CameraX = -0.6f;
     /// <summary>Looks down onto the character from above (degrees).</summary>
     public const float CameraPitch = 10f;
-    /// <summary>Vertical view angle: narrow enough that the climber reads at a glance, wide enough for the spiral's width.</summary>
-    public const float CameraFieldOfView = 38f;
+    /// <summary>
+    /// At the foot of the column: the camera this far above the character's feet, looking this far up (degrees),
+    /// so the horizon lies low and the empty ground of the first boards takes under a third of the view. The
+    /// camera reaches its climbing height and tilt over the first metres of the climb.
+    /// </summary>
+    public const float CameraGroundUp = 0.9f;
+    public const float CameraGroundPitch = -5f;
+    public const float CameraSettleRise = 5f;
+    /// <summary>
+    /// Vertical view angle: the climber stands an eighth of the view tall, while the spiral's width, where the
+    /// climber walks, still fits across a phone held upright.
+    /// </summary>
+    public const float CameraFieldOfView = 32f;
 
     /// <summary>
     /// How far above the character the egg rises to crack and hatch, and so where the new bird stands. Higher, as at
@@ -63,7 +74,7 @@ public static class Tuning
     /// off the right edge or behind the counters wherever the nest stood on the spiral with this camera; here it
     /// shows up between the climber and the middle of the view, under the pickup title.
     /// </summary>
-    public const float EggPickupRise = 2f;
+    public const float EggPickupRise = 1.5f;
     public const float EggPickupTowardMiddle = 0.8f;
 
     /// <summary>
@@ -72,7 +83,7 @@ public static class Tuning
     /// only the tip of the finger in the bottom corner; here the whole hand shows under the climber, the finger
     /// pointing up at its feet.
     /// </summary>
-    public const float HandShowDrop = 2.8f;
+    public const float HandShowDrop = 2.3f;
     public const float HandShowSide = -0.2f;
 
     /// <summary>

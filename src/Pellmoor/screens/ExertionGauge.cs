@@ -37,7 +37,10 @@ public sealed class ExertionGauge : Component
             Fill.Color = ColourAt(exertion);
         }
         Show(Warning, exertion >= PlayerManger.OfferExertion);
-        Bar.Transform.Position = new Vector3(OfferPlacement.Above(climber.Object, Tuning.GaugeRaise, Tuning.GaugeSide), 0f);
+        // On the climber's right, unless that would put it off the right edge of the screen.
+        var feet = OfferPlacement.Above(climber.Object, Tuning.GaugeRaise);
+        var side = feet.X + 2f * Tuning.GaugeSide > Camera.ScreenSize.X ? -Tuning.GaugeSide : Tuning.GaugeSide;
+        Bar.Transform.Position = new Vector3(feet.X + side, feet.Y, 0f);
     }
 
     /// <summary>Green up to half the capacity (where the sweating starts), then through yellow to red at the offer.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellmoor.Climb;
+using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.UI;
 using Pellmoor.Scene;
@@ -8,8 +9,8 @@ using Pellmoor.State;
 namespace Pellmoor.Tests.Screens;
 
 /// <summary>
-/// Whole climbs on every level layout, checked frame by frame: an offer never lies under a button of the
-/// interface, and no button covers the climber.
+/// Whole climbs on every level layout, checked frame by frame: the climber stays on the screen, an offer never
+/// lies under a button of the interface, and no button covers the climber.
 /// </summary>
 public class ClimbLayoutTests
 {
@@ -20,7 +21,7 @@ public class ClimbLayoutTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Over_a_whole_climb_no_offer_lies_under_a_button_and_no_button_covers_the_climber(int level)
+    public void Over_a_whole_climb_the_climber_stays_in_view_no_offer_lies_under_a_button_and_none_covers_the_climber(int level)
     {
         using var run = new HeadlessGame(HeadlessGame.Saved(level, stamina: level, speed: 15)).Started();
         var buttons = run.Ui.Canvas!.GetComponentsInChildren<Button>(includeHidden: true);
@@ -47,6 +48,8 @@ public class ClimbLayoutTests
                     if (Overlaps(centre, OfferButtons.Radius, Rect(b))) faults.Add($"frame {frame}: {offer.Name} under {b.Object.Name} at {centre} {Rect(b)}");
             }
             var climber = ClimberBox(run);
+            if (climber.Min.X < 0 || climber.Min.Y < 0 || climber.Max.X > Camera.ScreenSize.X || climber.Max.Y > Camera.ScreenSize.Y)
+                faults.Add($"frame {frame}: the climber at {climber} leaves the screen");
             foreach (var b in shown)
                 if (Intersect(climber, Rect(b))) faults.Add($"frame {frame}: {b.Object.Name} covers the climber");
         }

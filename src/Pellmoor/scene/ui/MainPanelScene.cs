@@ -91,7 +91,8 @@ public static class MainPanelScene
         var tap = UiKit.Node(world, "StartArea", group, new Vector2(720, 560), new Vector2(0, 80));
         tap.AddComponent<Image>().Color = Color.Clear;
         tap.AddComponent<Button>().OnClick.AddListener(panel.OnStartGame);
-        var tips = UiKit.Label(world, "StartTips", group, "点击屏幕开始攀爬", "TAP TO CLIMB", new Vector2(560, 80), new Vector2(0, -150), 52, UiKit.Cream);
+        // In the sky above the climber, who stands low on the screen at the foot of the column.
+        var tips = UiKit.Label(world, "StartTips", group, "点击屏幕开始攀爬", "TAP TO CLIMB", new Vector2(560, 80), new Vector2(0, 200), 52, UiKit.Cream);
         panel.StartTips = tips.Object;
         UpgradeScene.Build(world, group, panel);
     }
