@@ -16,7 +16,7 @@ public sealed class StaleSignWindowTests(XServer x) : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>The live sign stands above the climber, whom the camera keeps at the same place in the view.</summary>
-    static double LiveSign(Screenshot shot) => shot.Share(0.47, 0.285, 0.68, 0.315, Looks.SignBoard);
+    static double LiveSign(Screenshot shot) => shot.Share(0.47, 0.24, 0.68, 0.265, Looks.SignBoard);
 
     /// <summary>The column under the climber, where the kept column's top, and its sign, lie once passed.</summary>
     static double SignsBelow(Screenshot shot) => shot.Share(0.44, 0.5, 0.7, 1, Looks.SignBoard);

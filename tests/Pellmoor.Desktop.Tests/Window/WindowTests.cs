@@ -72,8 +72,8 @@ public sealed class WindowTests(XServer x) : IDisposable
         var main = new Screenshot(Shot("main"));
         main.ShowsTheMainScreen();
         // The starting height stands on the sign beside the climber, a 3D text in the scene.
-        Assert.True(main.Share(0.47, 0.315, 0.68, 0.345, Looks.SignBoard) > 0.5, "the height sign stands beside the climber");
-        Assert.InRange(main.Share(0.47, 0.315, 0.68, 0.345, Looks.Letter), 0.02, 0.3);
+        Assert.True(main.Share(0.47, 0.522, 0.68, 0.548, Looks.SignBoard) > 0.5, "the height sign stands beside the climber");
+        Assert.InRange(main.Share(0.47, 0.522, 0.68, 0.548, Looks.Letter), 0.02, 0.3);
     }
 
     [Fact]
