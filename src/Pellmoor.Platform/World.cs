@@ -46,7 +46,9 @@ public sealed class World : IDisposable
         Tweens = new TweenRunner(Time);
         Physics = new PhysicsWorld(this);
         Input = new InputState();
+        Controls = new ControlState();
         Ui = new UiSystem(this);
+        Focus = new Focus(this);
         Templates = new Templates(this);
         Materials = new MaterialLibrary();
         Index = new ComponentIndex(this);
@@ -60,6 +62,8 @@ public sealed class World : IDisposable
     public PhysicsWorld Physics { get; }
     public InputState Input { get; }
     public UiSystem Ui { get; }
+    public ControlState Controls { get; }
+    public Focus Focus { get; }
     public Templates Templates { get; }
     /// <summary>Materials loadable by resource path.</summary>
     public MaterialLibrary Materials { get; }
@@ -217,7 +221,8 @@ public sealed class World : IDisposable
             Lifecycle.Commit();
             CommitDestroys();
         }
-        Input.TakeSnapshot();
+        Controls.TakeSnapshot();
+        Input.TakeSnapshot(Focus.Handle());
         Ui.HandleInput();
         Lifecycle.Commit();
         CommitDestroys();

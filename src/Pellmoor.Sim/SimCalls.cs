@@ -27,8 +27,9 @@ public static class SimCalls
             case ["save", ..]: throw SimScript.Bad(n, "usage: print save KEY");
             case ["host"]: return new PrintHostStep(n);
             case ["log"]: return new PrintLogStep(n);
+            case ["focus"]: return new PrintFocusStep(n);
             case [var expr]: return new PrintMemberStep(n, MemberChain.Parse(n, expr));
-            default: throw SimScript.Bad(n, "usage: print Type.member | print save KEY | print host | print log");
+            default: throw SimScript.Bad(n, "usage: print Type.member | print save KEY | print host | print log | print focus");
         }
     }
 

@@ -1,3 +1,4 @@
+using Pellmoor.Platform.Input;
 using System.Globalization;
 using Pellmoor.Host;
 using Pellmoor.Platform.Rendering;
@@ -20,6 +21,11 @@ namespace Pellmoor.Sim;
 /// move X Y | release X Y          the pointer moves (held or not) or lets go at a point
 ///                                 press, move and release X Y may lie off the canvas (a recorded window's bars,
 ///                                 a finger dragged off the screen); tap and hold stay on it
+/// key NAME | pad NAME             a key or pad button pressed for one frame and let go (a tap)
+/// key hold NAME SECONDS           ... held down (pad hold NAME SECONDS on the pad)
+/// key press NAME | key release NAME   ... goes down or up before the next frame, as a recording writes it
+///                                 keys: Up Down Left Right Tab Shift+Tab Enter Space Esc;
+///                                 pad: Up Down Left Right RB LB A RT B Start
 /// click PATH                      press and release on a shown, clickable interface object by its scene path
 /// click Type.field                ... the object held in that field (or property) of the live instance of Type
 /// click Type.field[i]             ... element i of a list or array field
@@ -32,7 +38,7 @@ namespace Pellmoor.Sim;
 /// host MESSAGE [TEXT] | video ok|fail                 a message to the bridge object (HostMessages.Bridge); a
 ///                                 "quoted" TEXT is passed without its quotes; a name the bridge lacks is logged
 /// print Type.member[.member ...]  a value; any member may be indexed, as in Type.field[i].member
-/// print save KEY | print host | print log | dump
+/// print save KEY | print host | print log | print focus (the focused button's path) | dump
 /// </code>
 /// A live instance is the type's singleton slot (_instance or Instance), else its first shown component.
 /// A click on an object that is missing, destroyed, hidden, covered or not an interface object, an object argument
@@ -113,6 +119,8 @@ public static class SimScript
             "move" => Pointer(n, PointerAction.Move, args, 0),
             "release" when args.Length == 0 => new ReleaseStep(n),
             "release" => Pointer(n, PointerAction.Release, args, 0),
+            "key" => Key(n, InputDevice.Keyboard, args),
+            "pad" => Key(n, InputDevice.Pad, args),
             "click" => rest.Length > 0 ? new ClickStep(n, Clickable(n, rest)) : throw Bad(n, "usage: click PATH|Type.field|Type.field[i]"),
             "invoke" => SimCalls.Invoke(n, rest),
             "host" => Host(n, args, rest),
@@ -192,6 +200,21 @@ public static class SimScript
             "float" => new SaveStep(n, args[0], true, Float(n, args[2], "value"), 0),
             _ => throw Bad(n, $"save: kind '{args[1]}' is neither int nor float"),
         };
+    }
+
+    static SimStep Key(int n, InputDevice device, string[] args)
+    {
+        var verb = device == InputDevice.Pad ? "pad" : "key";
+        var (action, name, seconds) = args switch
+        {
+            [var only] => (KeyAction.Tap, only, 0f),
+            ["press", var named] => (KeyAction.Press, named, 0f),
+            ["release", var named] => (KeyAction.Release, named, 0f),
+            ["hold", var named, var time] => (KeyAction.Hold, named, Seconds(n, time)),
+            _ => throw Bad(n, $"usage: {verb} NAME | {verb} hold NAME SECONDS | {verb} press NAME | {verb} release NAME"),
+        };
+        var binding = Bindings.Find(device, name) ?? throw Bad(n, $"unknown {verb} '{name}' (one of {Bindings.Names(device)})");
+        return new KeyStep(n, binding, action, seconds);
     }
 
     static SimStep Pointer(int n, PointerAction action, string[] args, int extra)

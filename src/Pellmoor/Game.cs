@@ -1,3 +1,4 @@
+using Pellmoor.Controls;
 using Pellmoor.Platform;
 using Pellmoor.Scene;
 using Pellmoor.State;
@@ -20,6 +21,7 @@ public static class Game
     public static void Launch(World world, GameSettings settings)
     {
         Attach(world);
+        KeyControls.Attach(world);
         SceneTemplates.Register(world.Templates);
         EggTemplates.Register(world);
         world.BuildScene(() => RootScene.Build(world, settings));

@@ -111,6 +111,12 @@ public class SimScriptTests
         { "start\nframe 1e30", 2, "seconds: 1e30 is more than 10 s" },
         { "start\nframes 2147483647", 2, "frames: 2147483647 is more than 216000" },
         { "start" + string.Concat(Enumerable.Repeat("\nwait 3600", 25)), 26, "the script runs past 24 hours of game time" },
+        { "start\nkey Jump", 2, "unknown key 'Jump' (one of Up, Down, Left, Right, Tab, Shift+Tab, Enter, Space, Esc)" },
+        { "start\npad X", 2, "unknown pad 'X'" },
+        { "start\nkey hold Space", 2, "usage: key NAME | key hold NAME SECONDS" },
+        { "start\npad hold A soon", 2, "'soon' is not a number" },
+        { "start\npad", 2, "usage: pad NAME" },
+        { "key Enter", 1, "not started yet" },
     };
 
     [Fact]

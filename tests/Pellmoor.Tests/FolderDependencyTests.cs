@@ -11,7 +11,7 @@ namespace Pellmoor.Tests;
 public partial class FolderDependencyTests
 {
     const string State = "State", Climb = "Climb", Character = "Character", Screens = "Screens", Rewards = "Rewards",
-        Host = "Host", Scene = "Scene", SceneUi = "Scene.Ui";
+        Host = "Host", Scene = "Scene", SceneUi = "Scene.Ui", Controls = "Controls";
 
     public static TheoryData<string, string[]> Allowed => new()
     {
@@ -23,7 +23,8 @@ public partial class FolderDependencyTests
         { "screens", [State, Climb, Character, Rewards, Host, Scene, SceneUi] },
         { "scene/ui", [State, Climb, Character, Screens, Rewards, Host] },
         { "scene", [State, Climb, Character, Screens, Rewards, SceneUi] },
-        { "", [State, Rewards, Scene] },
+        { "controls", [State, Screens] },
+        { "", [State, Rewards, Scene, Controls] },
     };
 
     [Theory, MemberData(nameof(Allowed))]

@@ -2,6 +2,8 @@ using System.Numerics;
 using Pellmoor.Desktop.Input;
 using Pellmoor.Platform;
 using Pellmoor.State;
+using Pellmoor.Controls;
+using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Desktop.Bench;
 
@@ -25,13 +27,13 @@ public sealed class Autopilot(float climbSeconds = Autopilot.ClimbSeconds, float
         clock += dt;
         var data = GameData._instance;
         if (data == null || !data.IsLoadPanel) return;
-        var spot = PointerInput.SceneSpot(world);
+        var spot = KeyControls.FingerSpot(world);
         if (!Climbing)
         {
             world.Input.SetPointer(false, spot);
             return;
         }
-        if (!data.StartGame) { Tap(world, PointerInput.Centre(world.Find(PointerInput.StartArea))); return; }
+        if (!data.StartGame) { Tap(world, world.Find(KeyControls.StartArea)?.GetComponent<UiRect>()?.CanvasCentre); return; }
         world.Input.SetPointer(clock % (climbSeconds + restSeconds) < climbSeconds, spot);
     }
 

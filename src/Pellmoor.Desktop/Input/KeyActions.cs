@@ -1,5 +1,6 @@
 using Pellmoor.Desktop.Phone;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Input;
 using Pellmoor.Scene.Ui;
 using Pellmoor.Screens;
 using Pellmoor.State;
@@ -7,38 +8,59 @@ using Raylib_cs;
 
 namespace Pellmoor.Desktop.Input;
 
-/// <summary>Keys that stand in for the phone's own buttons.</summary>
-public static class KeyActions
+/// <summary>
+/// The keyboard and the pads, fed to the game as its bindings each frame. While the phone shows something over
+/// the game (an advert, the privacy notice), the back and confirm keys close it as its button would, and nothing
+/// reaches the game.
+/// </summary>
+public sealed class KeyActions
 {
-    /// <summary>
-    /// Esc is the phone's back key: it first closes whatever the phone shows over the game, else opens settings
-    /// the way their button does, and closes them the way resume does. Returns the game operation it called, as
-    /// <c>Type.Operation</c>, for a recording of the play; null when it called none.
-    /// </summary>
-    public static string? Handle(PhoneHost phone, FrameInput input, World world)
+    static readonly (KeyboardKey Key, string Name)[] Keys =
+    [
+        (KeyboardKey.Up, "Up"), (KeyboardKey.Down, "Down"), (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"),
+        (KeyboardKey.Enter, "Enter"), (KeyboardKey.KpEnter, "Enter"), (KeyboardKey.Space, "Space"), (KeyboardKey.Escape, "Esc"),
+    ];
+
+    readonly DeviceFeed keyboard = new();
+    readonly DeviceFeed pads = new();
+
+    public void Handle(PhoneHost phone, FrameInput input, World world)
     {
         // F2 hides and shows the reward command panel, when the game was launched with it.
         if (input.KeyPressed(KeyboardKey.F2) && world.Find("Canvas/" + CommandPanelScene.Name) is { } panel) panel.SetActive(!panel.ActiveSelf);
-        if (SkipsBoard(input)) return nameof(RankContent) + "." + nameof(RankContent.Skip);
-        if (!input.KeyPressed(KeyboardKey.Escape) || phone.Back()) return null;
-        var settings = UIManger._instance?.SetPanel;
-        if (settings == null || GameData._instance?.IsLoadPanel != true) return null;
-        if (settings.ActiveSelf && settings.GetComponent<SetPanel>() is { } setPanel)
+        var (keysDown, keysPressed) = Keyboard(input);
+        var (padDown, padPressed) = PadReader.Bindings(PadReader.Poll());
+        if (phone.Current != null)
         {
-            setPanel.OnResume();
-            return nameof(SetPanel) + "." + nameof(SetPanel.OnResume);
+            if (keysPressed.Concat(padPressed).Any(b => b.Control is Control.Back or Control.Confirm)) phone.Back();
+            keyboard.ReleaseAll(world.Controls);
+            pads.ReleaseAll(world.Controls);
+            return;
         }
-        if (settings.ActiveSelf || MainPanel._instance is not { } main) return null;
-        main.OnSetPanel();
-        return nameof(MainPanel) + "." + nameof(MainPanel.OnSetPanel);
+        keyboard.Update(world.Controls, keysDown, keysPressed);
+        pads.Update(world.Controls, padDown, padPressed);
     }
 
-    /// <summary>Enter skips the leaderboard's count-up as a tap does (Space is a tap already); Alt+Enter is the window's.</summary>
-    static bool SkipsBoard(FrameInput input)
+    static (HashSet<Binding> Down, HashSet<Binding> Pressed) Keyboard(FrameInput input)
     {
-        if (!input.KeyPressed(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) return false;
-        if (UIManger._instance?.RankPanel is not { IsActiveAndEnabled: true } board) return false;
-        board.Skip();
-        return true;
+        var down = new HashSet<Binding>();
+        var pressed = new HashSet<Binding>();
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        foreach (var (key, name) in Keys)
+        {
+            // Alt+Enter is the window's fullscreen switch, not a press.
+            if (alt && name == "Enter") continue;
+            Add(key, name);
+        }
+        Add(KeyboardKey.Tab, shift ? "Shift+Tab" : "Tab");
+        return (down, pressed);
+
+        void Add(KeyboardKey key, string name)
+        {
+            var binding = Bindings.Find(InputDevice.Keyboard, name)!.Value;
+            if (Raylib.IsKeyDown(key)) down.Add(binding);
+            if (input.KeyPressed(key)) pressed.Add(binding);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pellmoor.Desktop.Commands;
+using Pellmoor.Platform;
 using Pellmoor.Platform.Input;
 using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Services;
@@ -11,8 +12,8 @@ namespace Pellmoor.Desktop.Recording;
 /// <summary>
 /// Writes what reached the game in the window as a sim script, so a fault a player meets becomes a script anyone can
 /// run: the seed, clock and language of the launch, then per frame whatever changed (the pointer as the game read it,
-/// the phone's video answers, the back key's game operations, the network, the clock after a stall) and the frame's
-/// length. Each frame is flushed as it ends, so a crash keeps what came before it. A recording that cannot be
+/// the keys and pad buttons going down and up, the phone's video answers, the network, the clock after a stall) and the
+/// frame's length. Each frame is flushed as it ends, so a crash keeps what came before it. A recording that cannot be
 /// written (a full disk, a device that takes nothing) says so once in the log and stops; the game plays on.
 /// </summary>
 public sealed class Recorder : IDisposable
@@ -28,7 +29,7 @@ public sealed class Recorder : IDisposable
     readonly List<string> pending = new();
     DateTime scriptClock;
     bool? network;
-    bool held;
+    bool held, ringShown;
     Vector2 at;
 
     public Recorder(TextWriter file, DesktopOptions options, int seed, IClock clock, SystemLanguage language, ILog log)
@@ -52,17 +53,23 @@ public sealed class Recorder : IDisposable
 
     public void Video(bool watched) => pending.Add(watched ? "video ok" : "video fail");
 
-    /// <summary>A game operation called by a key, as <c>Type.Operation</c>.</summary>
-    public void Invoke(string operation) => pending.Add("invoke " + operation);
-
-    /// <summary>Called after the world stepped this frame: its pointer is what the game read in it.</summary>
-    public void Frame(InputState input, float dt)
+    /// <summary>
+    /// Called after the world stepped this frame: its pointer (the mouse's, without a key's finger) and its keys' and
+    /// pads' goings down and up are what the game read in it.
+    /// </summary>
+    public void Frame(World world, float dt)
     {
         if ((clock.Now - scriptClock).Duration().TotalSeconds >= MostClockDrift) Clock();
-        if (input.Held != held || held && input.Position != at)
-            pending.Add((input.Held ? held ? "move " : "press " : "release ") + Point(input.Position));
-        held = input.Held;
-        at = input.Position;
+        foreach (var (binding, down) in world.Controls.Changes)
+            pending.Add((binding.Device == InputDevice.Pad ? "pad " : "key ") + (down ? "press " : "release ") + binding.Name);
+        var input = world.Input;
+        if (input.PointerHeld != held || held && input.PointerPosition != at)
+            pending.Add((input.PointerHeld ? held ? "move " : "press " : "release ") + Point(input.PointerPosition));
+        // A mouse moved without pressing matters only when it hid the focus ring, which takes an unseen focus away.
+        else if (ringShown && !world.Focus.RingShown && !held) pending.Add("move " + Point(input.PointerPosition));
+        ringShown = world.Focus.RingShown;
+        held = input.PointerHeld;
+        at = input.PointerPosition;
         Write("frame " + Number(dt));
         scriptClock = scriptClock.AddSeconds(dt);
     }

@@ -34,6 +34,7 @@ public sealed class GameSession : FrameHost, IDisposable
     readonly OverlayPainter overlay;
     readonly RaylibAudio audio;
     readonly PointerInput pointer = new();
+    readonly KeyActions keys = new();
     readonly FrameInput input = new();
     readonly SettingsKeeper keeper;
     readonly Recorder? recorder;
@@ -95,7 +96,7 @@ public sealed class GameSession : FrameHost, IDisposable
         input.Read();
         Window.HandleKeys(input);
         keeper.Update(Window.Settings, dt);
-        if (KeyActions.Handle(Phone, input, World) is { } operation) recorder?.Invoke(operation);
+        keys.Handle(Phone, input, World);
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
         var blocked = Phone.Update(dt, mouse, input.MouseHeld);
@@ -113,7 +114,7 @@ public sealed class GameSession : FrameHost, IDisposable
             log.Write(LoadedLine);
         }
         if (input.KeyPressed(KeyboardKey.F12)) KeepScreenshot();
-        recorder?.Frame(World.Input, dt);
+        recorder?.Frame(World, dt);
         audio.Update();
         Window.Present();
         beforePresent?.Invoke();

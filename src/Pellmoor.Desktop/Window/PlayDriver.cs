@@ -5,6 +5,8 @@ using Pellmoor.Desktop.Input;
 using Pellmoor.Platform;
 using Pellmoor.Platform.Scene;
 using Raylib_cs;
+using Pellmoor.Controls;
+using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Desktop.Window;
 
@@ -60,7 +62,7 @@ public sealed class PlayDriver(GameSession session)
     /// <summary>Taps the middle of a shown interface object: pressed in one frame, let go in the next.</summary>
     public void Click(SceneObject? target)
     {
-        if (target is not { ActiveInHierarchy: true } || PointerInput.Centre(target) is not { } at)
+        if (target is not { ActiveInHierarchy: true } || target.GetComponent<UiRect>()?.CanvasCentre is not { } at)
             throw new InvalidOperationException($"{Act}: {target?.Name ?? "a missing object"} is not shown to be clicked");
         pointer = at;
         held = true;
@@ -79,7 +81,7 @@ public sealed class PlayDriver(GameSession session)
 
     void Drive(World world, float _)
     {
-        var at = held && pointer == default ? PointerInput.SceneSpot(world) : pointer;
+        var at = held && pointer == default ? KeyControls.FingerSpot(world) : pointer;
         world.Input.SetPointer(held, at);
         if (!held) pointer = default;
     }

@@ -4,6 +4,7 @@ using Pellmoor.Rewards;
 using Pellmoor.Scene.Ui;
 using Pellmoor.Screens;
 using Pellmoor.State;
+using Pellmoor.Controls;
 
 namespace Pellmoor.Desktop.Window;
 
@@ -140,7 +141,7 @@ public static class Playthrough
                 if (!done.Hatched) PlayeData.SetBirDegg(EggStepsLeft);
             }
             play.Act = "start";
-            play.Click(PointerInput.StartArea);
+            play.Click(KeyControls.StartArea);
             CloseWhatOpened(play);
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellmoor.Platform.Input;
 using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.Services;
@@ -64,12 +65,41 @@ public sealed class HeadlessHost : FrameHost, IDisposable
     /// <summary>Converts canvas coordinates with y down (as a script writes them) to the world's y-up canvas units.</summary>
     public static Vector2 FromScript(float x, float yDown) => new(x, Camera.ScreenSize.Y - yDown);
 
-    public void Press(Vector2 canvas) => World.Input.SetPointer(true, canvas);
-    public void Release() => World.Input.SetPointer(false, World.Input.Position);
+    public void Press(Vector2 canvas)
+    {
+        World.Input.SetPointer(true, canvas);
+        World.Controls.Pointer();
+    }
+
+    public void Release() => World.Input.SetPointer(false, World.Input.PointerPosition);
     public void Release(Vector2 canvas) => World.Input.SetPointer(false, canvas);
 
     /// <summary>Moves the pointer, held or not, as a dragged finger or the mouse does.</summary>
-    public void Move(Vector2 canvas) => World.Input.MovePointer(canvas);
+    public void Move(Vector2 canvas)
+    {
+        World.Input.MovePointer(canvas);
+        World.Controls.Pointer();
+    }
+
+    /// <summary>A key or pad button goes down or up, as the window reports it between frames.</summary>
+    public void Key(Binding binding, bool down) => World.Controls.Set(binding, down);
+
+    /// <summary>Presses a key or pad button, runs one frame, lets it go, runs one frame: a tap.</summary>
+    public void KeyTap(Binding binding)
+    {
+        Key(binding, true);
+        Frame();
+        Key(binding, false);
+        Frame();
+    }
+
+    public void KeyHold(Binding binding, float seconds)
+    {
+        Key(binding, true);
+        Wait(seconds);
+        Key(binding, false);
+        Frame();
+    }
 
     /// <summary>Presses, runs one frame, releases, runs one frame.</summary>
     public void Tap(Vector2 canvas)
@@ -96,24 +126,14 @@ public sealed class HeadlessHost : FrameHost, IDisposable
     {
         if (!target.ActiveInHierarchy) throw new InvalidOperationException($"{target.Name} is hidden");
         var rect = target.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{target.Name} is not an interface object");
-        var (min, size) = rect.CanvasRect;
-        var centre = min + size / 2f;
+        var centre = rect.CanvasCentre;
         if (UiSystem.ControlOf(World.Ui.HitTest(centre)) is not { } control || control.Object != target && UiSystem.ControlOf(target.GetComponent<Graphic>()) != control)
             throw new InvalidOperationException($"{target.Name} is not clickable here");
         return centre;
     }
 
     /// <summary>A point on the canvas that no interface element covers now, or null.</summary>
-    public Vector2? ScenePoint()
-    {
-        for (var y = 200; y < Camera.ScreenSize.Y - 200; y += 40)
-            for (var x = 40; x < Camera.ScreenSize.X - 40; x += 40)
-            {
-                var p = new Vector2(x, y);
-                if (!World.Ui.IsOverUi(p)) return p;
-            }
-        return null;
-    }
+    public Vector2? ScenePoint() => World.Ui.FreePoint();
 
     /// <summary>Delivers a host message to the object of that name, as the phone would between frames.</summary>
     public void HostMessage(string target, string method, string text = "") => World.PostHostMessage(target, method, text);

@@ -12,6 +12,7 @@ public sealed class InputState
     Vector2 rawPosition = new(-1, -1);
     bool wasDown;
     bool pendingTap;
+    Vector2? fingerAt;
 
     public bool Pressed { get; private set; }
     public bool Held { get; private set; }
@@ -30,10 +31,31 @@ public sealed class InputState
     /// <summary>Moves the pointer without pressing (hover).</summary>
     public void MovePointer(Vector2 position) => rawPosition = position;
 
-    internal void TakeSnapshot()
+    /// <summary>
+    /// Where a key that climbs touches when the pointer is not down: the game names the spot (its start area, an
+    /// open part of the scene); without one, the first point no interface element covers.
+    /// </summary>
+    public Func<Vector2>? FingerSpot { get; set; }
+
+    /// <summary>The pointer as the host set it, without a key's finger: what a recording of the mouse writes.</summary>
+    public bool PointerHeld { get; private set; }
+    public Vector2 PointerPosition { get; private set; } = new(-1, -1);
+
+    /// <param name="finger">Where a key holds a finger down this frame, or null.</param>
+    internal void TakeSnapshot(Vector2? finger)
     {
+        PointerPosition = rawPosition;
+        PointerHeld = rawDown || pendingTap;
+        var down = PointerHeld;
         Position = rawPosition;
-        var down = rawDown || pendingTap;
+        if (!down && finger is { } at)
+        {
+            down = true;
+            Position = at;
+        }
+        // A key's finger lifts where it touched, so a tap on a button by a key clicks it as a finger's tap does.
+        else if (!down && fingerAt is { } lifted) Position = lifted;
+        fingerAt = PointerHeld ? null : finger;
         Pressed = down && !wasDown;
         Held = down;
         Released = !down && wasDown;

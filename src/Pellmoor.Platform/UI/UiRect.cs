@@ -95,6 +95,16 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>The middle of the element's rectangle in canvas units: where a finger presses it.</summary>
+    public Vector2 CanvasCentre
+    {
+        get
+        {
+            var (min, size) = CanvasRect;
+            return min + size / 2f;
+        }
+    }
+
     public bool Contains(Vector2 canvasPoint)
     {
         var (min, size) = CanvasRect;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 
 namespace Pellmoor.Platform.UI;
@@ -65,6 +66,18 @@ public sealed class UiSystem
     static bool Above(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.Order > b.Order;
 
     public bool IsOverUi(Vector2 point) => HitTest(point) != null;
+
+    /// <summary>A point on the canvas, away from its edges, that no interface element covers now; null when there is none.</summary>
+    public Vector2? FreePoint()
+    {
+        for (var y = 200; y < Camera.ScreenSize.Y - 200; y += 40)
+            for (var x = 40; x < Camera.ScreenSize.X - 40; x += 40)
+            {
+                var p = new Vector2(x, y);
+                if (!IsOverUi(p)) return p;
+            }
+        return null;
+    }
 
     /// <summary>The topmost graphic of a canvas under a point that catches rays, children above their parent, later siblings above earlier ones.</summary>
     Graphic? HitIn(Canvas canvas, Vector2 point)

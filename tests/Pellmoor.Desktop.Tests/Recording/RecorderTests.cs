@@ -9,13 +9,16 @@ using Pellmoor.Platform.Services;
 using Pellmoor.Platform.Store;
 using Pellmoor.Screens;
 using Pellmoor.State;
+using Pellmoor.Platform.Input;
+using Pellmoor.Controls;
+using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Desktop.Tests.Recording;
 
 /// <summary>
 /// A play on frames of uneven length, fed to the recorder as the window feeds it, replays in the sim to the very values
-/// it saved: quick taps inside one frame, drags, a release off the canvas, a stall of the clock, the back key's
-/// operations and a video answer.
+/// it saved: quick taps inside one frame, drags, a release off the canvas, a stall of the clock, the keys and the
+/// pad, and a video answer.
 /// </summary>
 [Collection(OneWorldAtATime.Name)]
 public sealed class RecorderTests : IDisposable
@@ -36,12 +39,18 @@ public sealed class RecorderTests : IDisposable
             {
                 var dt = random.Next(8) == 0 ? 0.02f + (float)random.NextDouble() * 0.08f : 0.014f + (float)random.NextDouble() * 0.005f;
                 host.Frame(dt);
-                recorder.Frame(World.Input, dt);
+                recorder.Frame(World, dt);
             }
         }
 
         public void Press(Vector2 at) => World.Input.SetPointer(true, at);
         public void Release(Vector2 at) => World.Input.SetPointer(false, at);
+
+        public void Move(Vector2 at)
+        {
+            World.Input.MovePointer(at);
+            World.Controls.Pointer();
+        }
 
         /// <summary>Pressed and let go before the frame that reads it, as a click inside one window frame is.</summary>
         public void QuickTap(Vector2 at)
@@ -51,10 +60,14 @@ public sealed class RecorderTests : IDisposable
             Frames(2);
         }
 
-        public void Invoke(string operation, Action call)
+        /// <summary>A key or pad button pressed before one frame and let go before the next, as the window reports it.</summary>
+        public void Key(InputDevice device, string name, int frames = 1)
         {
-            call();
-            recorder.Invoke(operation);
+            var binding = Bindings.Find(device, name)!.Value;
+            World.Controls.Set(binding, true);
+            Frames(frames);
+            World.Controls.Set(binding, false);
+            Frames(1);
         }
 
         public void Stall(int seconds) => host.Clock.Advance(seconds);
@@ -66,7 +79,7 @@ public sealed class RecorderTests : IDisposable
         }
     }
 
-    static Vector2 Centre(World world, string path) => PointerInput.Centre(world.Find(path)) ?? throw new InvalidOperationException(path + " is not shown");
+    static Vector2 Centre(World world, string path) => world.Find(path)?.GetComponent<UiRect>()?.CanvasCentre ?? throw new InvalidOperationException(path + " is not shown");
 
     string Record(string dataDir)
     {
@@ -79,10 +92,10 @@ public sealed class RecorderTests : IDisposable
             recorder.Started();
             var play = new RecordedPlay(host, recorder, random);
             play.Frames(300);
-            play.QuickTap(PointerInput.SceneSpot(play.World));
+            play.QuickTap(KeyControls.FingerSpot(play.World));
             play.Frames(30);
-            for (var i = 0; i < 4; i++) play.QuickTap(PointerInput.SceneSpot(play.World));
-            var spot = PointerInput.SceneSpot(play.World);
+            for (var i = 0; i < 4; i++) play.QuickTap(KeyControls.FingerSpot(play.World));
+            var spot = KeyControls.FingerSpot(play.World);
             play.Press(spot);
             for (var i = 0; i < 120; i++)
             {
@@ -92,15 +105,22 @@ public sealed class RecorderTests : IDisposable
             play.Release(new Vector2(-1, -1));
             play.Frames(20);
             play.Stall(6);
-            play.Invoke("MainPanel.OnSetPanel", () => MainPanel._instance!.OnSetPanel());
+            play.Key(InputDevice.Keyboard, "Esc");
             play.Frames(20);
             play.VideoFails();
             play.QuickTap(Centre(play.World, "Canvas/SetPanel/StartBut/Restart"));
             play.Frames(120);
-            play.Press(PointerInput.SceneSpot(play.World));
+            play.Press(KeyControls.FingerSpot(play.World));
             play.Frames(90);
-            play.Release(PointerInput.SceneSpot(play.World));
+            play.Release(KeyControls.FingerSpot(play.World));
             play.Frames(10);
+            // The keys and the pad climb, and move focus from the keys to the mouse and back.
+            play.Key(InputDevice.Keyboard, "Space", 60);
+            play.Key(InputDevice.Pad, "RT", 45);
+            play.Key(InputDevice.Keyboard, "Down");
+            play.Move(new Vector2(200, 300));
+            play.Frames(3);
+            play.Key(InputDevice.Pad, "A", 30);
         }
         return script.ToString();
     }
@@ -112,7 +132,7 @@ public sealed class RecorderTests : IDisposable
         var replayed = Directory.CreateDirectory(folder.File("replayed")).FullName;
         foreach (var dir in new[] { played, replayed }) Saves.WriteTo(dir, (PlayeData.GuideId, 1));
         var script = Record(played);
-        foreach (var form in new[] { "\nseed 41\n", "\nlang en\n", "\nclock 2026-01-01T09:00:00\n", "\nstart\n", "\nrelease -1 1281\n", "\nmove ", "\ninvoke MainPanel.OnSetPanel\n", "\nvideo fail\n" })
+        foreach (var form in new[] { "\nseed 41\n", "\nlang en\n", "\nclock 2026-01-01T09:00:00\n", "\nstart\n", "\nrelease -1 1281\n", "\nmove ", "\nkey press Esc\n", "\npad release RT\n", "\nkey press Space\n", "\nvideo fail\n" })
             Assert.Contains(form, script);
         Assert.Equal(2, System.Text.RegularExpressions.Regex.Count(script, @"\nclock 2026-01-01T09:0\d:\d\d\n"));
 
@@ -154,7 +174,7 @@ public sealed class RecorderTests : IDisposable
         if (diskFillsDuringPlay) disk.Fill();
         play.Frames(600);
         play.VideoFails();
-        play.QuickTap(PointerInput.SceneSpot(play.World));
+        play.QuickTap(KeyControls.FingerSpot(play.World));
         recorder.Dispose();
         var line = Assert.Single(log.Lines);
         Assert.StartsWith("record: cannot write " + path + " (", line);

@@ -33,6 +33,8 @@ public static class BoxesScene
         popup._delog = UiKit.Card(world, "_delog", card, new Vector2(460, 120), new Vector2(0, 90), UiKit.Ink);
         UiKit.Label(world, "Hint", popup._delog, "没有开启次数了", "NO OPENINGS LEFT", new Vector2(420, 60), Vector2.Zero, 34);
         popup._delog.SetActive(false);
+        // Focus opens on the first box, the first thing to do here.
+        UiKit.Keys(root, popup._ButtonBack);
         return popup;
     }
 

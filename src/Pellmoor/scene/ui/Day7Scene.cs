@@ -71,5 +71,6 @@ public static class Day7Scene
         var close = UiKit.Button(world, "ButtonClose", card, new Vector2(76, 76), new Vector2(290, 470), UiKit.Berry, null, shape: Shape.Circle);
         UiKit.Icon(world, "Cross", close.Object, Shape.Cross, Color.White, 38, Vector2.Zero);
         popup._ButtonClose = close;
+        UiKit.Keys(popup.Object, close, popup._ButtonGet, popup._ButtonDouble, popup._ButtonAdv, popup._ButtonTomorrow);
     }
 }

@@ -60,7 +60,7 @@ public static class EggPanelScenes
         UiKit.Label(world, "Tips2", card, "看视频把它带走", "WATCH A VIDEO TO KEEP IT", new Vector2(520, 44), new Vector2(0, -45), 30, UiKit.Ink, outline: false);
         var take = UiKit.VideoButton(world, "AdsBut", card, new Vector2(340, 100), new Vector2(0, -150), UiKit.Leaf, "带走它", "TAKE IT");
         take.OnClick.AddListener(panel.OnAdsHatching);
-        CloseCross(world, card, new Vector2(270, 240), panel.OnClose);
+        UiKit.Keys(root, CloseCross(world, card, new Vector2(270, 240), panel.OnClose), take);
         return panel;
     }
 
@@ -80,6 +80,7 @@ public static class EggPanelScenes
         panel.AdsBut = UiKit.VideoButton(world, "AdsBut", card, new Vector2(340, 100), new Vector2(0, -210), UiKit.Leaf, "看视频", "WATCH");
         panel.AdsBut.OnClick.AddListener(panel.OnAds);
         panel.CloseBut = CloseCross(world, card, new Vector2(280, 280), panel.OnClose);
+        UiKit.Keys(root, panel.CloseBut, panel.AdsBut);
         return panel;
     }
 

@@ -51,6 +51,7 @@ public static class EnterExtendScene
 
         extend._ButtonBack = UiKit.TextButton(world, "Back", card, new Vector2(240, 92), new Vector2(-140, -270), UiKit.Sky, "直接开始", "NO THANKS", () => { });
         extend._ButtonVideo = UiKit.VideoButton(world, "Video", card, new Vector2(240, 92), new Vector2(140, -270), UiKit.Leaf, "领取", "GET IT");
+        UiKit.Keys(root, extend._ButtonBack, extend._ButtonVideo);
         extend.leftVec = extend._ButtonBack.Transform.LocalPosition;
         extend.rightVec = extend._ButtonVideo.Transform.LocalPosition;
         return extend;

@@ -22,6 +22,7 @@ public static class FlopScene
     {
         var (popup, card) = Frame<Flop>(world, canvas, "PICK A CARD", "翻牌有礼");
         popup.ButtonNext = UiKit.TextButton(world, "ButtonNext", card, new Vector2(320, 96), new Vector2(0, -250), UiKit.Leaf, "继续", "NEXT", null);
+        UiKit.Keys(popup.Object, null, popup.ButtonNext);
         return popup;
     }
 
@@ -30,6 +31,7 @@ public static class FlopScene
         var (popup, card) = Frame<FlopAll>(world, canvas, "LUCKY CARDS", "幸运翻牌");
         popup.ButtonNext = UiKit.VideoButton(world, "ButtonNext", card, new Vector2(420, 96), new Vector2(0, -230), UiKit.Orange, "打开最后一张", "OPEN THE LAST CARD");
         popup.ButtonClose = UiKit.TextButton(world, "ButtonClose", card, new Vector2(260, 64), new Vector2(0, -325), UiKit.Violet, "不用了", "NO, THANKS", null);
+        UiKit.Keys(popup.Object, popup.ButtonClose, popup.ButtonNext);
         return popup;
     }
 

@@ -22,7 +22,7 @@ public static class InfoScenes
     {
         var spot = UiKit.Node(world, "TouchCo", canvas, new Vector2(110, 110), new Vector2(-305, -55), UiKit.Top);
         spot.AddComponent<Image>().Shape = Shape.Rect;
-        spot.AddComponent<Button>();
+        spot.AddComponent<Button>().Focusable = false;
         var touch = spot.AddComponent<TouchCo>();
         touch._aboutPrefab = AboutPath;
         touch.targetCanvas = canvas;
@@ -48,7 +48,8 @@ public static class InfoScenes
         var root = world.CreateObject("About");
         root.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.One, UiKit.Centre, Vector2.Zero, Vector2.Zero);
         UiKit.Dimmer(world, root);
-        root.AddComponent<Button>();
+        var close = root.AddComponent<Button>();
+        UiKit.Keys(root, close, close);
         var about = root.AddComponent<AboutCo>();
         var card = UiKit.Card(world, "Card", root, new Vector2(520, 400), new Vector2(0, 40), UiKit.Cream);
         UiKit.Ribbon(world, card, 190, UiKit.Sky, "关于", "ABOUT");

@@ -43,6 +43,7 @@ public static class OnlineScene
         online._TextDelog = UiKit.Number(world, "Gold", card, new Vector2(180, 64), new Vector2(58, -40), 52, UiKit.Orange, TextAlign.Left);
         online._ButtonGet = UiKit.TextButton(world, "Get", card, new Vector2(230, 92), new Vector2(-130, -170), UiKit.Sky, "领取", "COLLECT", () => { });
         online._ButtonVideo = UiKit.VideoButton(world, "Video", card, new Vector2(230, 92), new Vector2(130, -170), UiKit.Leaf, "双倍领取", "COLLECT x2");
+        UiKit.Keys(root, null, online._ButtonGet);
         root.SetActive(false);
         return root;
     }

@@ -20,6 +20,7 @@ public static class QuickClickScene
         UiKit.Icon(world, "Coin", tap.Object, Shape.Coin, UiKit.Sun, 110, new Vector2(0, 18));
         UiKit.Label(world, "Label", tap.Object, "点击", "TAP!", new Vector2(200, 50), new Vector2(0, -62), 40);
         quick._ButtonClick = tap;
+        UiKit.Keys(root, null, tap);
         quick._videoIcon = UiKit.VideoBadge(world, "Video", tap.Object, 44, new Vector2(88, 88));
         UiKit.Hand(world, "Hand", card, new Vector2(110, -170), -20f);
         return quick;

@@ -26,6 +26,7 @@ public static class RankPanelScene
         var board = root.AddComponent<RankContent>();
         // A light dimmer of its own makes the board pop in; the result screen's backdrop already darkens the game.
         UiKit.Dimmer(world, root).GetComponent<Image>()!.Color = UiKit.Dim.WithAlpha(0.2f);
+        UiKit.Keys(root, null);
         // Tall enough to cover the result card and its ribbon behind it.
         var card = UiKit.Card(world, "Card", root, new Vector2(620, 690), new Vector2(0, 60), UiKit.Cream);
         UiKit.Ribbon(world, card, 325, UiKit.Violet, "排行榜", "LEADERBOARD");

@@ -24,6 +24,7 @@ public static class ResultScenes
         UiKit.Icon(world, "Share", share.Object, Shape.Share, Color.White, 40, new Vector2(-62, 0));
         UiKit.Label(world, "Label", share.Object, "分享", "SHARE", new Vector2(130, 40), new Vector2(22, 0), 30);
         panel.ShareBut = share.Object;
+        UiKit.Keys(panel.Object, null, panel.NextButton.GetComponent<Button>());
         return Hidden(world, panel);
     }
 
@@ -38,6 +39,7 @@ public static class ResultScenes
         var revive = UiKit.TextButton(world, "Resurrection", card, new Vector2(380, 108), new Vector2(20, -130), UiKit.Leaf, "复活", "REVIVE", panel.OnResurrection);
         UiKit.VideoBadge(world, "Video", revive.Object, 52, new Vector2(-128, 0));
         UiKit.TextButton(world, "Tryagain", card, new Vector2(300, 80), new Vector2(0, -232), UiKit.Sky, "再试一次", "TRY AGAIN", panel.OnTryagain);
+        UiKit.Keys(panel.Object, null, revive);
         return Hidden(world, panel);
     }
 

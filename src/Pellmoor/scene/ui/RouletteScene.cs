@@ -35,6 +35,7 @@ public static class RouletteScene
         var close = UiKit.Button(world, "ButtonClose", card, new Vector2(76, 76), new Vector2(300, 460), UiKit.Berry, null, shape: Shape.Circle);
         UiKit.Icon(world, "Cross", close.Object, Shape.Cross, Color.White, 38, Vector2.Zero);
         popup._ButtonClose = close;
+        UiKit.Keys(root, close, popup._ButtonLuck, popup._ButtonVideo, popup._ButtonTomorrow);
         Toast(world, card, popup);
         return popup;
     }
@@ -79,6 +80,8 @@ public static class RouletteScene
         popup._TostText = UiKit.Number(world, "_TostText", toast, new Vector2(300, 80), new Vector2(0, 70), 60, UiKit.Orange);
         popup._ButtonOK = UiKit.TextButton(world, "_ButtonOK", toast, new Vector2(180, 80), new Vector2(-110, -70), UiKit.Leaf, "领取", "TAKE", null);
         popup._Button8 = UiKit.VideoButton(world, "_Button8", toast, new Vector2(200, 80), new Vector2(110, -70), UiKit.Orange, "8倍", "x8");
+        // The prize is taken or multiplied: the back key does not throw it away.
+        UiKit.Keys(toast, null, popup._ButtonOK);
         toast.SetActive(false);
     }
 }

@@ -24,7 +24,8 @@ public static class SetPanelScene
         var privacy = UiKit.Button(world, "Yingsi", root, new Vector2(420, 72), new Vector2(0, -20), UiKit.Glass, null); // child 5
         UiKit.Icon(world, "Info", privacy.Object, Shape.Info, Color.White, 40, new Vector2(-150, 0));
         UiKit.Label(world, "Label", privacy.Object, "隐私政策", "PRIVACY POLICY", new Vector2(320, 40), new Vector2(25, 0), 28);
-        UiKit.TextButton(world, "Resume", root, new Vector2(380, 96), new Vector2(0, -140), UiKit.Leaf, "继续", "CONTINUE", panel.OnResume);
+        var resume = UiKit.TextButton(world, "Resume", root, new Vector2(380, 96), new Vector2(0, -140), UiKit.Leaf, "继续", "CONTINUE", panel.OnResume);
+        UiKit.Keys(root, resume, resume);
         var restart = UiKit.Node(world, "StartBut", root, new Vector2(380, 96), new Vector2(0, -255));
         UiKit.TextButton(world, "Restart", restart, new Vector2(380, 96), Vector2.Zero, UiKit.Orange, "重新开始", "RESTART", panel.OnRestart);
         panel.StartBut = restart;

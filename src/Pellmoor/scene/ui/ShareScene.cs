@@ -24,6 +24,7 @@ public static class ShareScene
         UiKit.Label(world, "Reward", card, "分享奖励 1000 金币", "SHARE FOR 1000 GOLD", new Vector2(520, 44), new Vector2(0, -260), 30, UiKit.Ink, outline: false);
         share._ButtonBack = UiKit.TextButton(world, "Close", card, new Vector2(230, 96), new Vector2(-130, -345), UiKit.Sky, "关闭", "CLOSE", () => { });
         share._ButtonVideo = UiKit.TextButton(world, "Share", card, new Vector2(230, 96), new Vector2(130, -345), UiKit.Leaf, "分享", "SHARE", () => { });
+        UiKit.Keys(root, share._ButtonBack, share._ButtonVideo);
         UiKit.Icon(world, "Icon", share._ButtonVideo.Object, Shape.Share, Color.White, 36, new Vector2(-82, 0));
         return share;
     }

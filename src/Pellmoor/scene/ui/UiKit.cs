@@ -165,9 +165,15 @@ public static class UiKit
     {
         var root = Fill(world, name, canvas);
         Dimmer(world, root);
+        // A popup holds the keys while it is on top; with no way out named, the back key does nothing under it.
+        root.AddComponent<FocusScope>();
         var card = Card(world, "Card", root, cardSize, cardPosition, Cream);
         return (root, card);
     }
+
+    /// <summary>Names a panel's way out for the back key and its main actions, most wanted first, where focus opens.</summary>
+    public static FocusScope Keys(SceneObject panel, Component? back, params Component?[] main) =>
+        (panel.GetComponent<FocusScope>() ?? panel.AddComponent<FocusScope>()).Keys(back, main);
 
     /// <summary>A button with a caption and the video badge at its left end: it costs a video.</summary>
     public static Button VideoButton(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string chinese, string english)

@@ -1,0 +1,3 @@
+namespace Pellmoor.Sim.Steps;
+
+public enum KeyAction { Tap, Hold, Press, Release }
