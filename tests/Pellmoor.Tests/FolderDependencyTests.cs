@@ -21,9 +21,9 @@ public partial class FolderDependencyTests
         { "climb", [State, Character, Screens, Rewards, Scene] },
         { "character", [State, Climb, Screens, Rewards, Scene] },
         { "screens", [State, Climb, Character, Rewards, Host, Scene, SceneUi] },
-        { "scene/ui", [State, Climb, Character, Screens, Rewards, Host] },
+        { "scene/ui", [State, Climb, Character, Screens, Rewards, Host, Controls] },
         { "scene", [State, Climb, Character, Screens, Rewards, SceneUi] },
-        { "controls", [State, Screens] },
+        { "controls", [State, Screens, SceneUi] },
         { "", [State, Rewards, Scene, Controls] },
     };
 

@@ -20,6 +20,9 @@ public sealed class CanvasRenderer(TextPainter text)
 
     readonly CoinTrails trails = new();
 
+    /// <summary>The player asked for less motion: the focus ring stands still.</summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>The interface's layered panels, each drawn once into a texture.</summary>
     public LayerCache Layers { get; } = new();
 
@@ -51,6 +54,7 @@ public sealed class CanvasRenderer(TextPainter text)
         }
         popups.FrameDone();
         Layers.FrameDone();
+        FocusRing.Draw(world, scale, height, now, ReducedMotion);
         PointAtControls();
     }
 

@@ -12,7 +12,7 @@ public sealed class TextPainter(FontAtlas atlas)
     const float Spacing = 0f;
 
     /// <summary>A run of text on one line; its own colour from markup, or null for the label's.</summary>
-    readonly record struct Piece(string Text, PColor? Colour, float Width);
+    readonly record struct Piece(string Text, PColor? Colour, float Width, bool Button = false);
 
     /// <summary>Most labels read the same from frame to frame, so their lines are measured once and kept.</summary>
     readonly Dictionary<(string, float, float), List<List<Piece>>> layouts = new();
@@ -84,6 +84,11 @@ public sealed class TextPainter(FontAtlas atlas)
     // renderer (each is a switch of texture and blending), unlike the layered panels.
     void DrawPiece(Piece p, PColor colour, Vector2 at, float size, bool bold, bool outline)
     {
+        if (p.Button)
+        {
+            DrawButton(p.Text, at + new Vector2(size * 0.1f, 0), size, colour.A);
+            return;
+        }
         var c = ToRaylib(colour);
         if (outline)
         {
@@ -98,6 +103,40 @@ public sealed class TextPainter(FontAtlas atlas)
         if (bold) Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(MathF.Max(1f, size * 0.035f), 0), size, Spacing, c);
     }
 
+    /// <summary>A pad button's glyph is a disc this much of the text's size across, with its letter inside.</summary>
+    const float ButtonGlyph = 1.05f;
+
+    /// <summary>The face buttons in their usual colours (A green, B red, X blue, Y yellow), others dark.</summary>
+    static RColor ButtonColour(string letter, float alpha) => letter switch
+    {
+        "A" => new RColor(82, 183, 136, (int)(255 * alpha)),
+        "B" => new RColor(230, 57, 70, (int)(255 * alpha)),
+        "X" => new RColor(58, 134, 255, (int)(255 * alpha)),
+        "Y" => new RColor(255, 183, 3, (int)(255 * alpha)),
+        _ => new RColor(43, 45, 66, (int)(255 * alpha)),
+    };
+
+    /// <summary>The letter's size inside a glyph: a single letter fills its disc, a word (Start) sits in a pill.</summary>
+    static float Inner(string letter, float size) => size * (letter.Length > 1 ? 0.62f : 0.72f);
+
+    /// <summary>How wide a button's glyph is: a disc for a letter, a pill round a word.</summary>
+    float GlyphWidth(string letter, float size) => MathF.Max(size * ButtonGlyph, Measure(letter, Inner(letter, size)) + size * 0.55f);
+
+    void DrawButton(string letter, Vector2 at, float size, float alpha)
+    {
+        var d = size * ButtonGlyph;
+        var w = GlyphWidth(letter, size);
+        var rim = MathF.Max(1f, size * 0.06f);
+        var pill = new Rectangle(at.X, at.Y + (size - d) / 2f, w, d);
+        Raylib.DrawRectangleRounded(new Rectangle(pill.X - rim, pill.Y - rim, pill.Width + 2 * rim, pill.Height + 2 * rim), 1f, 16, new RColor(40, 30, 60, (int)(230 * alpha)));
+        Raylib.DrawRectangleRounded(pill, 1f, 16, ButtonColour(letter, alpha));
+        var inner = Inner(letter, size);
+        var corner = new Vector2(pill.X + (w - Measure(letter, inner)) / 2f, pill.Y + (d - inner) / 2f);
+        var white = new RColor(255, 255, 255, (int)(255 * alpha));
+        Raylib.DrawTextEx(atlas.Font, letter, corner, inner, Spacing, white);
+        Raylib.DrawTextEx(atlas.Font, letter, corner + new Vector2(MathF.Max(1f, inner * 0.04f), 0), inner, Spacing, white);
+    }
+
     /// <summary>Splits runs into lines no wider than the box; Latin breaks at spaces, Chinese between any two characters.</summary>
     List<List<Piece>> Layout(string content, float size, float maxWidth)
     {
@@ -105,6 +144,14 @@ public sealed class TextPainter(FontAtlas atlas)
         var width = 0f;
         foreach (var run in RichText.Parse(content))
         {
+            if (run.Button)
+            {
+                var glyph = GlyphWidth(run.Text, size) + size * 0.2f;
+                if (width + glyph > maxWidth + 0.5f && width > 0) { lines.Add(new()); width = 0; }
+                lines[^1].Add(new Piece(run.Text, null, glyph, Button: true));
+                width += glyph;
+                continue;
+            }
             foreach (var token in Tokens(run.Text))
             {
                 if (token == "\n") { lines.Add(new()); width = 0; continue; }

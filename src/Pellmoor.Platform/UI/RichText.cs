@@ -2,7 +2,10 @@ using Pellmoor.Platform.Rendering;
 
 namespace Pellmoor.Platform.UI;
 
-/// <summary>Reads the &lt;color=#RRGGBB&gt;...&lt;/color&gt; markup of interface texts; other text passes through as it is.</summary>
+/// <summary>
+/// Reads the &lt;color=#RRGGBB&gt;...&lt;/color&gt; markup of interface texts and &lt;pad=A&gt;, a pad button drawn
+/// as its round glyph; other text passes through as it is.
+/// </summary>
 public static class RichText
 {
     public static List<TextRun> Parse(string content)
@@ -19,6 +22,14 @@ public static class RichText
                 if (close > i)
                 {
                     var tag = content.Substring(i + 1, close - i - 1);
+                    if (tag.StartsWith("pad=", StringComparison.OrdinalIgnoreCase) && tag.Length > 4)
+                    {
+                        Flush(i);
+                        runs.Add(new TextRun(tag[4..], null, Button: true));
+                        i = close + 1;
+                        start = i;
+                        continue;
+                    }
                     var isOpen = tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase);
                     var colour = Color.White;
                     if ((isOpen && Color.TryParseHex(tag[6..].Trim('"'), out colour)) || (tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && colours.Count > 0))
@@ -43,5 +54,6 @@ public static class RichText
         }
     }
 
-    public static string Strip(string content) => string.Concat(Parse(content).Select(r => r.Text));
+    /// <summary>The text as a player reads it aloud: a pad button's glyph reads as its letter in brackets.</summary>
+    public static string Strip(string content) => string.Concat(Parse(content).Select(r => r.Button ? "(" + r.Text + ")" : r.Text));
 }

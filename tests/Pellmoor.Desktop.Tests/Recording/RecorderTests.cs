@@ -43,7 +43,12 @@ public sealed class RecorderTests : IDisposable
             }
         }
 
-        public void Press(Vector2 at) => World.Input.SetPointer(true, at);
+        /// <summary>A press tells the game the pointer is in use, as the window's mouse does.</summary>
+        public void Press(Vector2 at)
+        {
+            World.Input.SetPointer(true, at);
+            World.Controls.Pointer();
+        }
         public void Release(Vector2 at) => World.Input.SetPointer(false, at);
 
         public void Move(Vector2 at)

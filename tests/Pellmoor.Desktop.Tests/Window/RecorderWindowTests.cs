@@ -43,8 +43,8 @@ public sealed class RecorderWindowTests(XServer x) : IDisposable
             Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
         }
         var script = File.ReadAllText(In("play.txt"));
-        Assert.Contains("invoke MainPanel.OnSetPanel", script);
-        Assert.Contains("invoke SetPanel.OnResume", script);
+        foreach (var line in new[] { "key press Esc", "key release Esc", "key press Space", "key release Space" })
+            Assert.Contains("\n" + line + "\n", script);
 
         var replay = GameProcess.Run(null, "sim", In("play.txt"), "--data-dir", In("replayed"));
         Assert.True(replay.Code == 0, replay.Err);

@@ -4,6 +4,7 @@ using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.UI;
 using Pellmoor.Screens;
+using Pellmoor.Controls;
 
 namespace Pellmoor.Scene.Ui;
 
@@ -45,6 +46,7 @@ public static class MainPanelScene
 
         var set = UiKit.Button(world, "SetBut", root, new Vector2(88, 88), new Vector2(300, -70), UiKit.Sky, panel.OnSetPanel, UiKit.Top);
         UiKit.Icon(world, "Gear", set.Object, Shape.Gear, Color.White, 54, Vector2.Zero);
+        PadGlyph.On(set, "Start");
         panel.SetBut = set.Object;
 
         // Hidden and parked off the left edge until an egg is carried; then it slides in under the settings button.
@@ -93,6 +95,7 @@ public static class MainPanelScene
         tap.AddComponent<Button>().OnClick.AddListener(panel.OnStartGame);
         // In the sky above the climber, who stands low on the screen at the foot of the column.
         var tips = UiKit.Label(world, "StartTips", group, "点击屏幕开始攀爬", "TAP TO CLIMB", new Vector2(560, 80), new Vector2(0, 200), 52, UiKit.Cream);
+        DeviceHint.On(tips, ("按住空格键攀爬", "HOLD SPACE TO CLIMB"), ("按住 <pad=A> 攀爬", "HOLD <pad=A> TO CLIMB"));
         panel.StartTips = tips.Object;
         UpgradeScene.Build(world, group, panel);
     }
@@ -117,7 +120,8 @@ public static class MainPanelScene
         prop.Object.SetActive(false);
 
         panel.Hand_4 = UiKit.Hand(world, "Hand_4", root, new Vector2(60, -260), 0f, 120);
-        UiKit.Label(world, "Hint", panel.Hand_4, "点击攀爬", "TAP!", new Vector2(200, 40), new Vector2(0, 90), 32, UiKit.Cream);
+        var tap = UiKit.Label(world, "Hint", panel.Hand_4, "点击攀爬", "TAP!", new Vector2(200, 40), new Vector2(0, 90), 32, UiKit.Cream);
+        DeviceHint.On(tap, ("按住空格键", "HOLD SPACE!"), ("按住 <pad=A>", "HOLD <pad=A>!"));
         panel.Hand_4.SetActive(false);
     }
 }

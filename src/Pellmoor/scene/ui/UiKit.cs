@@ -4,6 +4,7 @@ using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.UI;
 using Pellmoor.Screens;
+using Pellmoor.Controls;
 
 namespace Pellmoor.Scene.Ui;
 
@@ -171,9 +172,15 @@ public static class UiKit
         return (root, card);
     }
 
-    /// <summary>Names a panel's way out for the back key and its main actions, most wanted first, where focus opens.</summary>
-    public static FocusScope Keys(SceneObject panel, Component? back, params Component?[] main) =>
-        (panel.GetComponent<FocusScope>() ?? panel.AddComponent<FocusScope>()).Keys(back, main);
+    /// <summary>
+    /// Names a panel's way out for the back key and its main actions, most wanted first, where focus opens.
+    /// </summary>
+    /// <remarks>A way out that is not also the main action shows the pad's B on it while a pad is in use.</remarks>
+    public static FocusScope Keys(SceneObject panel, Component? back, params Component?[] main)
+    {
+        if (back is Button button && !main.Contains(back)) PadGlyph.On(button, "B");
+        return (panel.GetComponent<FocusScope>() ?? panel.AddComponent<FocusScope>()).Keys(back, main);
+    }
 
     /// <summary>A button with a caption and the video badge at its left end: it costs a video.</summary>
     public static Button VideoButton(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string chinese, string english)

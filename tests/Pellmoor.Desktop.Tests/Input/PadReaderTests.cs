@@ -1,7 +1,10 @@
 using Pellmoor.Platform;
 using Raylib_cs;
+using Pellmoor.Desktop.Input;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Input;
 
-namespace Pellmoor.Desktop.Tests.Window;
+namespace Pellmoor.Desktop.Tests.Input;
 
 /// <summary>Polled pad states as the game hears them: buttons, stick, trigger, several pads, and presses inside one frame.</summary>
 public class PadReaderTests
