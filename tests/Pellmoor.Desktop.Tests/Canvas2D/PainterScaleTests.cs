@@ -38,6 +38,8 @@ public sealed class PainterScaleTests(XServer x) : IClassFixture<XServer>
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "painters");
+        // Any drawing call without a window takes the whole test run down; fail this test alone instead.
+        if (!Raylib.IsWindowReady()) Assert.Fail($"the test window did not open on display {x.Display}");
         try
         {
             using var host = new HeadlessHost(new HeadlessOptions { Seed = 1 });

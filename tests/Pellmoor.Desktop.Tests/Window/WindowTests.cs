@@ -29,14 +29,17 @@ public sealed class WindowTests(XServer x) : IDisposable
 
     static void NoErrors(string log) => Assert.DoesNotContain(GameSession.GameErrorPrefix, log);
 
-    [Fact]
-    public void Without_a_display_play_and_bench_say_so_and_exit_2()
+    [Theory]
+    [InlineData(null, "no display found")]
+    // A display nobody answers on, as a stale DISPLAY in a remote shell names: the window library would crash.
+    [InlineData(":63917", "DISPLAY=:63917 cannot be opened")]
+    public void Without_a_display_play_and_bench_say_so_and_exit_2(string? display, string message)
     {
         foreach (var args in new[] { new[] { "play", "--data-dir", folder }, ["bench", "--seconds", "1"] })
         {
-            var (code, _, err) = GameProcess.Run(null, args);
+            var (code, _, err) = GameProcess.Run(display, args);
             Assert.Equal(2, code);
-            Assert.Contains("no display found", err);
+            Assert.Contains(message, err);
         }
     }
 
