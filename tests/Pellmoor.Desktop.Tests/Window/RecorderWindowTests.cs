@@ -54,6 +54,19 @@ public sealed class RecorderWindowTests(XServer x) : IDisposable
         Assert.Equal(Saves.Describe(In("played")), Saves.Describe(In("replayed")));
     }
 
+    [Theory]
+    [InlineData("/dev/full", "record: cannot write /dev/full (")]
+    [InlineData("/nonexistent/play.txt", "play: cannot write the recording /nonexistent/play.txt (")]
+    public void A_recording_that_cannot_be_written_is_said_once_and_the_play_goes_on(string record, string said)
+    {
+        x.Need();
+        var (code, _, err) = GameProcess.Run(x.Display, "play", "--data-dir", In("data"), "--lang", "en", "--window", "540x960",
+            "--frames", "120", "--record", record);
+        Assert.True(code == 0, err);
+        Assert.Single(err.Split('\n'), l => l.StartsWith(said, StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", err);
+    }
+
     static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
