@@ -102,11 +102,13 @@ public static class Tuning
     public const float BarrelPourHeight = 2.6f;
 
     /// <summary>
-    /// Where the exertion gauge stands, in canvas units from the climber's feet: beside its body, on the side
-    /// away from the column, low enough that its warning sign stays clear of the water offer above.
+    /// Where the exertion gauge stands, in canvas units from the climber's feet: beside its body, on the side of
+    /// the nearer screen edge, away from the water offer, which hangs on the side towards the middle.
     /// </summary>
     public const float GaugeRaise = 70f;
     public const float GaugeSide = 70f;
+    /// <summary>The nearest the gauge's middle comes to the screen's side edges: its warning sign stays whole.</summary>
+    public const float GaugeEdge = 24f;
 
     /// <summary>
     /// The fail card calls a run a near miss only from this share of the level up: "so close" at a quarter of

@@ -37,10 +37,12 @@ public sealed class ExertionGauge : Component
             Fill.Color = ColourAt(exertion);
         }
         Show(Warning, exertion >= PlayerManger.OfferExertion);
-        // On the climber's right, unless that would put it off the right edge of the screen.
+        // On the climber's side towards the nearer edge, as the water offer takes the side towards the middle;
+        // kept on the screen when the climber walks close to the edge.
         var feet = OfferPlacement.Above(climber.Object, Tuning.GaugeRaise);
-        var side = feet.X + 2f * Tuning.GaugeSide > Camera.ScreenSize.X ? -Tuning.GaugeSide : Tuning.GaugeSide;
-        Bar.Transform.Position = new Vector3(feet.X + side, feet.Y, 0f);
+        var width = Camera.ScreenSize.X;
+        var side = feet.X > width / 2f ? Tuning.GaugeSide : -Tuning.GaugeSide;
+        Bar.Transform.Position = new Vector3(Math.Clamp(feet.X + side, Tuning.GaugeEdge, width - Tuning.GaugeEdge), feet.Y, 0f);
     }
 
     /// <summary>Green up to half the capacity (where the sweating starts), then through yellow to red at the offer.</summary>
