@@ -40,7 +40,8 @@ public static class EggPanelScenes
         UiKit.Icon(world, "Egg", title.Object, Shape.Egg, UiKit.Cream, 80, new Vector2(-230, 0));
         title.Transform.LocalScale = Vector3.Zero;
         panel.Tips1 = title;
-        var line = UiKit.Node(world, "Tips2", root, new Vector2(600, 90), new Vector2(0, 200));
+        // Low, over the column below the climber: at the climber's height it hid the climber it talks about.
+        var line = UiKit.Node(world, "Tips2", root, new Vector2(600, 90), new Vector2(0, -250));
         UiKit.Panel(line, UiKit.Glass, corner: 45f, shadow: false, accent: Color.White.WithAlpha(0.6f), catches: false);
         panel.Tips2Text = UiKit.Number(world, "Tips2Text", line, new Vector2(580, 70), Vector2.Zero, 40, UiKit.Cream);
         panel.Tips2 = line;
