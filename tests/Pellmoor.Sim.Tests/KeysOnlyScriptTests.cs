@@ -23,7 +23,9 @@ public class KeysOnlyScriptTests
             "focus=\"Canvas/MainPanel/TurntableBut\"", "focus=\"Canvas/Roulette/Card/ButtonLuck\"",
             "PlanManager._Roulette.Object.ActiveSelf=false", "UIManger.SetPanel.ActiveSelf=false",
             "UIManger.SetPanel.ActiveSelf=true", "UIManger.SetPanel.ActiveSelf=false"));
-        // The free spin paid.
-        Assert.True(int.Parse(run.ValueAt(95)) > int.Parse(run.ValueAt(92)));
+        // The free spin paid (gold counts halves, from the steps).
+        Assert.True(Gold(run.ValueAt(95)) > Gold(run.ValueAt(92)));
     }
+
+    static float Gold(string value) => float.Parse(value, System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -4,7 +4,11 @@ using Pellmoor.Platform.UI;
 
 namespace Pellmoor.Screens;
 
-/// <summary>The player's climb up the board: the row's pulse, the counting numbers and the rows sliding in from above.</summary>
+/// <summary>
+/// The player's climb up the board: the row's pulse, the counting numbers and the rows sliding in from above.
+/// One count drives the rank shown, the list's slide and the player's glide together, so the player's rank is
+/// never one that a row on screen still shows.
+/// </summary>
 public sealed partial class RankContent
 {
     public const float CountSeconds = 1f;
@@ -14,6 +18,9 @@ public sealed partial class RankContent
 
     // The count-up's animations, so a skip can take each to its end.
     readonly List<Tween> counting = new();
+
+    /// <summary>The rank the rows are numbered around during the glide among the top slots.</summary>
+    int laidFor;
 
     /// <summary>A tap on the board, Space, Enter or the pad's A: skips the count-up, then moves on.</summary>
     public void Skip() => ShownBy?.SkipRank();
@@ -45,17 +52,46 @@ public sealed partial class RankContent
         var fromMoney = _curTotalMoney;
         Counted(World.Tweens.To(this, () => fromMoney, ShowMoney, playerMoney, CountSeconds));
         if (old == TopRank) return;
-        if (old >= ShowItemNum)
+        if (old >= ShowItemNum) AddRowsAbove(old, Math.Max(1, Math.Min(old - r, old - ShowItemNum)));
+        laidFor = old;
+        float from = old;
+        Counted(World.Tweens.To(this, () => from, v => ShowClimb(old, v), r, CountSeconds)).OnComplete(() =>
         {
-            var count = Math.Max(1, Math.Min(old - r, old - ShowItemNum));
-            AddRowsAbove(old, count);
-            ScrollDown(count);
-        }
-        else LayOutRows(r);
-        Counted(World.Tweens.To(this, () => old, v => ShowRank((int)v), r, CountSeconds));
-        if (r < ShowItemNum && PlayerRankInfoRect?.GetComponent<UiRect>() is { } player) Counted(player.AnchorMoveY(PlayerSlot(r), CountSeconds));
+            ShowMoney(_curTotalMoney);
+            LayOut(_curRank);
+            PlacePlayer(Math.Min(_curRank, ShowItemNum));
+            ShowRank(_curRank);
+        });
         _curRank = r;
         _curTotalMoney = playerMoney;
+    }
+
+    /// <summary>
+    /// The board with the player counted up to rank <paramref name="at"/> from <paramref name="old"/>. Above the
+    /// top slots the list slides down under the player's row, which shows a rank only once its row is wholly passed;
+    /// among them the player's row glides up and the rows are numbered around the rank it is nearest.
+    /// </summary>
+    void ShowClimb(int old, float at)
+    {
+        var list = RankItemListContent?.GetComponent<UiRect>();
+        if (at >= ShowItemNum)
+        {
+            if (list != null) list.AnchoredPosition = list.AnchoredPosition with { Y = -RankItemHeight * (old - at) };
+            ShowRank((int)MathF.Ceiling(at));
+            return;
+        }
+        var rank = Math.Max(TopRank, (int)MathF.Round(at));
+        if (list is { AnchoredPosition.Y: not 0f } || rank != laidFor) LayOut(rank);
+        PlacePlayer(at);
+        ShowRank(rank);
+    }
+
+    /// <summary>The list back home, its rows numbered around the player's <paramref name="rank"/>.</summary>
+    void LayOut(int rank)
+    {
+        if (RankItemListContent?.GetComponent<UiRect>() is { } list) list.AnchoredPosition = list.AnchoredPosition with { Y = 0f };
+        LayOutRows(rank);
+        laidFor = rank;
     }
 
     void ShowMoney(float metres)
@@ -84,23 +120,10 @@ public sealed partial class RankContent
         {
             var metres = RowMetres(i);
             if (TakeRow() is not { } row) return;
-            row.Init(rank, RandomName.GetName(), y, metres);
+            row.Init(rank, NewName(), y, metres);
             row.Transform.SetAsFirstSibling();
             rank--;
             y += RankItemHeight;
         }
-    }
-
-    /// <summary>The list slides down over the passed players; then it snaps back and is numbered for the new rank.</summary>
-    void ScrollDown(int count)
-    {
-        if (RankItemListContent?.GetComponent<UiRect>() is not { } list) return;
-        Counted(list.AnchorMoveY(-RankItemHeight * count, CountSeconds)).OnComplete(() =>
-        {
-            ShowRank(_curRank);
-            ShowMoney(_curTotalMoney);
-            list.AnchoredPosition = list.AnchoredPosition with { Y = 0f };
-            LayOutRows(_curRank);
-        });
     }
 }

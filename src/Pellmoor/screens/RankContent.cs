@@ -75,7 +75,7 @@ public sealed partial class RankContent : Component
                 y -= RankItemHeight;
             }
             var metres = RowMetres(i);
-            item?.Init(i + top, RandomName.GetName(), y, metres);
+            item?.Init(i + top, NewName(), y, metres);
             y -= RankItemHeight;
         }
         _isInitRank = true;
@@ -91,12 +91,23 @@ public sealed partial class RankContent : Component
         return saved < 0f ? saved + f + 10 * i + b : saved + f + 10 * i - b;
     }
 
-    /// <summary>The player's row in the slot of its rank (only ranks shown among the slots have one).</summary>
-    float PlayerSlot(int rank) => PlayerTop - RankItemHeight * (rank - 1);
+    /// <summary>The player's row in the slot of its rank (only ranks shown among the slots have one), or between two.</summary>
+    float PlayerSlot(float rank) => PlayerTop - RankItemHeight * (rank - 1);
 
-    void PlacePlayer(int rank)
+    void PlacePlayer(float rank)
     {
         if (PlayerRankInfoRect?.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = rect.AnchoredPosition with { Y = PlayerSlot(rank) };
+    }
+
+    /// <summary>A name that no row on the board shows yet: one board never shows the same player twice.</summary>
+    string NewName()
+    {
+        var shown = (RankItemListContent?.Transform.Children ?? []).Where(c => c.Object.ActiveSelf)
+            .Select(c => c.Object.GetComponent<RankItem>()?.NameText?.Content).ToHashSet();
+        var name = RandomName.GetName();
+        // Far more names than rows; the bound only keeps a freak draw from going on.
+        for (var tries = 0; shown.Contains(name) && tries < 100; tries++) name = RandomName.GetName();
+        return name;
     }
 
     RankItem? NewRow()

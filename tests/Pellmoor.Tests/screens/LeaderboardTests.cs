@@ -126,7 +126,7 @@ public class LeaderboardTests
     }
 
     [Fact]
-    public void Below_rank_8_the_rows_are_renumbered_at_once_and_the_player_glides_to_its_slot()
+    public void Below_rank_8_the_player_glides_to_its_slot_and_each_row_passed_steps_down()
     {
         using var run = Loaded(rank: 5);
         var board = Retry(run);
@@ -137,11 +137,11 @@ public class LeaderboardTests
         run.Host.Wait(1.05f);
         // 5 less 8 to 12 places is no rank: the player is the leader, and the save says so.
         Assert.Equal(RankContent.TopRank, PlayeData.GetCurRank());
+        Assert.InRange(PlayerY(board), RankContent.PlayerTop - Pitch * 4 + 1, RankContent.PlayerTop - 1);
+        Assert.Equal(7, board.RankItemListContent!.Transform.ChildCount);
+        run.Host.Wait(1f);
         Assert.Equal(Enumerable.Range(2, 7), Rows(board).Select(r => r.Rank));
         Assert.Equal(Enumerable.Range(1, 7).Select(s => -Pitch * s), Rows(board).Select(r => r.Y));
-        Assert.Equal(7, board.RankItemListContent!.Transform.ChildCount);
-        Assert.InRange(PlayerY(board), RankContent.PlayerTop - Pitch * 4 + 1, RankContent.PlayerTop - 1);
-        run.Host.Wait(1f);
         Assert.Equal(RankContent.PlayerTop, PlayerY(board));
         Assert.Equal("1", board.SelfRankText!.Content);
     }
@@ -183,6 +183,87 @@ public class LeaderboardTests
         Assert.Equal(Enumerable.Range(rank - 7, 7), Rows(board).Select(r => r.Rank));
         Assert.Equal(names, board.RankItemListContent.Transform.Children.Where(c => c.Object.ActiveSelf)
             .Select(c => c.Object.GetComponent<RankItem>()!.NameText!.Content));
+    }
+
+    /// <summary>
+    /// The ranks a player can read on the board: the player's, and those of the rows inside the window that the
+    /// player's row does not wholly cover, in slots from the window's top.
+    /// </summary>
+    static List<int> RanksOnScreen(RankContent board)
+    {
+        var player = (RankContent.PlayerTop - PlayerY(board)) / Pitch;
+        // A row is 40 units tall in its 45-unit slot; the player's, 51 units, reaches 3 units past its slot each way.
+        var (coverTop, coverBottom) = (player - 3f / Pitch, player + 1 + 3f / Pitch);
+        var seen = new List<int> { int.Parse(board.SelfRankText!.Content, CultureInfo.InvariantCulture) };
+        foreach (var row in Rows(board))
+        {
+            // What of the row the window lets through.
+            var top = MathF.Max(0, -(ListY(board) + row.Y) / Pitch + 2.5f / Pitch);
+            var bottom = MathF.Min(8, -(ListY(board) + row.Y) / Pitch + 42.5f / Pitch);
+            var covered = top >= coverTop && bottom <= coverBottom;
+            if (bottom > top && !covered) seen.Add(row.Rank);
+        }
+        return seen;
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(12)]
+    [InlineData(9)]
+    [InlineData(5)]
+    public void Every_rank_on_screen_is_distinct_all_through_the_climb_up_the_board(int? saved)
+    {
+        using var run = Loaded(rank: saved);
+        var board = Retry(run);
+        for (var t = 0f; t < 2.5f; t += run.Host.FrameTime)
+        {
+            var ranks = RanksOnScreen(board);
+            Assert.True(ranks.Distinct().Count() == ranks.Count, $"at {t:0.00} s the board shows {string.Join(", ", ranks)}");
+            run.Host.Frame();
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void One_board_never_shows_the_same_name_twice(int seed)
+    {
+        using var run = new HeadlessGame(options: new HeadlessOptions { Seed = seed }).Loaded();
+        for (var showing = 0; showing < 4; showing++)
+        {
+            var board = Retry(run);
+            for (var t = 0f; t < 4.2f; t += 0.1f)
+            {
+                var names = board.RankItemListContent!.Transform.Children.Where(c => c.Object.ActiveSelf)
+                    .Select(c => c.Object.GetComponent<RankItem>()!.NameText!.Content).ToList();
+                Assert.True(names.Distinct().Count() == names.Count, string.Join(", ", names));
+                run.Host.Wait(0.1f);
+            }
+            // The board goes and the level reloads before the next retry.
+            run.Host.Wait(2.3f);
+        }
+    }
+
+    [Fact]
+    public void Every_text_of_the_board_keeps_inside_its_row_and_every_row_inside_the_window()
+    {
+        using var run = Loaded();
+        var board = Retry(run);
+        var window = board.RankItemListContent!.Transform.Parent!.Object.GetComponent<UiRect>()!.SizeDelta.X;
+        var rows = board.RankItemListContent.Transform.Children.Select(c => c.Object).Append(board.PlayerRankInfoRect!);
+        foreach (var row in rows)
+        {
+            var width = row.GetComponent<UiRect>()!.SizeDelta.X;
+            Assert.True(width <= window, row.Name + " is wider than the window that clips it");
+            foreach (var text in row.GetComponentsInChildren<Text>())
+            {
+                var rect = text.GetComponent<UiRect>()!;
+                var (left, right) = (rect.AnchoredPosition.X - rect.SizeDelta.X / 2, rect.AnchoredPosition.X + rect.SizeDelta.X / 2);
+                Assert.True(left >= -width / 2 && right <= width / 2, $"{text.Object.Name} of {row.Name} reaches from {left} to {right} in a row {width} wide");
+            }
+        }
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public static class RankPanelScene
     const float Pitch = 45f;
     const float Width = 540f;
     const int Slots = 8;
+    /// <summary>The columns' centres and their texts' width: every text keeps inside its row, the player's too.</summary>
+    const float RankX = -185f, NameX = -20f, HeightX = 175f, ColumnWidth = 160f;
 
     public static void Register(Templates templates) => templates.Register(RowPath, BuildRow);
 
@@ -52,22 +54,25 @@ public static class RankPanelScene
     static void Header(World world, SceneObject card)
     {
         var header = UiKit.Node(world, "Header", card, new Vector2(Width, 40), new Vector2(0, 215));
-        Column(world, header, "Rank", "名次", "RANK", -205);
-        Column(world, header, "Player", "玩家", "PLAYER", -20);
-        Column(world, header, "Height", "高度（米）", "HEIGHT (M)", 185);
+        Column(world, header, "Rank", "名次", "RANK", RankX);
+        Column(world, header, "Player", "玩家", "PLAYER", NameX);
+        Column(world, header, "Height", "高度（米）", "HEIGHT (M)", HeightX);
     }
 
     static void Column(World world, SceneObject header, string name, string chinese, string english, float x) =>
-        UiKit.Label(world, name, header, chinese, english, new Vector2(170, 36), new Vector2(x, 0), 24, UiKit.Violet, outline: false);
+        UiKit.Label(world, name, header, chinese, english, new Vector2(ColumnWidth, 36), new Vector2(x, 0), 24, UiKit.Violet, outline: false);
 
-    /// <summary>The player's row: at slot 7, below the seven players above, until the rank is among the slots.</summary>
+    /// <summary>
+    /// The player's row: at slot 7, below the seven players above, until the rank is among the slots. As wide as
+    /// the window, which would clip anything wider.
+    /// </summary>
     static void PlayerRow(World world, SceneObject slots, RankContent board)
     {
-        var row = UiKit.Node(world, "PlayerRankInfoRect", slots, new Vector2(Width + 30, Pitch + 6), new Vector2(0, RankContent.PlayerTop - Pitch * (Slots - 1)));
+        var row = UiKit.Node(world, "PlayerRankInfoRect", slots, new Vector2(Width, Pitch + 6), new Vector2(0, RankContent.PlayerTop - Pitch * (Slots - 1)));
         UiKit.Panel(row, UiKit.Sun, corner: 24f, accent: Color.White, catches: false);
-        board.SelfRankText = RowText(world, row, "SelfRankText", -205, 30, Color.White);
-        UiKit.Label(world, "You", row, "我", "YOU", new Vector2(230, 40), new Vector2(-20, 0), 30);
-        board.SelfMoneyText = RowText(world, row, "SelfMoneyText", 185, 30, Color.White);
+        board.SelfRankText = RowText(world, row, "SelfRankText", RankX, 30, Color.White);
+        UiKit.Label(world, "You", row, "我", "YOU", new Vector2(ColumnWidth, 40), new Vector2(NameX, 0), 30);
+        board.SelfMoneyText = RowText(world, row, "SelfMoneyText", HeightX, 30, Color.White);
         board.PlayerRankInfoRect = row;
     }
 
@@ -77,15 +82,15 @@ public static class RankPanelScene
         row.AddComponent<UiRect>().SizeDelta = new Vector2(Width, Pitch - 5);
         UiKit.Panel(row, Color.White.WithAlpha(0.75f), corner: 20f, shadow: false, catches: false);
         var item = row.AddComponent<RankItem>();
-        item.RankText = RowText(world, row, "RankText", -205, 28, UiKit.Violet);
-        item.NameText = RowText(world, row, "NameText", -20, 28, UiKit.Ink);
-        item.Money = RowText(world, row, "Money", 185, 28, UiKit.Ink);
+        item.RankText = RowText(world, row, "RankText", RankX, 28, UiKit.Violet);
+        item.NameText = RowText(world, row, "NameText", NameX, 28, UiKit.Ink);
+        item.Money = RowText(world, row, "Money", HeightX, 28, UiKit.Ink);
         return row;
     }
 
     static Text RowText(World world, SceneObject row, string name, float x, float size, Color color)
     {
-        var text = UiKit.Number(world, name, row, new Vector2(170, 40), new Vector2(x, 0), size, color);
+        var text = UiKit.Number(world, name, row, new Vector2(ColumnWidth, 40), new Vector2(x, 0), size, color);
         text.Outline = color == Color.White;
         return text;
     }
