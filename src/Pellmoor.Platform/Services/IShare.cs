@@ -4,4 +4,7 @@ namespace Pellmoor.Platform.Services;
 public interface IShare
 {
     ShareResult Share(Texture picture);
+
+    /// <summary>A short clip of frames of one size, each shown for <paramref name="secondsPerFrame"/>, looping.</summary>
+    ShareResult ShareClip(IReadOnlyList<Texture> frames, float secondsPerFrame);
 }

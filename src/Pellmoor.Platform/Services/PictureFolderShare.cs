@@ -2,22 +2,27 @@ using System.Globalization;
 
 namespace Pellmoor.Platform.Services;
 
-/// <summary>Keeps each shared picture as a new PNG file, named by the local time, in one folder.</summary>
+/// <summary>Keeps each shared picture as a new PNG file, and each clip as an animated GIF, named by the local time, in one folder.</summary>
 public sealed class PictureFolderShare(string folder, IClock clock) : IShare
 {
     public string Folder { get; } = folder;
 
-    public ShareResult Share(Texture picture)
+    public ShareResult Share(Texture picture) => Keep("png", file => PngFile.Write(file, picture));
+
+    public ShareResult ShareClip(IReadOnlyList<Texture> frames, float secondsPerFrame) =>
+        Keep("gif", file => GifFile.Write(file, frames, Math.Max(2, (int)MathF.Round(secondsPerFrame * 100))));
+
+    ShareResult Keep(string extension, Action<Stream> write)
     {
         var stamp = clock.Now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
         try
         {
             Directory.CreateDirectory(Folder);
-            var path = Path.Combine(Folder, $"pellmoor-{stamp}.png");
-            for (var n = 2; File.Exists(path); n++) path = Path.Combine(Folder, $"pellmoor-{stamp}-{n}.png");
+            var path = Path.Combine(Folder, $"pellmoor-{stamp}.{extension}");
+            for (var n = 2; File.Exists(path); n++) path = Path.Combine(Folder, $"pellmoor-{stamp}-{n}.{extension}");
             // Written beside the target first, so a failed write never leaves a half picture under the real name.
             var partial = path + ".part";
-            using (var file = File.Create(partial)) PngFile.Write(file, picture);
+            using (var file = File.Create(partial)) write(file);
             File.Move(partial, path);
             return new ShareResult(true, path, "");
         }

@@ -70,6 +70,13 @@ public sealed class AdsManger : Component
 
     public void OnOnlineRewards() => Plan?._GameOnline?.Show(GoldReward("获得金币:"));
 
+    /// <summary>The quick taps, opened from the "More" list; a full bar's reward is added like every other.</summary>
+    public void OnQuickClick() => Plan?._QuickClick?.Show(gold =>
+    {
+        Log("点击奖励：" + Number(gold));
+        AddGold(gold);
+    });
+
     /// <summary>A completed share pays 1000 gold and hides the button that asked for it.</summary>
     public void OnShare(SceneObject? ShareBut)
     {

@@ -68,7 +68,8 @@ public sealed class GameOnline : RewardPopup
     /// <summary>The banner goes when the dialog opens and after a collection, not when the widget hides.</summary>
     protected override bool ClosesBannerWhenHidden => false;
 
-    void OpenDialog()
+    /// <summary>What the online entry on the main screen opens: the bank's collect dialog.</summary>
+    public void OpenDialog()
     {
         if (Gold <= 0) return;
         _RewardDelog?.SetActive(true);

@@ -47,6 +47,8 @@ public sealed partial class PlanManager : Component
     public CaptureScreens? _CaptureScreens;
     public GameOnline? _GameOnline;
     public QuickClick? _QuickClick;
+    /// <summary>The main screen's "More" list of the reward entries.</summary>
+    public MoreRewards? _MoreRewards;
     public int[] CustomLuck = [];
     public int _StarReward;
     public int _AddReward;

@@ -131,6 +131,12 @@ public sealed partial class MainPanel : Component
 
     public void OnTurntable() => AdsManger._instance?.OnRoulette();
 
+    public void OnMore()
+    {
+        AudioManager._instance?.PlayButAudioClick();
+        PlanManager.Instance?._MoreRewards?.Show();
+    }
+
     /// <summary>
     /// Erases every saved value, then applies the first-run values at once rather than at the next start: the game
     /// runs on meanwhile, and level 0 or a price of 0 would leave it without a level to load or a step to take.

@@ -30,6 +30,7 @@ public class FocusWalkTests
         ["cards"] = () => Command("翻牌"),
         ["quick tap"] = () => Command("点击"),
         ["gift bag"] = () => Open(run => run.Main.OnGiftBagTips()),
+        ["more"] = () => Open(run => run.Main.OnMore()),
         ["win"] = () => Open(run =>
         {
             run.StartRun();
@@ -65,6 +66,7 @@ public class FocusWalkTests
     [InlineData("cards", "Flop", "Card0", "Card0,Card1,Card2")]
     [InlineData("quick tap", "QuickClick", "Click", "Click")]
     [InlineData("gift bag", "GiftBagTipsPanel", "AdsBut", "CloseBut,AdsBut")]
+    [InlineData("more", "MoreRewards", "Entry0", "Entry0,Entry1,Entry2,Entry3,Entry4,Entry5,Close")]
     [InlineData("win", "WinPanel", "NextButton", "NextButton,ShareBut")]
     [InlineData("fail", "FailPanel", "Resurrection", "Resurrection,Tryagain")]
     public void Each_screen_opens_on_its_main_action_and_walks_its_buttons_in_reading_order(string screen, string top, string focused, string order)
@@ -125,6 +127,7 @@ public class FocusWalkTests
     [InlineData("cards", null)]
     [InlineData("quick tap", null)]
     [InlineData("gift bag", "CloseBut")]
+    [InlineData("more", "Close")]
     [InlineData("win", null)]
     [InlineData("fail", null)]
     public void The_back_key_leaves_the_topmost_popup_by_its_way_out_and_opens_no_settings_under_it(string screen, string? wayOut)

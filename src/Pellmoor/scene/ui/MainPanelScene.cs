@@ -63,7 +63,7 @@ public static class MainPanelScene
 
     static void Entries(World world, SceneObject root, MainPanel panel)
     {
-        panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-284, 330));
+        panel.ScrollViewBut = Entry(world, root, "ScrollViewBut", Shape.Gift, UiKit.Violet, "更多", "More", new Vector2(-284, 330), panel.OnMore);
         panel.SignInBut = Entry(world, root, "SignInBut", Shape.Calendar, UiKit.Berry, "签到", "Daily", new Vector2(-284, 195), panel.OnSignIn);
         panel.TurntableBut = Entry(world, root, "TurntableBut", Shape.Wheel, UiKit.Orange, "转盘", "Spin", new Vector2(-284, 60), panel.OnTurntable);
         panel.Zaixian = Entry(world, root, "Zaixian", Shape.Clock, UiKit.Leaf, "在线", "Online", new Vector2(284, 195));
@@ -100,6 +100,16 @@ public static class MainPanelScene
         UpgradeScene.Build(world, group, panel);
     }
 
+    /// <summary>While a clip records: a red dot on the button and the word under it, pulsing together.</summary>
+    static SceneObject RecordingMark(World world, SceneObject button)
+    {
+        var mark = UiKit.Node(world, "RecMark", button, new Vector2(88, 88), Vector2.Zero);
+        UiKit.Icon(world, "Dot", mark, Shape.Circle, Color.Hex("#FF3B30"), 30, new Vector2(34, 34));
+        UiKit.Label(world, "Label", mark, "录制中", "REC", new Vector2(120, 32), new Vector2(0, -62), 24, Color.Hex("#FF3B30"));
+        mark.SetActive(false);
+        return mark;
+    }
+
     static void InRun(World world, SceneObject root, MainPanel panel)
     {
         // First, so every button of the run draws over it.
@@ -107,6 +117,9 @@ public static class MainPanelScene
         // Top left, so the egg counter can park under the settings button on the right.
         var record = UiKit.Button(world, "VideoRecordBtn", root, new Vector2(88, 88), new Vector2(-300, -185), UiKit.Violet, null, UiKit.Top);
         UiKit.Icon(world, "Play", record.Object, Shape.Play, Color.White, 44, Vector2.Zero);
+        var recorder = record.Object.AddComponent<ClipRecorder>();
+        record.OnClick.AddListener(recorder.OnClick);
+        recorder.RecMark = RecordingMark(world, record.Object);
         panel.VideoRecordBtn = record.Object;
         record.Object.SetActive(false);
 

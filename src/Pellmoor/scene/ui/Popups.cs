@@ -17,5 +17,6 @@ public static class Popups
         new(nameof(PlanManager._EnterExtend), (world, canvas, _) => EnterExtendScene.Build(world, canvas)),
         new(nameof(PlanManager._CaptureScreens), (world, canvas, _) => ShareScene.Build(world, canvas)),
         new(nameof(PlanManager._QuickClick), (world, canvas, _) => QuickClickScene.Build(world, canvas)),
+        new(nameof(PlanManager._MoreRewards), (world, canvas, _) => MoreRewardsScene.Build(world, canvas)),
     ];
 }
