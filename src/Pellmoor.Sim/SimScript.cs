@@ -180,10 +180,13 @@ public static class SimScript
         _ => throw Bad(n, $"'{word}' is neither on nor off"),
     };
 
-    static DateTime Clock(int n, string word) =>
+    static DateTime Clock(int n, string word) => ParseClock(word) ?? throw Bad(n, $"clock: '{word}' is not YYYY-MM-DDTHH:MM:SS");
+
+    /// <summary>A local time written YYYY-MM-DDTHH:MM:SS, as scripts and <c>play --clock</c> take it; null for other text.</summary>
+    public static DateTime? ParseClock(string word) =>
         DateTime.TryParseExact(word, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var t)
             ? DateTime.SpecifyKind(t, DateTimeKind.Local)
-            : throw Bad(n, $"clock: '{word}' is not YYYY-MM-DDTHH:MM:SS");
+            : null;
 
     static SimTarget Clickable(int n, string word)
     {

@@ -16,6 +16,10 @@ public sealed record DesktopOptions
     public bool PhoneAds { get; init; }
     /// <summary>The reward command panel over the game (F2 hides and shows it).</summary>
     public bool Commands { get; init; }
+    /// <summary>Every log line on the terminal too, not only those a player needs.</summary>
+    public bool Verbose { get; init; }
+    /// <summary>The clock the game starts from instead of the computer's, going on from there in real time.</summary>
+    public DateTime? Clock { get; init; }
 
     /// <summary>"540x960" to a size; null when the text is not two positive numbers.</summary>
     public static (int, int)? ParseSize(string? text)

@@ -3,11 +3,12 @@ using Pellmoor.Desktop.Window;
 
 namespace Pellmoor.Desktop.Commands;
 
-/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--info-url URL] [--window WxH] [--phone-ads] [--commands] [--frames N --screenshot FILE] [--record FILE]</c>.</summary>
+/// <summary><c>pellmoor [play] [--lang en|zh] [--data-dir DIR] [--seed N] [--clock T] [--info-url URL] [--window WxH] [--phone-ads] [--commands] [--frames N --screenshot FILE] [--record FILE] [--verbose]</c>.</summary>
 public static class PlayCommand
 {
     sealed record Options(Option<string?> Lang, Option<string?> DataDir, Option<int?> Seed, Option<string?> InfoUrl,
-        Option<string?> Window, Option<bool> PhoneAds, Option<bool> Commands, Option<int?> Frames, Option<string?> Screenshot, Option<string?> Record);
+        Option<string?> Window, Option<bool> PhoneAds, Option<bool> Commands, Option<int?> Frames, Option<string?> Screenshot, Option<string?> Record,
+        Option<string?> Clock, Option<bool> Verbose);
 
     public static Command Create(Terminal terminal)
     {
@@ -29,8 +30,10 @@ public static class PlayCommand
             new Option<bool>("--commands") { Description = "show the reward command panel, to open every reward popup by hand (F2 hides it)" },
             new Option<int?>("--frames") { Description = "run this many frames, then exit (for tests)" },
             ArgumentErrors.NotEmpty(new Option<string?>("--screenshot") { Description = "with --frames: save a PNG of the window at the last frame", HelpName = "FILE" }, "a file"),
-            ArgumentErrors.NotEmpty(new Option<string?>("--record") { Description = "write the play as a sim script, to replay it without a window", HelpName = "FILE" }, "a file"));
-        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.PhoneAds, o.Commands, o.Frames, o.Screenshot, o.Record }) command.Options.Add(option);
+            ArgumentErrors.NotEmpty(new Option<string?>("--record") { Description = "write the play as a sim script, to replay it without a window", HelpName = "FILE" }, "a file"),
+            new Option<string?>("--clock") { Description = "start the game's clock at this local time, as a sim script's clock line does (a later day, say)", HelpName = "YYYY-MM-DDTHH:MM:SS" },
+            new Option<bool>("--verbose") { Description = "print every log line, not only errors, pictures kept and the network going and coming back" });
+        foreach (var option in new Option[] { o.Lang, o.DataDir, o.Seed, o.InfoUrl, o.Window, o.PhoneAds, o.Commands, o.Frames, o.Screenshot, o.Record, o.Clock, o.Verbose }) command.Options.Add(option);
         command.SetAction(result =>
         {
             var windowText = result.GetValue(o.Window);
@@ -41,6 +44,10 @@ public static class PlayCommand
             if (frames is <= 0) return ArgumentErrors.Refuse(terminal, "play: --frames wants a positive number");
             if (result.GetValue(o.Screenshot) != null && frames == null)
                 return ArgumentErrors.Refuse(terminal, "play: --screenshot is taken at the last of --frames N; give both");
+            var clockText = result.GetValue(o.Clock);
+            var clock = clockText == null ? null : Sim.SimScript.ParseClock(clockText);
+            if (clockText != null && clock == null)
+                return ArgumentErrors.Refuse(terminal, $"play: --clock wants YYYY-MM-DDTHH:MM:SS, such as 2026-12-24T09:00:00, not \"{clockText}\"");
             if (LaunchOptions.InfoUrlProblem("play", result.GetValue(o.InfoUrl)) is { } badUrl)
             {
                 terminal.Error.WriteLine(badUrl);
@@ -58,6 +65,8 @@ public static class PlayCommand
                 Frames = frames,
                 Screenshot = result.GetValue(o.Screenshot),
                 Record = result.GetValue(o.Record),
+                Clock = clock,
+                Verbose = result.GetValue(o.Verbose),
             };
             return PlayLoop.Run(options, terminal);
         });

@@ -23,7 +23,8 @@ namespace Pellmoor.Desktop.Window;
 /// </summary>
 public sealed class GameSession : FrameHost, IDisposable
 {
-    readonly WriterLog log = WriterLog.Stderr();
+    readonly GameLog log;
+    readonly NetworkLines network;
     readonly SqlitePrefs store;
     readonly HttpClientHttp http;
     readonly FontAtlas font;
@@ -49,6 +50,8 @@ public sealed class GameSession : FrameHost, IDisposable
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable, TextWriter? record = null)
     {
         DataFolder = Platform.Store.DataFolder.Resolve(options.DataDir);
+        log = new GameLog(DataFolder, Console.Error, options.Verbose);
+        network = new NetworkLines(log);
         // Set before the launch below, which lowers it for a moment around opening the audio device.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are made ready and the game launched on worker threads while the window opens.
@@ -69,6 +72,7 @@ public sealed class GameSession : FrameHost, IDisposable
 
     /// <summary>Starts the log line that says where the picture F12 took was kept.</summary>
     public const string ScreenshotLine = "screenshot kept: ";
+    public const string ScreenshotFailed = "screenshot failed: ";
 
     /// <summary>Logged once the loading screen has gone and taps reach the game; scripts driving the window wait for it.</summary>
     public const string LoadedLine = "loaded: the main screen takes input";
@@ -108,6 +112,7 @@ public sealed class GameSession : FrameHost, IDisposable
 
     protected override void Finish(float dt)
     {
+        network.Watch(World.Services.Network.IsReachable);
         if (!loaded && GameData._instance?.IsLoadPanel == true)
         {
             loaded = true;
@@ -131,7 +136,7 @@ public sealed class GameSession : FrameHost, IDisposable
     void KeepScreenshot()
     {
         var kept = screenshots.Share(capture.Capture());
-        log.Write(kept.Done ? ScreenshotLine + kept.Where : "screenshot failed: " + kept.Reason);
+        log.Write(kept.Done ? ScreenshotLine + kept.Where : ScreenshotFailed + kept.Reason);
     }
 
     /// <summary>Plays one frame without drawing it: the benchmark's fast way to a late scene.</summary>
@@ -199,5 +204,6 @@ public sealed class GameSession : FrameHost, IDisposable
         font.Dispose();
         keeper.Save(Window.Settings);
         Window.Dispose();
+        log.Dispose();
     }
 }

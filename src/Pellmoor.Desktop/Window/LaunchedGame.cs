@@ -20,16 +20,16 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
     /// <param name="folder">The save folder, resolved from the options.</param>
     /// <param name="readContent">The window's content as drawn this frame, read only once frames are drawn.</param>
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
-    public static Task<LaunchedGame> Start(DesktopOptions options, string folder, WriterLog log, Func<Raylib_cs.Image> readContent, TextWriter? record) =>
+    public static Task<LaunchedGame> Start(DesktopOptions options, string folder, ILog log, Func<Raylib_cs.Image> readContent, TextWriter? record) =>
         Task.Run(() => Launch(options, folder, log, readContent, record));
 
-    static LaunchedGame Launch(DesktopOptions options, string folder, WriterLog log, Func<Raylib_cs.Image> readContent, TextWriter? record)
+    static LaunchedGame Launch(DesktopOptions options, string folder, ILog log, Func<Raylib_cs.Image> readContent, TextWriter? record)
     {
         var store = SqlitePrefs.OpenDefault(options.DataDir, log);
         var http = new HttpClientHttp();
         var audio = new RaylibAudio(log);
         var phone = new PhoneHost(log, options.PhoneAds);
-        var clock = new SystemClock();
+        IClock clock = options.Clock is { } start ? new ShiftedClock(start) : new SystemClock();
         var language = new ProcessLanguage(options.Language);
         var seed = options.Seed ?? Environment.TickCount;
         INetwork network = new NetworkCheck();

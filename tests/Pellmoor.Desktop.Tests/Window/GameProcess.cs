@@ -13,8 +13,12 @@ public sealed class GameProcess : IDisposable
     readonly StringBuilder output = new(), errors = new();
     readonly string? display;
 
-    GameProcess(string? display, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="verbose">
+    /// A play prints every log line, as the tests read them; false leaves the terminal as a player's is.
+    /// </param>
+    GameProcess(string? display, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, bool verbose = true)
     {
+        if (verbose && args.FirstOrDefault() == "play") args = args.Append("--verbose");
         this.display = display;
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -49,12 +53,21 @@ public sealed class GameProcess : IDisposable
     /// <summary>Runs the game to its end and returns its exit code.</summary>
     public static (int Code, string Out, string Err) Run(string? display, params string[] args) => RunWith(display, null, args);
 
+    /// <summary>Runs the game to its end with the terminal a player has: only the lines meant for the player.</summary>
+    public static (int Code, string Out, string Err) RunAsAPlayer(string? display, params string[] args) =>
+        ToTheEnd(new GameProcess(display, args, verbose: false));
+
     /// <summary>Runs the game to its end with these variables added to its environment.</summary>
-    public static (int Code, string Out, string Err) RunWith(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static (int Code, string Out, string Err) RunWith(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        ToTheEnd(new GameProcess(display, args, environment));
+
+    static (int Code, string Out, string Err) ToTheEnd(GameProcess game)
     {
-        using var game = new GameProcess(display, args, environment);
-        var code = game.WaitForExit();
-        return (code, game.Output, game.Errors);
+        using (game)
+        {
+            var code = game.WaitForExit();
+            return (code, game.Output, game.Errors);
+        }
     }
 
     /// <summary>The game's resident memory now, in bytes.</summary>
