@@ -14,13 +14,16 @@ public static class Program
         SimCommand.Create(terminal),
     ];
 
-    public static int Main(string[] args) =>
-        args switch
+    public static int Main(string[] args)
+    {
+        switch (args)
         {
-            [StartupBench.BareArgument] => StartupBench.BareWindow(),
-            [StartupBench.BareArgument, StartupBench.PeakArgument] => StartupBench.BareWindow(peak: true),
-            _ => Run(args, new Terminal(Console.Out, Console.Error)),
-        };
+            case [StartupBench.BareArgument]: return StartupBench.BareWindow();
+            case [StartupBench.BareArgument, StartupBench.PeakArgument]: return StartupBench.BareWindow(peak: true);
+        }
+        NativeHeap.Configure();
+        return Run(args, new Terminal(Console.Out, Console.Error));
+    }
 
     /// <summary>Parses and runs a command line with its output going to the given writers.</summary>
     public static int Run(string[] args, Terminal terminal)
