@@ -23,16 +23,20 @@ public sealed class PlayDriver(GameSession session)
     /// <summary>A frame whose work took longer than this missed its slot.</summary>
     public const double LateMs = 1000.0 / 60.0;
 
-    public readonly record struct Frame(double Ms, string Act, string Happened);
+    /// <summary>A late frame: its number in the play, its work, its act and what happened in it.</summary>
+    public readonly record struct Frame(int Number, double Ms, string Act, string Happened);
 
-    readonly List<Frame> frames = new();
+    readonly List<Frame> late = new();
     readonly HashSet<string> seen = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     Vector2 pointer;
     bool held;
     float dt = FrameSeconds;
 
-    public IReadOnlyList<Frame> Frames => frames;
+    /// <summary>Every frame's work in milliseconds.</summary>
+    public FrameTimes Times { get; } = new();
+
+    public IReadOnlyList<Frame> Late => late;
 
     public World World => session.World;
 
@@ -94,7 +98,10 @@ public sealed class PlayDriver(GameSession session)
         var start = clock.Elapsed.TotalMilliseconds;
         session.Frame(dt);
         var work = clock.Elapsed.TotalMilliseconds - start;
-        frames.Add(new Frame(work, Act, Happened(JitInfo.GetCompiledMethodCount() - compiled, GC.CollectionCount(0) - collections)));
+        // Panels are noted as first shown in any frame, so a popup first shown in a quick frame is not blamed later.
+        var happened = Happened(JitInfo.GetCompiledMethodCount() - compiled, GC.CollectionCount(0) - collections);
+        if (work > LateMs) late.Add(new Frame(Times.Count, work, Act, happened));
+        Times.Add(work);
         var left = FrameSeconds - (clock.Elapsed.TotalMilliseconds - start) / 1000.0;
         if (left > 0) Raylib.WaitTime(left);
         dt = (float)Math.Min((clock.Elapsed.TotalMilliseconds - start) / 1000.0, PlayLoop.LongestFrame);

@@ -40,17 +40,19 @@ public static class PlaythroughBench
             try
             {
                 Playthrough.Play(play);
-                Frames(play.Frames, terminal);
+                Frames(play, terminal);
                 Memory(session, bare, terminal);
+                // The figures of the play itself; the rounds after it only add what is held after each.
+                var json = $"{Json(play)},{MemoryJson(session, bare)}";
                 if (rounds) Playthrough.Again(play, round => growth.Add(Round(session, round, terminal)));
+                terminal.Out.WriteLine($"{{{json}{(rounds ? $",\"rounds\":[{string.Join(",", growth)}]" : "")}}}");
+                return 0;
             }
             catch (InvalidOperationException e)
             {
                 terminal.Error.WriteLine($"bench: the play-through went wrong in {e.Message}");
                 return 1;
             }
-            terminal.Out.WriteLine($"{{{Json(play.Frames)},{MemoryJson(session, bare)}{(rounds ? $",\"rounds\":[{string.Join(",", growth)}]" : "")}}}");
-            return 0;
         }
         finally
         {
@@ -59,28 +61,20 @@ public static class PlaythroughBench
         }
     }
 
-    static void Frames(IReadOnlyList<PlayDriver.Frame> frames, Terminal terminal)
+    static void Frames(PlayDriver play, Terminal terminal)
     {
-        for (var i = 0; i < frames.Count; i++)
-            if (frames[i].Ms > PlayDriver.LateMs)
-                terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"late frame {i,6}  {frames[i].Ms,6:0.0} ms  {frames[i].Act}{(frames[i].Happened.Length > 0 ? "; " + frames[i].Happened : "")}"));
-        var (late, longest, p99) = Figures(frames);
+        foreach (var f in play.Late)
+            terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"late frame {f.Number,6}  {f.Ms,6:0.0} ms  {f.Act}{(f.Happened.Length > 0 ? "; " + f.Happened : "")}"));
+        var (longest, p99) = (play.Times.Percentile(100), play.Times.Percentile(99));
         terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"play-through: {frames.Count} frames, {late} over {PlayDriver.LateMs:0.0} ms, longest {longest:0.0} ms, p99 {p99:0.0} ms (longest x{longest / p99:0.00} of it)"));
+            $"play-through: {play.Times.Count} frames, {play.Late.Count} over {PlayDriver.LateMs:0.0} ms, longest {longest:0.0} ms, p99 {p99:0.0} ms (longest x{longest / p99:0.00} of it)"));
     }
 
-    static (int Late, double Longest, double P99) Figures(IReadOnlyList<PlayDriver.Frame> frames)
+    static string Json(PlayDriver play)
     {
-        var times = new FrameTimes();
-        foreach (var f in frames) times.Add(f.Ms);
-        return (frames.Count(f => f.Ms > PlayDriver.LateMs), times.Percentile(100), times.Percentile(99));
-    }
-
-    static string Json(IReadOnlyList<PlayDriver.Frame> frames)
-    {
-        var (late, longest, p99) = Figures(frames);
+        var (longest, p99) = (play.Times.Percentile(100), play.Times.Percentile(99));
         return string.Create(CultureInfo.InvariantCulture,
-            $"\"playthrough\":{{\"frames\":{frames.Count},\"late\":{late},\"longest_ms\":{longest:0.0},\"p99_ms\":{p99:0.0},\"longest_over_p99\":{longest / p99:0.00}}}");
+            $"\"playthrough\":{{\"frames\":{play.Times.Count},\"late\":{play.Late.Count},\"longest_ms\":{longest:0.0},\"p99_ms\":{p99:0.0},\"longest_over_p99\":{longest / p99:0.00}}}");
     }
 
     static void Memory(GameSession session, long bare, Terminal terminal)
