@@ -12,7 +12,13 @@ namespace Pellmoor.Desktop;
 public static partial class NativeHeap
 {
     /// <summary>Blocks from this size on are mapped alone.</summary>
-    const int OwnPagesFrom = 128 * 1024;
+    const int OwnPagesFrom = 256 * 1024;
+
+    /// <summary>
+    /// Free room kept at the top of the shared heap before it is handed back: frames free and take small blocks all
+    /// the time, and handing back each spare page made the system map it again a moment later.
+    /// </summary>
+    const int KeptAtTop = 8 * 1024 * 1024;
 
     const int MmapThreshold = -3, TrimThreshold = -1;
 
@@ -22,7 +28,7 @@ public static partial class NativeHeap
         try
         {
             Mallopt(MmapThreshold, OwnPagesFrom);
-            Mallopt(TrimThreshold, 2 * OwnPagesFrom);
+            Mallopt(TrimThreshold, KeptAtTop);
         }
         // A C library other than glibc (musl) has no such settings; its heap stays as it is.
         catch (EntryPointNotFoundException) { }

@@ -38,8 +38,8 @@ public static class PlayLoop
         StartupProfile.Start();
         using var session = new GameSession(options, settings, vsync: true, resizable: true, record);
         var pace = new IdlePace();
-        var rate = IdlePace.Full;
-        Raylib.SetTargetFPS(rate);
+        var pacer = new FramePacer();
+        Raylib.SetTargetFPS(0);
         var saved = true;
         for (var frame = 1; !session.Closing; frame++)
         {
@@ -47,9 +47,8 @@ public static class PlayLoop
             if (frame % KeepLockEvery == 0) folderLock?.KeepHeld();
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
             session.Frame(dt, last && options.Screenshot != null ? () => saved = GameSession.SaveScreenshot(options.Screenshot) : null);
-            var next = pace.Rate(session.World, session.Phone, dt);
-            if (next != rate) Raylib.SetTargetFPS(rate = next);
             if (last) break;
+            pacer.Wait(pace.Rate(session.World, session.Phone, dt));
         }
         if (saved) return 0;
         terminal.Error.WriteLine($"play: could not write the screenshot {options.Screenshot}");
