@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Pellmoor.Desktop.Bench;
 using Pellmoor.Desktop.Commands;
+using Pellmoor.Desktop.Services;
 
 namespace Pellmoor.Desktop;
 

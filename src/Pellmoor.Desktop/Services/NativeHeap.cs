@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Services;
 
 /// <summary>
 /// The C library's heap on Linux, set before the window opens. Textures, pictures and meshes come and go in blocks of

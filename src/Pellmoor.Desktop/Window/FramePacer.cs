@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Pellmoor.Desktop;
+namespace Pellmoor.Desktop.Window;
 
 /// <summary>
 /// Holds each frame to its slot at the rate asked for by sleeping the whole wait. raylib's own pacing spins through

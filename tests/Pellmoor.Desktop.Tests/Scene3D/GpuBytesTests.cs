@@ -1,3 +1,4 @@
+using Pellmoor.Desktop.Scene3D;
 using Raylib_cs;
 
 namespace Pellmoor.Desktop.Tests.Scene3D;

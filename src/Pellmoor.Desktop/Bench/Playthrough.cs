@@ -1,4 +1,5 @@
 using Pellmoor.Desktop.Input;
+using Pellmoor.Desktop.Window;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Rewards;
 using Pellmoor.Scene.Ui;
@@ -6,7 +7,7 @@ using Pellmoor.Screens;
 using Pellmoor.State;
 using Pellmoor.Controls;
 
-namespace Pellmoor.Desktop.Window;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// The benchmark's whole play from a fresh save, as a new player meets things: loading, the first climb into the

@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
 using Pellmoor.Desktop.Input;
+using Pellmoor.Desktop.Window;
 using Pellmoor.Platform;
 using Pellmoor.Platform.Scene;
 using Raylib_cs;
 using Pellmoor.Controls;
 using Pellmoor.Platform.UI;
 
-namespace Pellmoor.Desktop.Window;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// Plays a window as a player would, at the window's normal 60 frames a second: the pointer is the driver's, each

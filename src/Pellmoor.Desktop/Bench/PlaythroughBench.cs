@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
-using Pellmoor.Desktop.Bench;
 using Pellmoor.Desktop.Commands;
+using Pellmoor.Desktop.Window;
 using Raylib_cs;
 
-namespace Pellmoor.Desktop.Window;
+namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
 /// <c>bench --playthrough</c>: the whole scripted play in a 720 x 1280 window at 60 frames a second, every frame
