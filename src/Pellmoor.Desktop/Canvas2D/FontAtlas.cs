@@ -44,7 +44,9 @@ public sealed unsafe class FontAtlas : IDisposable
             var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.Levels.Count, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // The interface's letters stand at a fixed size, so the nearest level of the chain looks the same as a blend
+        // of two, and a software renderer reads half the texels for every letter.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Font = new Font { BaseSize = BaseSize, GlyphCount = pixels.Count, GlyphPadding = Padding, Texture = texture, Recs = pixels.Recs, Glyphs = pixels.Glyphs };
     }
 
