@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pellmoor.Climb;
 using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Input;
 using Pellmoor.Platform.Services;
 using Pellmoor.Platform.UI;
 using Pellmoor.Screens;
@@ -98,6 +99,27 @@ public class ResultCardTests
         Assert.False(run.Ui.WinPanel!.ActiveSelf);
         Assert.Equal([0], ways);
         Assert.True(run.Main.StartPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(InputDevice.Keyboard, "Enter")]
+    [InlineData(InputDevice.Keyboard, "Space")]
+    [InlineData(InputDevice.Pad, "A")]
+    public void Enter_Space_and_the_pads_A_skip_the_board_as_taps_do(InputDevice device, string name)
+    {
+        using var run = new HeadlessGame(HeadlessGame.Saved()).Started();
+        var key = Bindings.Find(device, name)!.Value;
+        run.Ui.FailPanel!.SetActive(true);
+        run.Host.Frame();
+        run.Click("Canvas/FailPanel/Card/Tryagain");
+        var rank = PlayeData.GetCurRank();
+        run.Host.KeyTap(key);
+        Assert.InRange(rank - PlayeData.GetCurRank(), 8, 12);
+        Assert.True(run.Ui.RankPanel!.Object.ActiveSelf);
+        run.Host.KeyTap(key);
+        run.Host.Frame();
+        Assert.False(run.Ui.RankPanel.Object.ActiveSelf);
+        Assert.False(run.Ui.FailPanel.ActiveSelf);
     }
 
     [Fact]
