@@ -2,6 +2,7 @@ using Pellmoor.Controls;
 using Pellmoor.Platform;
 using Pellmoor.Scene;
 using Pellmoor.State;
+using Pellmoor.Screens;
 
 namespace Pellmoor;
 
@@ -21,6 +22,7 @@ public static class Game
     public static void Launch(World world, GameSettings settings)
     {
         Attach(world);
+        Language.Forced = settings.Language != null;
         KeyControls.Attach(world);
         SceneTemplates.Register(world.Templates);
         EggTemplates.Register(world);

@@ -24,7 +24,7 @@ public partial class FolderDependencyTests
         { "scene/ui", [State, Climb, Character, Screens, Rewards, Host, Controls] },
         { "scene", [State, Climb, Character, Screens, Rewards, SceneUi] },
         { "controls", [State, Screens, SceneUi] },
-        { "", [State, Rewards, Scene, Controls] },
+        { "", [State, Rewards, Scene, Screens, Controls] },
     };
 
     [Theory, MemberData(nameof(Allowed))]

@@ -16,6 +16,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     readonly Dictionary<SoundSource, Sound> voices = new();
     readonly HashSet<SoundSource> sounding = new();
     bool paused;
+    float music = 1f, effects = 1f;
 
     public RaylibAudio(ILog log)
     {
@@ -73,13 +74,13 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         {
             // Stopping first rewinds, so every start plays the track from its beginning.
             Raylib.StopMusicStream(track.Stream);
-            Raylib.SetMusicVolume(track.Stream, source.Volume);
+            Raylib.SetMusicVolume(track.Stream, source.Volume * music);
             Raylib.PlayMusicStream(track.Stream);
             if (paused) Raylib.PauseMusicStream(track.Stream);
         }
         else if (Voice(source) is { } voice)
         {
-            Raylib.SetSoundVolume(voice, source.Volume);
+            Raylib.SetSoundVolume(voice, source.Volume * effects);
             Raylib.PlaySound(voice);
             if (paused) Raylib.PauseSound(voice);
         }
@@ -120,6 +121,19 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         {
             Raylib.UnloadSoundAlias(voices[gone]);
             voices.Remove(gone);
+        }
+    }
+
+    /// <summary>The player's volumes from 0 (silent) to 1, of the background tracks and of every other sound; what sounds follows at once.</summary>
+    public void SetVolumes(float musicVolume, float effectsVolume)
+    {
+        if (!Ready || musicVolume == music && effectsVolume == effects) return;
+        music = musicVolume;
+        effects = effectsVolume;
+        foreach (var s in sounding)
+        {
+            if (tracks.TryGetValue(s.Clip, out var track)) Raylib.SetMusicVolume(track.Stream, s.Volume * music);
+            else if (voices.TryGetValue(s, out var voice)) Raylib.SetSoundVolume(voice, s.Volume * effects);
         }
     }
 

@@ -67,8 +67,12 @@ public sealed class Particles
 
     static bool IsBurst(string kind) => kind is "burst" or "confetti" or "win" or "poof" or "crack" or "coins";
 
+    /// <summary>The player asked for less motion: no confetti is thrown.</summary>
+    public bool ReducedMotion { get; set; }
+
     void Spawn(ParticleEmitter e, EmitterState s, int count)
     {
+        if (ReducedMotion && e.Kind is "confetti" or "win" or "celebration") return;
         var origin = e.Transform.Position;
         for (var i = 0; i < count && s.Live.Count < 400; i++)
         {

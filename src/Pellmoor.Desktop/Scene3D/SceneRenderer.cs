@@ -56,6 +56,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>A small offset of the view, for the phone's vibration.</summary>
     public Vector3 Shake { get; set; }
 
+    /// <summary>The player asked for less motion: no confetti bursts.</summary>
+    public bool ReducedMotion { set => particles.ReducedMotion = value; }
+
     public void Draw(World world, int width, int height, float dt)
     {
         var cam = world.MainCamera;

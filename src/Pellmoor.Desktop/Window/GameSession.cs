@@ -42,6 +42,8 @@ public sealed class GameSession : FrameHost, IDisposable
     readonly MemoryGiveBack giveBack = new();
     readonly RenderCapture capture;
     readonly PictureFolderShare screenshots;
+    readonly FixedDisplay display;
+    bool shownFullscreen;
     Action? beforePresent;
     bool loaded;
     int framesShown;
@@ -64,7 +66,8 @@ public sealed class GameSession : FrameHost, IDisposable
         text = new TextPainter(font);
         canvas = new CanvasRenderer(text);
         overlay = new OverlayPainter(text);
-        (World, Phone, store, http, audio, capture, screenshots, recorder) = launching.GetAwaiter().GetResult();
+        (World, Phone, store, http, audio, capture, screenshots, recorder, display) = launching.GetAwaiter().GetResult();
+        display.Fullscreen = shownFullscreen = Window.Fullscreen;
     }
 
     /// <summary>Starts every log line about an exception in game code.</summary>
@@ -99,6 +102,7 @@ public sealed class GameSession : FrameHost, IDisposable
     {
         input.Read();
         Window.HandleKeys(input);
+        FollowSettings();
         keeper.Update(Window.Settings, dt);
         keys.Handle(Phone, input, World);
         var mouse = Window.MouseCanvas();
@@ -127,6 +131,18 @@ public sealed class GameSession : FrameHost, IDisposable
         giveBack.Frame(Window.Box.Width, Window.Box.Height);
         // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
         if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
+    }
+
+    /// <summary>
+    /// The desktop settings the game keeps: the fullscreen it asked for (or the key's, told back to it), the
+    /// volumes, and reduced motion for the ring and the phone's shake.
+    /// </summary>
+    void FollowSettings()
+    {
+        if (display.Fullscreen != shownFullscreen && display.Fullscreen != Window.Fullscreen) Window.ToggleFullscreen();
+        display.Fullscreen = shownFullscreen = Window.Fullscreen;
+        audio.SetVolumes(DesktopPrefs.GetMusicVolume() / (float)DesktopPrefs.MostVolume, DesktopPrefs.GetEffectsVolume() / (float)DesktopPrefs.MostVolume);
+        canvas.ReducedMotion = DesktopPrefs.GetReducedMotion();
     }
 
     /// <summary>Handed to the game before the window exists; the game captures only during frames.</summary>
@@ -164,7 +180,8 @@ public sealed class GameSession : FrameHost, IDisposable
         Window.BeginContent();
         if (scene != null)
         {
-            scene.Shake = Phone.Shake((float)Raylib.GetTime());
+            scene.Shake = canvas.ReducedMotion ? System.Numerics.Vector3.Zero : Phone.Shake((float)Raylib.GetTime());
+            scene.ReducedMotion = canvas.ReducedMotion;
             scene.Draw(World, w, h, dt);
         }
         // The scene is shaded while the interface is built.

@@ -137,7 +137,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsWindowResized() || fitted != (Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) Fit();
     }
 
-    void ToggleFullscreen()
+    public void ToggleFullscreen()
     {
         // Borderless fullscreen keeps the desktop's resolution, so switching is instant and never changes modes.
         Raylib.ToggleBorderlessWindowed();

@@ -15,7 +15,7 @@ namespace Pellmoor.Desktop.Window;
 /// services needs the window before the first frame, so all of it is made on a worker thread while the window opens.
 /// </summary>
 public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Store, HttpClientHttp Http, RaylibAudio Audio,
-    RenderCapture Capture, PictureFolderShare Screenshots, Recorder? Recorder)
+    RenderCapture Capture, PictureFolderShare Screenshots, Recorder? Recorder, FixedDisplay Display)
 {
     /// <param name="folder">The save folder, resolved from the options.</param>
     /// <param name="readContent">The window's content as drawn this frame, read only once frames are drawn.</param>
@@ -34,6 +34,8 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
         var seed = options.Seed ?? Environment.TickCount;
         INetwork network = new NetworkCheck();
         var capture = new RenderCapture(readContent);
+        // What the game asks of the screen; the session puts the window in that state each frame.
+        var display = new FixedDisplay();
         var screenshots = new PictureFolderShare(PictureFolderShare.PicturesFolder(folder), clock);
         Recorder? recorder = null;
         if (record != null)
@@ -56,11 +58,12 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
             Audio = audio,
             // A desktop has no share sheet: a shared screenshot is kept for the player among their pictures.
             Share = screenshots,
+            Display = display,
         });
         world.ErrorSink = e => log.Write(GameSession.GameErrorPrefix + e);
         phone.Connect(world);
         Game.Launch(world, GameSettings.For(options.Language, options.InfoUrl) with { CommandPanel = options.Commands });
         recorder?.Started();
-        return new LaunchedGame(world, phone, store, http, audio, capture, screenshots, recorder);
+        return new LaunchedGame(world, phone, store, http, audio, capture, screenshots, recorder, display);
     }
 }

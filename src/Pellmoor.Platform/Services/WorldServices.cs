@@ -14,4 +14,5 @@ public sealed class WorldServices
     public required IRandom Random { get; init; }
     public IAudioOutput Audio { get; init; } = new SilentAudio();
     public IShare Share { get; init; } = new NoShare();
+    public IDisplay Display { get; init; } = new FixedDisplay();
 }

@@ -44,7 +44,7 @@ public sealed class BarrelProPBut : WobbleButton
             var scale = handScale ??= Hand_1.Transform.LocalScale;
             Hand_1.Transform.KillTweens();
             Hand_1.Transform.LocalScale = scale;
-            Hand_1.Transform.ScaleTo(scale - new Vector3(0.2f), 0.5f).SetLoops(-1, LoopKind.Yoyo);
+            if (!DesktopPrefs.GetReducedMotion()) Hand_1.Transform.ScaleTo(scale - new Vector3(0.2f), 0.5f).SetLoops(-1, LoopKind.Yoyo);
         }
         LevelManger._instance?.Barrel?.SetActive(true);
     }

@@ -75,6 +75,8 @@ public sealed class GuidePanel : Component
         pulse = null;
         if (hint == null) return;
         hint.Transform.LocalScale = scale;
+        // A still hint for a player who asked for less motion.
+        if (DesktopPrefs.GetReducedMotion()) return;
         pulse = hint.Transform.ScaleTo(scale - new Vector3(PulseShrink), seconds).SetLoops(-1, LoopKind.Yoyo);
     }
 

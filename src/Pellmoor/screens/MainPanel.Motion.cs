@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.Tweens;
+using Pellmoor.State;
 
 namespace Pellmoor.Screens;
 
@@ -10,9 +11,10 @@ public sealed partial class MainPanel
     const float WobbleAngle = 10f;
     const int WobblePairs = 3;
 
+    /// <summary>Not for a player who asked for less motion: the hint then stands still.</summary>
     void StartWobble()
     {
-        if (StartTips == null) return;
+        if (StartTips == null || DesktopPrefs.GetReducedMotion()) return;
         Swing(-WobbleAngle).OnComplete(WobbleStep);
     }
 
@@ -39,7 +41,7 @@ public sealed partial class MainPanel
 
     static void Pulse(SceneObject? hand)
     {
-        if (hand == null) return;
+        if (hand == null || DesktopPrefs.GetReducedMotion()) return;
         var scale = hand.Transform.LocalScale;
         hand.Transform.ScaleTo(scale - new Vector3(0.2f), 0.5f).SetLoops(-1, LoopKind.Yoyo);
     }

@@ -15,6 +15,8 @@ public sealed class SetPanel : Component
     public SceneObject? SonndON;
     public SceneObject? VibrationON;
     public SceneObject? StartBut;
+    /// <summary>The desktop section, opened from this screen.</summary>
+    public SceneObject? DesktopSet;
 
     protected override void OnStart()
     {
@@ -54,6 +56,12 @@ public sealed class SetPanel : Component
     }
 
     public void OnYingsi() => TavrinAdsManager.ShowBanner(100);
+
+    public void OnDesktopSet()
+    {
+        ScreenSteps.ButtonSound();
+        DesktopSet?.SetActive(true);
+    }
 
     public void OnResume()
     {

@@ -13,6 +13,7 @@ public abstract class TextSwitch : Component
     public string ChineseStr = "";
     public string EnglishStr = "";
     public Text? _text;
+    object[] shownWith = [];
 
     protected override void OnCreate()
     {
@@ -23,6 +24,7 @@ public abstract class TextSwitch : Component
     /// <summary>The chosen version used as a format: "{0}", "{1}", ... become the arguments in order.</summary>
     public void UpdateText(params object[] strs)
     {
+        shownWith = strs;
         _text ??= GetComponent<Text>();
         if (_text != null) _text.Content = string.Format(CultureInfo.InvariantCulture, Chosen, strs);
     }
@@ -37,7 +39,15 @@ public abstract class TextSwitch : Component
         swap.ChineseStr = chinese;
         swap.EnglishStr = english;
         swap._text = label;
+        swap.shownWith = [];
         label.Content = swap.Chosen;
+    }
+
+    /// <summary>Shows the version of the language now chosen, with the arguments it was last given.</summary>
+    public void Refresh()
+    {
+        if (shownWith.Length > 0) UpdateText(shownWith);
+        else if ((_text ??= GetComponent<Text>()) is { } text) text.Content = Chosen;
     }
 
     string Chosen => LanguageIsChinese() ? ChineseStr : EnglishStr;

@@ -82,6 +82,12 @@ public static class SaveKeys
         SavedKey.Float(PopupKeys.SaveToday, 0f, float.MaxValue),
         SavedKey.Float(PopupKeys.LastDay, 0f, float.MaxValue),
         SavedKey.Float(PopupKeys.SaveTodayRoulette, 0f, float.MaxValue),
+
+        // The desktop settings; an absent volume is a full one, which the settings read themselves.
+        SavedKey.Int(DesktopPrefs.LanguageKey, DesktopPrefs.SystemLanguage, DesktopPrefs.Chinese),
+        SavedKey.Int(DesktopPrefs.MusicVolumeKey, 0, DesktopPrefs.MostVolume),
+        SavedKey.Int(DesktopPrefs.EffectsVolumeKey, 0, DesktopPrefs.MostVolume),
+        SavedKey.Switch(DesktopPrefs.ReducedMotionKey),
     ];
 
     /// <summary>The row of a key; a key without one is a fault of the game's, found by the first read.</summary>

@@ -1,6 +1,11 @@
+using Pellmoor.Desktop.Window;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Store;
+using Pellmoor.State;
+
 namespace Pellmoor.Desktop.Tests.Window;
 
-/// <summary>The game played from the keyboard in a real window: the back key on popups.</summary>
+/// <summary>The game played from the keyboard in a real window: a first climb, the focus ring, the back key on popups.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class KeyboardWindowTests(XServer x) : IDisposable
 {
@@ -28,5 +33,32 @@ public sealed class KeyboardWindowTests(XServer x) : IDisposable
         }
         // "No thanks" closed the offer; settings opened under it would be all that is left in the middle.
         Assert.True(new Screenshot(Shot("backed")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) < 0.1, "the offer was left by its way out, and no settings came up");
+    }
+
+    [Fact]
+    public void A_first_climb_and_the_settings_played_with_the_keyboard_alone_show_the_focus_ring()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
+        using (var game = GameProcess.Start(x.Display, "play", "--data-dir", folder, "--seed", "3", "--lang", "en", "--window", "540x960",
+            "--frames", "1200", "--screenshot", Shot("ring")))
+        {
+            var window = game.Window();
+            game.WaitUntilLoaded();
+            game.TapKey(window, "space");
+            Thread.Sleep(500);
+            game.Key(window, "space", seconds: 3);
+            // The settings open with focus on their main action, continue, and the key shows the ring there.
+            game.TapKey(window, "Escape");
+            Assert.Equal(0, game.WaitForExit());
+            Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
+        }
+        using (var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog()))
+            Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space climbed, and each board paid gold");
+        var shot = new Screenshot(Shot("ring"));
+        Assert.True(shot.Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "the settings are up");
+        // Continue is 380 x 96 at 140 below the middle: the ring runs just above and below it.
+        Assert.True(shot.Share(0.3, 0.545, 0.7, 0.567, Looks.Sun) > 0.12, "the ring runs along continue's top");
+        Assert.True(shot.Share(0.3, 0.653, 0.7, 0.675, Looks.Sun) > 0.12, "and along its bottom");
     }
 }

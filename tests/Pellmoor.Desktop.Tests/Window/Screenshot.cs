@@ -64,6 +64,8 @@ public static class Looks
     /// <summary>The dark bars beside letterboxed content.</summary>
     public static bool Bar(Color c) => c.R == 24 && c.G == 20 && c.B == 38;
     public static bool Cream(Color c) => c.R > 225 && c.G > 215 && c.B > 180;
+    /// <summary>The sun yellow of the focus ring and the gold.</summary>
+    public static bool Sun(Color c) => c.R > 230 && c.G is > 150 and < 215 && c.B < 70;
     /// <summary>The grey stone of the first level's column and boards.</summary>
     public static bool Stone(Color c) => Math.Abs(c.R - c.G) < 14 && Math.Abs(c.G - c.B) < 18 && c.R is > 70 and < 215;
     /// <summary>The height sign's dark board and its white letters.</summary>

@@ -58,7 +58,7 @@ public class FocusWalkTests
     static List<string> Names(HeadlessGame run) => run.World.Focus.Order().Select(c => c.Object.Name).ToList();
 
     [Theory]
-    [InlineData("settings", "SetPanel", "Resume", "Sonnd,Shock,Yingsi,Resume")]
+    [InlineData("settings", "SetPanel", "Resume", "Sonnd,Shock,Yingsi,Resume,DesktopSet")]
     [InlineData("prop offer", "UIEnterExtend", "Video", "Video,Back")]
     [InlineData("sign-in", "Day7", "ButtonGet", "ButtonGet,ButtonDouble")]
     [InlineData("boxes", "NewRewardBox", "Box0", "Box0,Box1,Box2,Box3,Box4,Box5,Box6,Box7,Box8")]

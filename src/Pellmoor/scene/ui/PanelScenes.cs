@@ -18,7 +18,9 @@ public static class PanelScenes
         ui.WinPanel = ResultScenes.BuildWin(world, canvas).Object;
         ui.FailPanel = ResultScenes.BuildFail(world, canvas).Object;
         ui.RankPanel = RankPanelScene.Build(world, canvas);
-        ui.SetPanel = SetPanelScene.Build(world, canvas).Object;
+        var setPanel = SetPanelScene.Build(world, canvas);
+        ui.SetPanel = setPanel.Object;
+        setPanel.DesktopSet = DesktopSetScene.Build(world, canvas).Object;
         EggPanelScenes.Build(world, canvas, ui);
         if (settings.CommandPanel) CommandPanelScene.Build(world, canvas);
         var popups = RewardScenes.Build(world, canvas, main);
