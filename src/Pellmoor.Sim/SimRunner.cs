@@ -73,9 +73,17 @@ public static class SimRunner
     {
         using var session = new SimSession(dataDir, seed, output, settings);
         gameSeconds = 0;
+        var code = RunSteps(steps, session, error);
+        if (code == 0) gameSeconds = session.GameSeconds;
+        return code;
+    }
+
+    /// <summary>Runs parsed steps in order against a game, headless or in the window; the exit code as for a whole run.</summary>
+    public static int RunSteps(List<SimStep> steps, IScriptTarget target, TextWriter error)
+    {
         foreach (var step in steps)
         {
-            try { step.Run(session); }
+            try { step.Run(target); }
             catch (Exception e)
             {
                 var failure = e as SimError ?? new SimError(step.Line, $"{e.GetType().Name}: {e.Message}", gameFault: true);
@@ -83,7 +91,6 @@ public static class SimRunner
                 return failure.ExitCode;
             }
         }
-        gameSeconds = session.GameSeconds;
         return 0;
     }
 

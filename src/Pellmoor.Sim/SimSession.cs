@@ -5,7 +5,7 @@ using Pellmoor.Platform.Store;
 namespace Pellmoor.Sim;
 
 /// <summary>What a script runs against: the save store, the launched game, and the device state that outlives a restart.</summary>
-public sealed class SimSession : IDisposable
+public sealed class SimSession : IScriptTarget, IDisposable
 {
     readonly TextWriter output;
     readonly MemoryLog outside = new();
@@ -47,6 +47,10 @@ public sealed class SimSession : IDisposable
     public SqlitePrefs Store => saved.Store;
 
     public HeadlessHost Host => Running ?? throw new InvalidOperationException("the game has not been started");
+
+    FrameHost IScriptTarget.Host => Host;
+
+    public IEnumerable<string> StoredKeys => Store.Keys;
 
     public bool Started => Running != null;
 
@@ -101,12 +105,7 @@ public sealed class SimSession : IDisposable
     }
 
     /// <summary>The stored value with its kind, or null when the key is absent.</summary>
-    public object? StoredValue(string key) => Store.KindOf(key) switch
-    {
-        StoreKind.Int => Store.GetInt(key),
-        StoreKind.Float => Store.GetFloat(key),
-        _ => null,
-    };
+    public object? StoredValue(string key) => StoredValues.Of(Store, key);
 
     public List<string> TakeLog()
     {

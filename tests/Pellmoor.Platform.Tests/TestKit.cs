@@ -66,5 +66,6 @@ sealed class Plain : Component;
 sealed class DrawingHost(World world, Action draw) : FrameHost
 {
     public override World World => world;
+    public override float FrameTime => 1f / 60f;
     protected override void Draw(float seconds) => draw();
 }

@@ -20,6 +20,12 @@ public sealed record DesktopOptions
     public bool Verbose { get; init; }
     /// <summary>The clock the game starts from instead of the computer's, going on from there in real time.</summary>
     public DateTime? Clock { get; init; }
+    /// <summary>A sim script to play in the window in place of the mouse and keys.</summary>
+    public string? Script { get; init; }
+    /// <summary>A clock of its own that moves with the frames (a script's), in place of the system's.</summary>
+    public DateTime? FrameClock { get; init; }
+    /// <summary>A network that is there or not as set, in place of asking the system's.</summary>
+    public bool? Network { get; init; }
 
     /// <summary>"540x960" to a size; null when the text is not two positive numbers.</summary>
     public static (int, int)? ParseSize(string? text)

@@ -82,6 +82,11 @@ public sealed class GameSession : FrameHost, IDisposable
 
     public GameWindow Window { get; }
     public override World World { get; }
+
+    /// <summary>The frame a script's waits and taps step by: the sim's, so a script acts at the same frames in both.</summary>
+    public override float FrameTime => 1f / 60f;
+
+    public SqlitePrefs Store => store;
     public PhoneHost Phone { get; }
     public string DataFolder { get; }
 
@@ -117,6 +122,8 @@ public sealed class GameSession : FrameHost, IDisposable
     protected override void Finish(float dt)
     {
         network.Watch(World.Services.Network.IsReachable);
+        // A clock of the game's own (a script's) moves with the frames, as the sim's does.
+        if (World.Services.Clock is ManualClock clock) clock.Advance(dt);
         if (!loaded && GameData._instance?.IsLoadPanel == true)
         {
             loaded = true;

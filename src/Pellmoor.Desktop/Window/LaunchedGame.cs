@@ -29,10 +29,10 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
         var http = new HttpClientHttp();
         var audio = new RaylibAudio(log);
         var phone = new PhoneHost(log, options.PhoneAds);
-        IClock clock = options.Clock is { } start ? new ShiftedClock(start) : new SystemClock();
+        IClock clock = options.FrameClock is { } frames ? new ManualClock(frames) : options.Clock is { } start ? new ShiftedClock(start) : new SystemClock();
         var language = new ProcessLanguage(options.Language);
         var seed = options.Seed ?? Environment.TickCount;
-        INetwork network = new NetworkCheck();
+        INetwork network = options.Network is { } on ? new SwitchNetwork { IsReachable = on } : new NetworkCheck();
         var capture = new RenderCapture(readContent);
         // What the game asks of the screen; the session puts the window in that state each frame.
         var display = new FixedDisplay();

@@ -1,4 +1,5 @@
 using Pellmoor.Desktop.Commands;
+using Pellmoor.Desktop.Recording;
 using Raylib_cs;
 
 namespace Pellmoor.Desktop.Window;
@@ -28,6 +29,7 @@ public static class PlayLoop
         }
         var settings = WindowSettings.Load(folder);
         if (options.Window is var (w, h)) settings = settings with { Width = w, Height = h, Fullscreen = false };
+        if (options.Script != null) return ScriptedPlay.Run(options, settings, terminal);
         TextWriter? record = null;
         try { if (options.Record != null) record = new StreamWriter(options.Record, append: false) { NewLine = "\n" }; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

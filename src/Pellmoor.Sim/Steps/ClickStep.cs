@@ -4,7 +4,7 @@ namespace Pellmoor.Sim.Steps;
 
 public sealed record ClickStep(int Line, SimTarget Target) : SimStep(Line)
 {
-    public override void Run(SimSession session)
+    public override void Run(IScriptTarget session)
     {
         var host = session.Host;
         var target = Target.Object(host.World, Line);

@@ -3,5 +3,5 @@ namespace Pellmoor.Sim.Steps;
 public sealed record ClockStep(int Line, DateTime Time) : SimStep(Line)
 {
     public override bool NeedsGame => false;
-    public override void Run(SimSession session) => session.SetClock(Time);
+    public override void Run(IScriptTarget session) => session.SetClock(Time);
 }

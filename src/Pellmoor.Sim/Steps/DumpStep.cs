@@ -6,9 +6,9 @@ namespace Pellmoor.Sim.Steps;
 /// <summary>Every store key with its value, and every field of the run state.</summary>
 public sealed record DumpStep(int Line) : SimStep(Line)
 {
-    public override void Run(SimSession session)
+    public override void Run(IScriptTarget session)
     {
-        var store = session.Store.Keys.Select(k => new KeyValuePair<string, object?>(k, session.StoredValue(k))).ToList();
+        var store = session.StoredKeys.Select(k => new KeyValuePair<string, object?>(k, session.StoredValue(k))).ToList();
         var data = GameData._instance;
         var fields = data == null
             ? null

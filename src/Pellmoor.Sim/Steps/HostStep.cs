@@ -4,5 +4,5 @@ namespace Pellmoor.Sim.Steps;
 
 public sealed record HostStep(int Line, string Message, string Text) : SimStep(Line)
 {
-    public override void Run(SimSession session) => session.Host.HostMessage(HostMessages.Bridge, Message, Text);
+    public override void Run(IScriptTarget session) => session.Host.HostMessage(HostMessages.Bridge, Message, Text);
 }

@@ -4,7 +4,7 @@ namespace Pellmoor.Sim.Steps;
 
 public sealed record InvokeStep(int Line, Type Type, MethodInfo Method, object[] Arguments) : SimStep(Line)
 {
-    public override void Run(SimSession session)
+    public override void Run(IScriptTarget session)
     {
         var world = session.Host.World;
         var target = Method.IsStatic ? null : SimLookup.LiveInstance(world, Type, Line);

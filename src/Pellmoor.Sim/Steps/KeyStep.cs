@@ -5,7 +5,7 @@ namespace Pellmoor.Sim.Steps;
 /// <summary>A key or pad button, by the name the bindings give it.</summary>
 public sealed record KeyStep(int Line, Binding Binding, KeyAction Action, float Seconds) : SimStep(Line)
 {
-    public override void Run(SimSession session)
+    public override void Run(IScriptTarget session)
     {
         var host = session.Host;
         switch (Action)

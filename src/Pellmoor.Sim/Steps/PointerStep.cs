@@ -2,7 +2,7 @@ namespace Pellmoor.Sim.Steps;
 
 public sealed record PointerStep(int Line, PointerAction Action, SimPoint Point, float Seconds) : SimStep(Line)
 {
-    public override void Run(SimSession session)
+    public override void Run(IScriptTarget session)
     {
         var host = session.Host;
         var at = Point.Resolve(host, Line);

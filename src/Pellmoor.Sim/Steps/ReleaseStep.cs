@@ -2,5 +2,5 @@ namespace Pellmoor.Sim.Steps;
 
 public sealed record ReleaseStep(int Line) : SimStep(Line)
 {
-    public override void Run(SimSession session) => session.Host.Release();
+    public override void Run(IScriptTarget session) => session.Host.Release();
 }

@@ -4,7 +4,7 @@ public sealed record StartStep(int Line, bool Again) : SimStep(Line)
 {
     public override bool NeedsGame => Again;
 
-    public override void Run(SimSession session)
+    public override void Run(IScriptTarget session)
     {
         if (Again) session.Quit();
         session.Launch();

@@ -16,24 +16,15 @@ public sealed class AboutWindowTests(XServer x) : IDisposable
     public void Nine_quick_clicks_on_the_hidden_spot_open_the_about_card(string lang)
     {
         x.Need();
-        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
         var shot = Path.Combine(folder, "about-" + lang + ".png");
-        using (var game = GameProcess.Start(x.Display, "play", "--data-dir", folder, "--seed", "3", "--lang", lang, "--window", "540x960",
-                   "--frames", "600", "--screenshot", shot))
-        {
-            var window = game.Window();
-            game.WaitUntilLoaded();
-            // The spot covers the corner's first 110 canvas units, 82 pixels of this window. A busy machine may fold two
-            // clicks into one frame, so a few more than nine come, each well within half a second of the last; taps
-            // past the ninth open nothing more.
-            for (var i = 0; i < 12; i++)
-            {
-                game.Press(window, 40, 40, seconds: 0.1);
-                Thread.Sleep(100);
-            }
-            Assert.Equal(0, game.WaitForExit());
-            Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
-        }
+        // The spot covers the corner's first 110 canvas units; the taps come a tenth of a second apart, then the
+        // card opens.
+        var taps = string.Concat(Enumerable.Repeat("tap 40 40\nwait 0.1\n", 9));
+        var script = Path.Combine(folder, "about.txt");
+        File.WriteAllText(script, $"seed 3\nlang {lang}\nstart\nwait 4\n{taps}wait 1\n");
+        var (code, _, errors) = GameProcess.Run(x.Display, "play", "--script", script, "--data-dir", folder, "--window", "540x960", "--screenshot", shot);
+        Assert.True(code == 0, errors);
+        Assert.DoesNotContain(GameSession.GameErrorPrefix, errors);
         var about = new Screenshot(shot);
         Assert.True(about.Share(0.2, 0.42, 0.8, 0.58, Looks.Cream) > 0.5, "the about card covers the middle of the window");
         Assert.True(about.Share(0, 0.72, 1, 0.95, Looks.Cream) < 0.05, "and the game behind it is dimmed");
