@@ -67,9 +67,10 @@ public static class OfferButtons
     static void Markers(World world, WobbleButton button, SceneObject bg)
     {
         button.AdsObj = UiKit.VideoBadge(world, "AdsObj", bg, 36, new Vector2(0, -Size / 2 + 4));
-        var free = UiKit.Node(world, "FaillTips", bg, new Vector2(92, 34), new Vector2(0, -Size / 2 + 4));
+        // Large enough to read on a short laptop screen, where the content is drawn at 450 x 800.
+        var free = UiKit.Node(world, "FaillTips", bg, new Vector2(104, 38), new Vector2(0, -Size / 2 + 4));
         UiKit.Panel(free, UiKit.Leaf, corner: 17f, shadow: false, accent: Color.White, catches: false);
-        UiKit.Label(world, "Label", free, "免费", "FREE", new Vector2(92, 30), Vector2.Zero, 22);
+        UiKit.Label(world, "Label", free, "免费", "FREE", new Vector2(104, 34), Vector2.Zero, 26);
         button.FaillTips = free;
     }
 

@@ -10,10 +10,13 @@ public static class FontCmap
 {
     public static HashSet<int> Read(string path) => Read(File.ReadAllBytes(path));
 
-    public static HashSet<int> Read(byte[] font)
+    public static HashSet<int> Read(byte[] font) => Glyphs(font).Keys.ToHashSet();
+
+    /// <summary>Each mapped character with its glyph's index.</summary>
+    public static Dictionary<int, int> Glyphs(byte[] font)
     {
         var cmap = TableOffset(font, "cmap");
-        var mapped = new HashSet<int>();
+        var mapped = new Dictionary<int, int>();
         var count = U16(font, cmap + 2);
         for (var i = 0; i < count; i++)
         {
@@ -32,7 +35,7 @@ public static class FontCmap
         return mapped;
     }
 
-    static int TableOffset(byte[] font, string tag)
+    public static int TableOffset(byte[] font, string tag)
     {
         var tables = U16(font, 4);
         for (var i = 0; i < tables; i++)
@@ -43,7 +46,7 @@ public static class FontCmap
         throw new InvalidDataException($"the font has no '{tag}' table");
     }
 
-    static void Format4(byte[] f, int sub, HashSet<int> mapped)
+    static void Format4(byte[] f, int sub, Dictionary<int, int> mapped)
     {
         var segments = U16(f, sub + 6) / 2;
         var ends = sub + 14;
@@ -66,12 +69,12 @@ public static class FontCmap
                     glyph = U16(f, rangeAt + range + (c - start) * 2);
                     if (glyph != 0) glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0) mapped.Add(c);
+                if (glyph != 0) mapped[c] = glyph;
             }
         }
     }
 
-    static void Format12(byte[] f, int sub, HashSet<int> mapped)
+    static void Format12(byte[] f, int sub, Dictionary<int, int> mapped)
     {
         var groups = U32(f, sub + 12);
         for (var g = 0; g < groups; g++)
@@ -81,10 +84,10 @@ public static class FontCmap
             var end = U32(f, at + 4);
             var glyph = U32(f, at + 8);
             for (var c = start; c <= end; c++, glyph++)
-                if (glyph != 0) mapped.Add((int)c);
+                if (glyph != 0) mapped[(int)c] = (int)glyph;
         }
     }
 
-    static ushort U16(byte[] f, int at) => BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(at));
+    public static ushort U16(byte[] f, int at) => BinaryPrimitives.ReadUInt16BigEndian(f.AsSpan(at));
     static uint U32(byte[] f, int at) => BinaryPrimitives.ReadUInt32BigEndian(f.AsSpan(at));
 }

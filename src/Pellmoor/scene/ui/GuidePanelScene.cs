@@ -34,7 +34,7 @@ public static class GuidePanelScene
         var upgrade = UiKit.Button(world, "UpStamina", card, new Vector2(440, 110), new Vector2(0, -70), UiKit.Leaf, panel.OnUpStamina);
         UiKit.Icon(world, "Bolt", upgrade.Object, Shape.Bolt, UiKit.Sun, 56, new Vector2(-170, 0));
         UiKit.Label(world, "Label", upgrade.Object, "体力 +1", "STAMINA +1", new Vector2(300, 48), new Vector2(20, 16), 38);
-        var cost = UiKit.Label(world, "Cost", upgrade.Object, "用掉全部金币", "for all your gold", new Vector2(300, 30), new Vector2(20, -28), 24, UiKit.Cream, outline: false);
+        var cost = UiKit.Label(world, "Cost", upgrade.Object, "用掉全部金币", "for all your gold", new Vector2(300, 36), new Vector2(20, -30), 32, UiKit.Cream, outline: false);
         UiKit.Icon(world, "Coin", cost.Object, Shape.Coin, UiKit.Sun, 30, new Vector2(-128, 0));
         // The backdrop stays up under the main screen until the barrel is learnt: a hint, not a popup, so the back
         // key still reaches the settings; the barrel offer above it is within reach of the keys as of a finger.

@@ -22,7 +22,8 @@ public static class MoreRewardsScene
             var at = new Vector2(-170 + 170 * (i % 3), 150 - 190 * (i / 3));
             var button = UiKit.Button(world, "Entry" + i, card, new Vector2(120, 120), at, Colors[i % Colors.Length], null);
             UiKit.Icon(world, "Icon", button.Object, icon, Color.White, 70, new Vector2(0, 6));
-            UiKit.Label(world, "Label", button.Object, chinese, english, new Vector2(160, 36), new Vector2(0, -80), 26, UiKit.Ink, outline: false);
+            // The entries are the list's actions: their names are set as large as the main actions' labels.
+            UiKit.Label(world, "Label", button.Object, chinese, english, new Vector2(170, 40), new Vector2(0, -82), 32, UiKit.Ink, outline: false);
             more._Entries.Add(button);
         }
         more._ButtonBack = UiKit.TextButton(world, "Close", card, new Vector2(230, 90), new Vector2(0, -250), UiKit.Sky, "关闭", "CLOSE", null);
