@@ -86,7 +86,7 @@ public sealed class Focus
         if (controls.Pressed(Control.Confirm)) confirmIsFinger = !Press();
         if (!controls.Held(Control.Confirm)) confirmIsFinger = false;
         foreach (var c in Moves)
-            if (controls.Pressed(c)) Move(c, shown);
+            if (controls.Pressed(c) || Repeats(c)) Move(c, shown);
         if (controls.Pressed(Control.Back)) Back();
         if (controls.Pressed(Control.Menu)) Unclaimed?.Invoke(Control.Menu, TopScope() is { IsHint: false } top ? top : null);
         if (!controls.Held(Control.Climb) && !confirmIsFinger) return null;
@@ -106,6 +106,29 @@ public sealed class Focus
         var top = TopScope();
         if (top == null || top.IsHint) Unclaimed?.Invoke(Control.Back, null);
         else if (top.Back is { } way && Usable(way)) UiSystem.Click(way);
+    }
+
+    /// <summary>A move held down goes on by itself after a moment, a step at a time, as a held key types on.</summary>
+    const double RepeatAfter = 0.45, RepeatEvery = 0.15;
+
+    readonly Dictionary<Control, double> nextRepeat = new();
+
+    bool Repeats(Control move)
+    {
+        var now = world.Time.UnscaledNow;
+        if (!world.Controls.Held(move))
+        {
+            nextRepeat.Remove(move);
+            return false;
+        }
+        if (!nextRepeat.TryGetValue(move, out var due))
+        {
+            nextRepeat[move] = now + RepeatAfter;
+            return false;
+        }
+        if (now < due) return false;
+        nextRepeat[move] = due + RepeatEvery;
+        return true;
     }
 
     static readonly Control[] Moves = [Control.Up, Control.Down, Control.Left, Control.Right, Control.Next, Control.Previous];

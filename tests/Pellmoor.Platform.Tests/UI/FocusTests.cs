@@ -103,6 +103,19 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void A_move_held_down_steps_on_by_itself_after_a_moment()
+    {
+        foreach (var x in new[] { 100f, 200f, 300f, 400f, 500f, 600f }) Button("b" + x, x, 640);
+        host.KeyTap(Key("Right"));
+        Assert.Equal("b100", Focused);
+        // Held for 0.3 s it moves once; for 0.9 s, once and then on every 0.15 s after the first 0.45 s.
+        host.KeyHold(Key("Right"), 0.3f);
+        Assert.Equal("b200", Focused);
+        host.KeyHold(Pad("Right"), 0.9f);
+        Assert.Equal("b600", Focused);
+    }
+
+    [Fact]
     public void Confirm_presses_the_focused_button_through_the_click_path_and_a_locked_one_never()
     {
         var b = Button("go", 360, 640);
