@@ -4,6 +4,7 @@ using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.Services;
 using Pellmoor.Platform.UI;
 using Pellmoor.State;
+using Pellmoor.Platform.Input;
 
 namespace Pellmoor.Tests;
 
@@ -63,6 +64,8 @@ public class RandomPlayTests
             Assert.True(raw == read, $"{key} was saved as {raw}, beyond what the game writes (it reads {read}) {TortureSeed.Again(seed)}");
     }
 
+    static readonly Binding[] Keys = [.. new[] { "Esc", "Enter", "Tab", "Down", "Space" }.Select(name => Bindings.Find(InputDevice.Keyboard, name)!.Value)];
+
     static void Act(HeadlessGame game, Random random)
     {
         switch (random.Next(10))
@@ -79,6 +82,12 @@ public class RandomPlayTests
                 break;
             case 8:
                 game.Host.HostMessage(HostMessages.Bridge, random.Next(2) == 0 ? HostMessages.VideoRewardCallBack : HostMessages.VideoRewardFail);
+                break;
+            case 9:
+                // A desktop player's keys: the back key, moving focus, pressing, a held climb.
+                var key = Keys[random.Next(Keys.Length)];
+                if (key.Control == Control.Climb) game.Host.KeyHold(key, random.NextSingle() * 4f);
+                else game.Host.KeyTap(key);
                 break;
         }
         game.Host.Wait(random.NextSingle() * 1.5f);
