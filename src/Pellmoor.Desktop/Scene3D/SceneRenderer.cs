@@ -100,12 +100,14 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         statics.Draw(shader, fogged, camera.Position);
         climbers.Clear();
+        gear.Clear();
         foreach (var r in renderers)
         {
             if (!r.Enabled || Faded(r) || batched.Contains(r)) continue;
             if (!Visible(r, fogged)) continue;
             if (r.Material.Color.A < 0.999f) { clear.Add(r); continue; }
             if (r.Model == Pellmoor.Scene.Models.Character) { climbers.Add(r); continue; }
+            if (ClimberGear.Carried(r)) { gear.Add(r); continue; }
             DrawOne(r, clock);
         }
         DrawClimbers(clock);
@@ -141,16 +143,17 @@ public sealed class SceneRenderer : IDisposable
     }
 
     readonly List<MeshRenderer> climbers = new();
+    readonly List<MeshRenderer> gear = new();
 
     /// <summary>
     /// The climber last of the solid scene, after its silhouette: drawn first where something already drawn lies
     /// in front of it (only there, and without writing depth), then as itself over the part in plain sight. So the
-    /// column, a stand or the scenery never hide it, and its own limbs never show through one another.
+    /// column, a stand or the scenery never hide it, and its own limbs never show through one another. Its gear
+    /// comes after it, hiding it as any solid thing in front does.
     /// </summary>
     void DrawClimbers(float clock)
     {
-        if (climbers.Count == 0) return;
-        if (DepthTest.Behind())
+        if (climbers.Count > 0 && DepthTest.Behind())
         {
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
@@ -160,6 +163,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DisableColorBlend();
         }
         foreach (var r in climbers) DrawOne(r, clock);
+        foreach (var r in gear) DrawOne(r, clock);
     }
 
     /// <summary>A soft dark disc under the climber's feet ties it to the board it stands on.</summary>

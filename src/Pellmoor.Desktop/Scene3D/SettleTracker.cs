@@ -19,7 +19,7 @@ public sealed class SettleTracker
 
     public static bool Batchable(MeshRenderer r) =>
         // The colour first: a late climb has hundreds of boards that have faded away, and they fail on it at once.
-        r.Static || (r.Material.Color.A >= 0.999f && !r.Material.Unlit && r.Model != Models.Character && !CharacterDrawer.IsWorn(r.Model) && !PosedProps.Moves(r));
+        r.Static || (r.Material.Color.A >= 0.999f && !r.Material.Unlit && r.Model != Models.Character && !CharacterDrawer.IsWorn(r.Model) && !PosedProps.Moves(r) && !ClimberGear.Carried(r));
 
     /// <summary>Call once per frame for every batchable renderer; true when it may be merged this frame.</summary>
     public bool Settled(MeshRenderer r)
