@@ -5,7 +5,6 @@ using Pellmoor.Desktop.Input;
 using Pellmoor.Desktop.Window;
 using Pellmoor.Platform;
 using Pellmoor.Platform.Scene;
-using Raylib_cs;
 using Pellmoor.Controls;
 using Pellmoor.Platform.UI;
 
@@ -19,7 +18,9 @@ namespace Pellmoor.Desktop.Bench;
 /// </summary>
 public sealed class PlayDriver(GameSession session)
 {
-    public const float FrameSeconds = 1f / 60f;
+    const int PlayRate = 60;
+
+    public const float FrameSeconds = 1f / PlayRate;
 
     /// <summary>A frame whose work took longer than this missed its slot.</summary>
     public const double LateMs = 1000.0 / 60.0;
@@ -30,6 +31,7 @@ public sealed class PlayDriver(GameSession session)
     readonly List<Frame> late = new();
     readonly HashSet<string> seen = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly FramePacer pacer = new();
     Vector2 pointer;
     bool held;
     float dt = FrameSeconds;
@@ -103,8 +105,7 @@ public sealed class PlayDriver(GameSession session)
         var happened = Happened(JitInfo.GetCompiledMethodCount() - compiled, GC.CollectionCount(0) - collections);
         if (work > LateMs) late.Add(new Frame(Times.Count, work, Act, happened));
         Times.Add(work);
-        var left = FrameSeconds - (clock.Elapsed.TotalMilliseconds - start) / 1000.0;
-        if (left > 0) Raylib.WaitTime(left);
+        pacer.Wait(PlayRate);
         dt = (float)Math.Min((clock.Elapsed.TotalMilliseconds - start) / 1000.0, PlayLoop.LongestFrame);
     }
 
