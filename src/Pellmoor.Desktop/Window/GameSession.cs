@@ -47,6 +47,7 @@ public sealed class GameSession : FrameHost, IDisposable
     Action? beforePresent;
     bool loaded;
     int framesShown;
+    (int, int) shownSize;
 
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
     public GameSession(DesktopOptions options, WindowSettings windowSettings, bool vsync, bool resizable, TextWriter? record = null)
@@ -79,6 +80,12 @@ public sealed class GameSession : FrameHost, IDisposable
 
     /// <summary>Logged once the loading screen has gone and taps reach the game; scripts driving the window wait for it.</summary>
     public const string LoadedLine = "loaded: the main screen takes input";
+
+    /// <summary>Starts the line logged when the window has taken a new size, followed by its size in pixels.</summary>
+    public const string ResizedLine = "window resized to ";
+
+    /// <summary>Logged when a new size has lasted long enough for the memory of the old ones to be given back.</summary>
+    public const string GaveBackLine = "memory of earlier window sizes given back";
 
     public GameWindow Window { get; }
     public override World World { get; }
@@ -135,7 +142,10 @@ public sealed class GameSession : FrameHost, IDisposable
         Window.Present();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
-        giveBack.Frame(Window.Box.Width, Window.Box.Height);
+        if (giveBack.Frame(Window.Box.Width, Window.Box.Height)) log.Write(GaveBackLine);
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (framesShown > 0 && size != shownSize) log.Write($"{ResizedLine}{size.Item1}x{size.Item2}");
+        shownSize = size;
         // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
         if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
     }

@@ -17,8 +17,8 @@ public sealed partial class MemoryGiveBack
     int framesAtSize = -1;
     int frames;
 
-    /// <summary>Called once a frame with the content's size in pixels.</summary>
-    public void Frame(int width, int height)
+    /// <summary>Called once a frame with the content's size in pixels; true when this frame gave the memory back.</summary>
+    public bool Frame(int width, int height)
     {
         frames++;
         if ((width, height) != size)
@@ -26,11 +26,12 @@ public sealed partial class MemoryGiveBack
             // The sizes of the first frames are the start's (the asked size arrives a few frames late): nothing to give back.
             framesAtSize = frames < SettledFrames ? -1 : 0;
             size = (width, height);
-            return;
+            return false;
         }
-        if (framesAtSize < 0 || ++framesAtSize < SettledFrames) return;
+        if (framesAtSize < 0 || ++framesAtSize < SettledFrames) return false;
         framesAtSize = -1;
         GiveBack();
+        return true;
     }
 
     static void GiveBack()

@@ -14,8 +14,10 @@ public sealed class ResizeMemoryTests(XServer x) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>Long enough for the game to see a size as settled and give its memory back.</summary>
-    static void Settle() => Thread.Sleep(TimeSpan.FromSeconds(4));
+    int settled;
+
+    /// <summary>Until the game has seen the last size as settled and given the memory of the others back.</summary>
+    void Settle(GameProcess game) => game.WaitForLog(GameSession.GaveBackLine, ++settled);
 
     [Fact]
     public void Resizing_through_many_sizes_leaves_the_resident_memory_where_it_was()
@@ -27,8 +29,9 @@ public sealed class ResizeMemoryTests(XServer x) : IDisposable
         game.WaitUntilLoaded();
         // One round of sizes first, so what any size needs once (the renderer's own first allocations) is counted before.
         game.Resize(window, 1100, 1200);
+        game.WaitForLog(GameSession.ResizedLine + "1100x1200");
         game.Resize(window, 540, 960);
-        Settle();
+        Settle(game);
         var before = game.ResidentBytes;
         for (var i = 1; i <= Sizes; i++)
         {
@@ -36,7 +39,7 @@ public sealed class ResizeMemoryTests(XServer x) : IDisposable
             Thread.Sleep(60);
         }
         game.Resize(window, 540, 960);
-        Settle();
+        Settle(game);
         var after = game.ResidentBytes;
         Assert.True(after - before < MostGrowth, $"resident memory went from {before / 1048576} MB to {after / 1048576} MB over {Sizes} sizes");
         Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);

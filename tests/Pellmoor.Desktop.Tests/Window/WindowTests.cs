@@ -226,11 +226,11 @@ public sealed class WindowTests(XServer x) : IDisposable
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be resized");
         using var game = GameProcess.Start(x.Display, Play(600, Shot("regrown")));
         var window = game.Window();
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        game.WaitUntilLoaded();
         foreach (var (w, h) in new[] { (40, 30), (12, 90), (540, 960) })
         {
             game.Resize(window, w, h);
-            Thread.Sleep(TimeSpan.FromSeconds(1));
+            game.WaitForLog($"{GameSession.ResizedLine}{w}x{h}");
         }
         Assert.Equal(0, game.WaitForExit());
         NoErrors(game.Errors);
