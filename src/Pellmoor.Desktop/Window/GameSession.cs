@@ -47,6 +47,7 @@ public sealed class GameSession : FrameHost, IDisposable
     Action? beforePresent;
     bool loaded;
     int framesShown;
+    bool suspended;
     (int, int) shownSize;
 
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
@@ -120,11 +121,16 @@ public sealed class GameSession : FrameHost, IDisposable
         var mouse = Window.MouseCanvas();
         // A click inside one frame still reaches the phone: it counts as held this frame and let go the next.
         var blocked = Phone.Update(dt, mouse, input.MouseHeld);
+        // Decided once a frame, after the phone's overlay has had its input. A script (or the benchmark's pilot)
+        // answers the phone itself and steps the world frame by frame, as the sim does.
+        suspended = Phone.Covering && Pilot == null;
         if (Pilot != null) Pilot(World, dt);
         else pointer.Feed(World, mouse, blocked, input);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
     }
+
+    protected override bool WorldSuspended => suspended;
 
     protected override void Finish(float dt)
     {
@@ -137,7 +143,8 @@ public sealed class GameSession : FrameHost, IDisposable
             log.Write(LoadedLine);
         }
         if (input.KeyPressed(KeyboardKey.F12)) KeepScreenshot();
-        recorder?.Frame(World, dt);
+        // A frame the world stood still in is none for the replay: the clock line after it covers the time.
+        if (!suspended) recorder?.Frame(World, dt);
         audio.Update();
         Window.Present();
         beforePresent?.Invoke();

@@ -19,11 +19,17 @@ public abstract class FrameHost
     /// <summary>The length of a frame that is not given one: a scripted wait, tap or hold steps by it.</summary>
     public abstract float FrameTime { get; }
 
+    /// <summary>
+    /// While true the world stands still and the host only draws it: a phone suspends an app behind a full-screen
+    /// video or advert, so nothing of the game (a climb under way, a falling board) goes on behind one.
+    /// </summary>
+    protected virtual bool WorldSuspended => false;
+
     /// <summary>Runs one frame of this unscaled length.</summary>
     public void Frame(float seconds)
     {
         ReadInput(seconds);
-        World.Update(seconds);
+        if (!WorldSuspended) World.Update(seconds);
         Draw(seconds);
         World.EndFrame();
         Finish(seconds);
