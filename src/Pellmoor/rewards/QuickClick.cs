@@ -15,6 +15,8 @@ public sealed class QuickClick : RewardPopup
 
     public Image? _Image;
     public Button? _ButtonClick;
+    /// <summary>Leaves without the reward: a slow tapper would otherwise never get out.</summary>
+    public Button? _ButtonClose;
     public SceneObject? _videoIcon;
     public int mNum;
 
@@ -38,6 +40,7 @@ public sealed class QuickClick : RewardPopup
         Object.SetActive(true);
         Bar = 0f;
         Bind(_ButtonClick, OnTap);
+        Bind(_ButtonClose, () => Object.SetActive(false));
     }
 
     /// <summary>It closes the banner when it opens instead.</summary>

@@ -100,7 +100,7 @@ public class DesktopSettingsTests
         var lines = page.GetComponentsInChildren<Text>().Select(t => t.Plain).ToList();
         Assert.Contains("Enter: press the focused button", lines);
         Assert.Contains("(A): press the focused button", lines);
-        Assert.Contains("Esc: back: leave a popup or the settings", lines);
+        Assert.Contains("Esc: leave a popup or the settings", lines);
         foreach (var (panel, open) in new[] { (page, false), (section, false), (run.Ui.SetPanel!, false) })
         {
             run.Host.KeyTap(Esc);

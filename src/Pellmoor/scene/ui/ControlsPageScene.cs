@@ -15,7 +15,7 @@ public static class ControlsPageScene
         ([Control.Climb], "按住攀爬，轻按走一步", "hold to climb, tap for a step"),
         ([Control.Up, Control.Down, Control.Left, Control.Right, Control.Next, Control.Previous], "移动选中框", "move the focus ring"),
         ([Control.Confirm], "按下选中的按钮", "press the focused button"),
-        ([Control.Back], "返回：关闭弹窗或设置", "back: leave a popup or the settings"),
+        ([Control.Back], "关闭弹窗或设置", "leave a popup or the settings"),
         ([Control.Menu], "打开或关闭设置", "open or close the settings"),
     ];
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.UI;
 using Pellmoor.Rewards;
@@ -20,7 +21,11 @@ public static class QuickClickScene
         UiKit.Icon(world, "Coin", tap.Object, Shape.Coin, UiKit.Sun, 110, new Vector2(0, 18));
         UiKit.Label(world, "Label", tap.Object, "点击", "TAP!", new Vector2(200, 50), new Vector2(0, -62), 40);
         quick._ButtonClick = tap;
-        UiKit.Keys(root, null, tap);
+        // Reachable from the "More" list, so a player who cannot tap fast enough needs a way out.
+        var close = UiKit.Button(world, "ButtonClose", card, new Vector2(76, 76), new Vector2(250, 260), UiKit.Berry, null, shape: Shape.Circle);
+        UiKit.Icon(world, "Cross", close.Object, Shape.Cross, Color.White, 38, Vector2.Zero);
+        quick._ButtonClose = close;
+        UiKit.Keys(root, close, tap);
         quick._videoIcon = UiKit.VideoBadge(world, "Video", tap.Object, 44, new Vector2(88, 88));
         UiKit.Hand(world, "Hand", card, new Vector2(110, -170), -20f);
         return quick;
