@@ -1,6 +1,7 @@
 namespace Pellmoor.Desktop.Tests.Commands;
 
 /// <summary>Every command line that cannot be run is refused before anything starts: one line in words, exit code 2.</summary>
+[Collection(OneWorldAtATime.Name)]
 public sealed class BadArgumentTests : IDisposable
 {
     readonly TempFolder temp = new();

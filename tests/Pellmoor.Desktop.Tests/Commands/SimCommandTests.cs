@@ -4,6 +4,7 @@ using Pellmoor.Scene;
 
 namespace Pellmoor.Desktop.Tests.Commands;
 
+[Collection(OneWorldAtATime.Name)]
 public sealed class SimCommandTests : IDisposable
 {
     readonly TempFolder temp = new();

@@ -5,6 +5,7 @@ using Pellmoor.Scene;
 namespace Pellmoor.Desktop.Tests.Scene3D;
 
 /// <summary>The climber's own things are drawn after it, so its silhouette never paints over them.</summary>
+[Collection(OneWorldAtATime.Name)]
 public sealed class ClimberGearTests
 {
     [Fact]
