@@ -15,6 +15,8 @@ namespace Pellmoor.Desktop.Recording;
 /// the keys and pad buttons going down and up, the phone's video answers, the network, the clock after a stall) and the
 /// frame's length. Each frame is flushed as it ends, so a crash keeps what came before it. A recording that cannot be
 /// written (a full disk, a device that takes nothing) says so once in the log and stops; the game plays on.
+/// The game reads the recording's own clock (<see cref="Clock"/>), which moves with the frames as the replay's does,
+/// so a time the game saves (a day stamp) is the very value the replay saves.
 /// </summary>
 public sealed class Recorder : IDisposable
 {
@@ -28,6 +30,7 @@ public sealed class Recorder : IDisposable
     bool failed;
     readonly List<string> pending = new();
     DateTime scriptClock;
+    readonly ScriptTime scriptTime;
     bool? network;
     bool held, ringShown;
     Vector2 at;
@@ -42,12 +45,16 @@ public sealed class Recorder : IDisposable
         pending.Add("# pellmoor sim THIS-FILE --data-dir COPY" + (options.Commands ? " --commands" : "") + (options.InfoUrl != null ? " --info-url " + options.InfoUrl : ""));
         pending.Add("seed " + seed.ToString(CultureInfo.InvariantCulture));
         pending.Add("lang " + (Language.IsChinese(language) ? "zh" : "en"));
-        Clock();
+        scriptTime = new ScriptTime(this);
+        SetClock();
         Write(null);
     }
 
     /// <summary>The network as the game asks it, with every change of its answer written before the frame that saw it.</summary>
     public INetwork Watch(INetwork inner) => new WatchedNetwork(inner, this);
+
+    /// <summary>The clock the replay will have: the launch's second, then the frames' sum, set again after a stall.</summary>
+    public IClock Clock => scriptTime;
 
     public void Started() => Write("start");
 
@@ -59,7 +66,6 @@ public sealed class Recorder : IDisposable
     /// </summary>
     public void Frame(World world, float dt)
     {
-        if ((clock.Now - scriptClock).Duration().TotalSeconds >= MostClockDrift) Clock();
         foreach (var (binding, down) in world.Controls.Changes)
             pending.Add((binding.Device == InputDevice.Pad ? "pad " : "key ") + (down ? "press " : "release ") + binding.Name);
         var input = world.Input;
@@ -74,7 +80,16 @@ public sealed class Recorder : IDisposable
         scriptClock = scriptClock.AddSeconds(dt);
     }
 
-    void Clock()
+    /// <summary>
+    /// Called before anything of a frame reaches the world: after a stall the clock is set again, written before the
+    /// frame so the replay sets it at the same point.
+    /// </summary>
+    public void BeginFrame()
+    {
+        if ((clock.Now - scriptClock).Duration().TotalSeconds >= MostClockDrift) SetClock();
+    }
+
+    void SetClock()
     {
         var now = clock.Now;
         scriptClock = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Local);
@@ -113,6 +128,12 @@ public sealed class Recorder : IDisposable
         // Whatever a failed recording still buffers cannot be written either; it was said already.
         try { file.Dispose(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
+    }
+
+    sealed class ScriptTime(Recorder recorder) : IClock
+    {
+        public DateTime Now => recorder.scriptClock;
+        public DateTime LocalEpoch => recorder.clock.LocalEpoch;
     }
 
     sealed class WatchedNetwork(INetwork inner, Recorder recorder) : INetwork

@@ -113,6 +113,7 @@ public sealed class GameSession : FrameHost, IDisposable
 
     protected override void ReadInput(float dt)
     {
+        recorder?.BeginFrame();
         input.Read();
         Window.HandleKeys(input);
         FollowSettings();

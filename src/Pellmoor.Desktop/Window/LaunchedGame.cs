@@ -43,6 +43,8 @@ public sealed record LaunchedGame(World World, PhoneHost Phone, SqlitePrefs Stor
             recorder = new Recorder(record, options, seed, clock, language.Language, log);
             network = recorder.Watch(network);
             phone.Answered = recorder.Video;
+            // A script's own clock already moves with the frames; a wall clock is read through the recording's.
+            if (clock is not ManualClock) clock = recorder.Clock;
         }
         var world = new World(new WorldServices
         {

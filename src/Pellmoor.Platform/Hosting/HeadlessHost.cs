@@ -18,7 +18,7 @@ public sealed class HeadlessHost : FrameHost, IDisposable
         Services = new WorldServices
         {
             Store = options.Store ?? new MemoryStore(),
-            Clock = Clock,
+            Clock = options.ReadClock?.Invoke(Clock) ?? Clock,
             Language = Language,
             Network = Network,
             Http = options.Http ?? new OfflineHttp(),

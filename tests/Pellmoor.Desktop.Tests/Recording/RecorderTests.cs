@@ -38,6 +38,7 @@ public sealed class RecorderTests : IDisposable
             for (var i = 0; i < count; i++)
             {
                 var dt = random.Next(8) == 0 ? 0.02f + (float)random.NextDouble() * 0.08f : 0.014f + (float)random.NextDouble() * 0.005f;
+                recorder.BeginFrame();
                 host.Frame(dt);
                 recorder.Frame(World, dt);
             }
@@ -90,8 +91,16 @@ public sealed class RecorderTests : IDisposable
     {
         var script = new StringWriter { NewLine = "\n" };
         using var store = SqlitePrefs.Open(Path.Combine(dataDir, DataFolder.FileName), new MemoryLog());
-        using var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = 41 });
-        using (var recorder = new Recorder(script, new DesktopOptions(), 41, host.Clock, SystemLanguage.English, new MemoryLog()))
+        // The launch falls inside a second: the game reads the recording's clock, which starts on the second written.
+        Recorder? made = null;
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            Store = store,
+            Seed = 41,
+            Clock = new DateTime(2026, 1, 1, 9, 1, 51, 600, DateTimeKind.Local),
+            ReadClock = wall => (made = new Recorder(script, new DesktopOptions(), 41, wall, SystemLanguage.English, new MemoryLog())).Clock,
+        });
+        using (var recorder = made!)
         {
             Game.Launch(host.World, GameSettings.Default);
             recorder.Started();
@@ -137,7 +146,7 @@ public sealed class RecorderTests : IDisposable
         var replayed = Directory.CreateDirectory(folder.File("replayed")).FullName;
         foreach (var dir in new[] { played, replayed }) Saves.WriteTo(dir, (PlayeData.GuideId, 1));
         var script = Record(played);
-        foreach (var form in new[] { "\nseed 41\n", "\nlang en\n", "\nclock 2026-01-01T09:00:00\n", "\nstart\n", "\nrelease -1 1281\n", "\nmove ", "\nkey press Esc\n", "\npad release RT\n", "\nkey press Space\n", "\nvideo fail\n" })
+        foreach (var form in new[] { "\nseed 41\n", "\nlang en\n", "\nclock 2026-01-01T09:01:51\n", "\nstart\n", "\nrelease -1 1281\n", "\nmove ", "\nkey press Esc\n", "\npad release RT\n", "\nkey press Space\n", "\nvideo fail\n" })
             Assert.Contains(form, script);
         Assert.Equal(2, System.Text.RegularExpressions.Regex.Count(script, @"\nclock 2026-01-01T09:0\d:\d\d\n"));
 
@@ -146,6 +155,30 @@ public sealed class RecorderTests : IDisposable
         Assert.True(Saves.Stored(played, PlayeData.Gold) is float gold && gold > 0, "the play climbed no board");
         Assert.True(Saves.Stored(played, PlayeData.ColumnObjNum) is float columns && columns > 0, "the restart kept no column");
         Assert.Equal(Saves.Describe(played), Saves.Describe(replayed));
+    }
+
+    [Fact]
+    public void The_game_reads_the_clock_the_replay_will_have_and_a_stall_sets_it_again()
+    {
+        // The wall clock is a second's fraction ahead of what the script can say; a stamp saved from it could fall on
+        // the next of a day stamp's 128-second steps where the replay's does not.
+        var script = new StringWriter { NewLine = "\n" };
+        using var host = new HeadlessHost(new HeadlessOptions { Clock = new DateTime(2026, 1, 1, 9, 1, 51, 900, DateTimeKind.Local) });
+        using var recorder = new Recorder(script, new DesktopOptions(), 1, host.Clock, SystemLanguage.English, new MemoryLog());
+        var launch = new DateTime(2026, 1, 1, 9, 1, 51, DateTimeKind.Local);
+        Assert.Equal(launch, recorder.Clock.Now);
+        for (var i = 0; i < 4; i++)
+        {
+            recorder.BeginFrame();
+            host.Frame(0.25f);
+            recorder.Frame(host.World, 0.25f);
+        }
+        Assert.Equal(launch.AddSeconds(1), recorder.Clock.Now);
+        host.Clock.Advance(5);
+        recorder.BeginFrame();
+        Assert.Equal(new DateTime(2026, 1, 1, 9, 1, 57, DateTimeKind.Local), recorder.Clock.Now);
+        recorder.Frame(host.World, 0.25f);
+        Assert.Contains("\nclock 2026-01-01T09:01:57\nframe 0.25\n", script.ToString());
     }
 
     [Fact]
