@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Pellmoor.Desktop.Bench;
 using Pellmoor.Desktop.Commands;
 using Pellmoor.Desktop.Services;
 
@@ -17,11 +16,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        switch (args)
-        {
-            case [StartupBench.BareArgument]: return StartupBench.BareWindow();
-            case [StartupBench.BareArgument, StartupBench.PeakArgument]: return StartupBench.BareWindow(peak: true);
-        }
         NativeHeap.Configure();
         return Run(args, new Terminal(Console.Out, Console.Error));
     }

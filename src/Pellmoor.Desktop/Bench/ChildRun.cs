@@ -2,10 +2,37 @@ using System.Diagnostics;
 
 namespace Pellmoor.Desktop.Bench;
 
-/// <summary>This same program started as a child process with other arguments, its output set aside.</summary>
-public static class ChildRun
+/// <summary>
+/// A program the benchmark starts as a child process, its output set aside: this same one with other arguments, a
+/// program built beside it, or another build of the game.
+/// </summary>
+public sealed class ChildRun(string file, params string[] leading)
 {
-    public static Process Start(IEnumerable<string> args)
+    /// <summary>This same program.</summary>
+    public static ChildRun Self
+    {
+        get
+        {
+            var self = Environment.ProcessPath ?? "dotnet";
+            // Started as `dotnet pellmoor.dll`, the program is the dll, not the host.
+            return ThroughDotnet(self) ? new(self, typeof(ChildRun).Assembly.Location) : new(self);
+        }
+    }
+
+    /// <summary>A program of the build, beside this one's files, started the way this one was.</summary>
+    public static ChildRun Beside(string name)
+    {
+        var self = Environment.ProcessPath ?? "dotnet";
+        var path = Path.Combine(AppContext.BaseDirectory, name);
+        return ThroughDotnet(self) ? new(self, path + ".dll") : new(OperatingSystem.IsWindows() ? path + ".exe" : path);
+    }
+
+    /// <summary>Whether the program's files are there to start.</summary>
+    public bool Exists => File.Exists(leading.Length > 0 ? leading[0] : file);
+
+    static bool ThroughDotnet(string host) => Path.GetFileNameWithoutExtension(host) == "dotnet";
+
+    public Process Start(IEnumerable<string> args)
     {
         var child = Launch(args);
         child.OutputDataReceived += (_, _) => { };
@@ -14,7 +41,7 @@ public static class ChildRun
     }
 
     /// <summary>What the child printed, once it has exited; null when it failed.</summary>
-    public static string? Output(IEnumerable<string> args)
+    public string? Output(IEnumerable<string> args)
     {
         using var child = Launch(args);
         var output = child.StandardOutput.ReadToEnd();
@@ -23,7 +50,7 @@ public static class ChildRun
     }
 
     /// <summary>Milliseconds from starting the child to its exit; null when it failed.</summary>
-    public static double? Time(IEnumerable<string> args)
+    public double? Time(IEnumerable<string> args)
     {
         var clock = Stopwatch.StartNew();
         using var child = Start(args);
@@ -32,15 +59,11 @@ public static class ChildRun
     }
 
     /// <summary>Started with both outputs redirected and its errors set aside.</summary>
-    static Process Launch(IEnumerable<string> args)
+    Process Launch(IEnumerable<string> args)
     {
-        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        var self = Environment.ProcessPath ?? "dotnet";
-        info.FileName = self;
-        // Started as `dotnet pellmoor.dll`, the program is the dll, not the host.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(ChildRun).Assembly.Location);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        var child = Process.Start(info) ?? throw new InvalidOperationException("the program could not be started again");
+        var info = new ProcessStartInfo { FileName = file, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in leading.Concat(args)) info.ArgumentList.Add(a);
+        var child = Process.Start(info) ?? throw new InvalidOperationException($"{file} could not be started");
         child.ErrorDataReceived += (_, _) => { };
         child.BeginErrorReadLine();
         return child;

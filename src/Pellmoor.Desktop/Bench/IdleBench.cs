@@ -22,7 +22,7 @@ public static class IdleBench
             return DisplayCheck.ExitCode;
         }
         var folder = Directory.CreateTempSubdirectory("pellmoor-idle-").FullName;
-        using var game = ChildRun.Start(["play", "--data-dir", folder, "--window", "720x1280"]);
+        using var game = ChildRun.Self.Start(["play", "--data-dir", folder, "--window", "720x1280"]);
         try
         {
             if (game.WaitForExit(TimeSpan.FromSeconds(SettleSeconds)))

@@ -19,12 +19,8 @@ public static class PlaythroughBench
 
     public static int Run(bool rounds, Terminal terminal)
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            terminal.Error.WriteLine(problem);
-            return DisplayCheck.ExitCode;
-        }
-        if (ChildRun.Output([StartupBench.BareArgument, StartupBench.PeakArgument]) is not { } bareText || !long.TryParse(bareText.Trim(), out var bare))
+        if (BareWindow.Refusal(terminal) is { } code) return code;
+        if (BareWindow.Peak(Width, Height) is not { } bare)
         {
             terminal.Error.WriteLine("bench: the bare window did not start");
             return 1;

@@ -1,38 +1,27 @@
 using System.Globalization;
 using Pellmoor.Desktop.Window;
-using Raylib_cs;
 
 namespace Pellmoor.Desktop.Bench;
 
 /// <summary>
-/// <c>bench --startup</c>: how long the game takes from its start to its first frame and exit, beside a bare raylib
-/// window that opens, draws one frame and closes, in alternating runs of this same program on this machine.
+/// <c>bench --startup</c>: how long the game takes from its start to its first frame and exit, beside the bare
+/// window (<see cref="BareWindow"/>) opening, drawing one frame and closing, in alternating runs on this machine.
+/// The game is this same program, or with <c>--program</c> another build of it, such as an unpacked download.
 /// </summary>
 public static class StartupBench
 {
-    /// <summary>The yardstick's argument, read before the command line is parsed: a bare window parses nothing.</summary>
-    public const string BareArgument = "--bare-window";
-
-    /// <summary>After the bare window's argument: it draws a second of frames and prints its peak resident bytes.</summary>
-    public const string PeakArgument = "--peak";
-
-    /// <summary>The frames a bare window measured for its memory draws: a second's worth, so its buffers are all in use.</summary>
-    const int PeakFrames = 60;
-
-    public static int Run(int runs, Terminal terminal)
+    public static int Run(int runs, string? program, Terminal terminal)
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            terminal.Error.WriteLine(problem);
-            return DisplayCheck.ExitCode;
-        }
+        if (BareWindow.Refusal(terminal) is { } code) return code;
         var folder = Directory.CreateTempSubdirectory("pellmoor-startup-").FullName;
         try
         {
-            string[] game = ["play", "--data-dir", folder, "--frames", "1"];
-            string[] bare = [BareArgument];
+            var player = program == null ? ChildRun.Self : new ChildRun(program);
+            string[] play = ["play", "--data-dir", folder, "--frames", "1"];
+            Func<double?> game = () => player.Time(play);
+            Func<double?> bare = () => BareWindow.Time(WindowSettings.Default.Width, WindowSettings.Default.Height);
             // The first start makes the save and the disk cache warm; the timed ones start as a returning player's.
-            if (ChildRun.Time(game) == null || ChildRun.Time(bare) == null)
+            if (game() == null || bare() == null)
             {
                 terminal.Error.WriteLine("bench: the game or the bare window did not start");
                 return 1;
@@ -41,10 +30,9 @@ public static class StartupBench
             for (var i = 0; i < runs; i++)
             {
                 // Alternating which goes first, so a slow spell of the machine falls on both alike.
-                var first = i % 2 == 0 ? bare : game;
-                var second = i % 2 == 0 ? game : bare;
-                Add(first == bare ? times.Bare : times.Game, ChildRun.Time(first));
-                Add(second == bare ? times.Bare : times.Game, ChildRun.Time(second));
+                if (i % 2 == 0) Add(times.Bare, bare());
+                Add(times.Game, game());
+                if (i % 2 == 1) Add(times.Bare, bare());
             }
             var ratio = times.Game.Ratio(50, times.Bare);
             terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -63,26 +51,5 @@ public static class StartupBench
     static void Add(FrameTimes times, double? ms)
     {
         if (ms is { } t) times.Add(t);
-    }
-
-    /// <summary>
-    /// The yardstick: a window that opens, clears one frame and closes, nothing else. Measured for memory it is
-    /// the benchmark's window size and clears a second of frames first, then prints its peak resident bytes.
-    /// </summary>
-    public static int BareWindow(bool peak = false)
-    {
-        if (DisplayCheck.Problem() != null) return DisplayCheck.ExitCode;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (peak) Raylib.InitWindow(720, 1280, "bare");
-        else Raylib.InitWindow(WindowSettings.Default.Width, WindowSettings.Default.Height, "bare");
-        for (var i = 0; i < (peak ? PeakFrames : 1); i++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.EndDrawing();
-        }
-        if (peak) Console.Out.WriteLine(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64);
-        Raylib.CloseWindow();
-        return 0;
     }
 }

@@ -6,7 +6,8 @@ namespace Pellmoor.Desktop.Commands;
 
 /// <summary>
 /// <c>pellmoor bench [--seconds S]</c>: frame times of the scenes a player meets against a reference frame;
-/// <c>--idle</c>: the main screen's processor use at rest; <c>--startup [--runs N]</c>: start-up beside a bare window;
+/// <c>--idle</c>: the main screen's processor use at rest; <c>--startup [--runs N] [--program FILE]</c>: start-up
+/// beside a bare window, of this program or of another build of the game;
 /// <c>--playthrough</c>: a whole play's late frames and memory; <c>--memory</c>: that, and whether memory grows.
 /// </summary>
 public static class BenchCommand
@@ -21,7 +22,8 @@ public static class BenchCommand
         var playthrough = new Option<bool>("--playthrough") { Description = "play a whole scripted play at 60 fps: late frames, the longest, and memory beside a bare window" };
         var memory = new Option<bool>("--memory") { Description = "the play-through, then ten more level loads and popup openings, with what is held after each" };
         var runs = new Option<int>("--runs") { Description = "with --startup: runs of each", DefaultValueFactory = _ => 10 };
-        var command = new Command("bench", "Measure speed in the window; the last line is JSON") { seconds, idle, startup, runs, playthrough, memory };
+        var program = new Option<string?>("--program") { Description = "with --startup: the game program to time instead of this one, e.g. an unpacked download's pellmoor" };
+        var command = new Command("bench", "Measure speed in the window; the last line is JSON") { seconds, idle, startup, runs, program, playthrough, memory };
         command.SetAction(result =>
         {
             var s = result.GetValue(seconds);
@@ -29,7 +31,10 @@ public static class BenchCommand
             if (s is { } given && !(given > 0 && given <= 3600))
                 return ArgumentErrors.Refuse(terminal, "bench: --seconds wants a number of seconds between 0 and 3600");
             if (result.GetValue(runs) is < 1 or > 1000) return ArgumentErrors.Refuse(terminal, "bench: --runs wants a number between 1 and 1000");
-            if (result.GetValue(startup)) return StartupBench.Run(result.GetValue(runs), terminal);
+            var other = result.GetValue(program);
+            if (other != null && !(result.GetValue(startup) && File.Exists(other)))
+                return ArgumentErrors.Refuse(terminal, "bench: --program goes with --startup and wants the game program's file");
+            if (result.GetValue(startup)) return StartupBench.Run(result.GetValue(runs), other == null ? null : Path.GetFullPath(other), terminal);
             if (result.GetValue(playthrough) || result.GetValue(memory)) return PlaythroughBench.Run(result.GetValue(memory), terminal);
             if (result.GetValue(idle)) return IdleBench.Run(s ?? IdleSeconds, terminal);
             return BenchRun.Run(s ?? PhaseSeconds, terminal);

@@ -24,6 +24,10 @@ public sealed class BadArgumentTests : IDisposable
         { ["bench", "--seconds", "-1"], "bench: --seconds wants a number of seconds between 0 and 3600" },
         { ["bench", "--seconds", "soon"], "bench: --seconds wants a number, not \"soon\"" },
         { ["bench", "--runs", "0"], "bench: --runs wants a number between 1 and 1000" },
+        { ["bench", "--program", "SCRIPT"], "bench: --program goes with --startup and wants the game program's file" },
+        { ["bench", "--startup", "--program", "no-such-game"], "bench: --program goes with --startup and wants the game program's file" },
+        // The benchmark's bare window is a program of its own, never the game's.
+        { ["--bare-window"], "" },
         { ["sim", "SCRIPT", "--seed", "one"], "sim: --seed wants a whole number, not \"one\"" },
         { ["sim", "SCRIPT", "--data-dir", ""], "sim: --data-dir wants a folder, not an empty text" },
         { ["play", "--lang", "fr"], "play: Argument 'fr' not recognized. Must be one of: 'en' 'zh'" },

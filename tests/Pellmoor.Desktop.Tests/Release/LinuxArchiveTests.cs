@@ -42,6 +42,18 @@ public sealed class LinuxArchiveTests(XServer x) : IDisposable
         Assert.True(File.Exists(Path.Combine(top, "lib", "libcoreclr.so")), "the runtime comes with the game");
         Assert.True(File.Exists(Path.Combine(top, "lib", "assets", "fonts", "wqy-microhei-subset.ttf")), "the font comes with the game");
         Assert.Empty(Directory.GetFiles(top, "*.pdb", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(top, "bare-window*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Its_start_up_from_the_unpacked_folder_is_timed_beside_the_bare_window()
+    {
+        x.Need();
+        var top = Unpack("timed");
+        var cache = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(Folder, "cache") };
+        var (code, output, err) = GameProcess.RunWith(x.Display, cache, "bench", "--startup", "--runs", "1", "--program", Path.Combine(top, "pellmoor"));
+        Assert.True(code == 0, err);
+        Assert.Matches("^\\{\"startup\":\\{\"game\":\\{\"p50\":[0-9.]+,.*\"ratio_p50\":[0-9.]+\\}\\}$", output.Trim().Split('\n')[^1]);
     }
 
     [Fact]
