@@ -4,7 +4,6 @@ using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.Services;
 using Pellmoor.Platform.Store;
 using Pellmoor.Rewards;
-using Pellmoor.Scene.Ui;
 using Pellmoor.Sim;
 
 namespace Pellmoor.Testing;
@@ -67,7 +66,7 @@ public sealed partial class HeadlessGame : IDisposable
     /// </summary>
     public HeadlessGame WithoutRewardPopups()
     {
-        foreach (var row in Popups.All.Where(r => r.Daily)) row.Fill(PlanManager.Instance!, null);
+        foreach (var slot in PopupSlots.All.Where(s => s.Daily)) slot.Fill(PlanManager.Instance!, null);
         return this;
     }
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Pellmoor.Host;
 using Pellmoor.Platform;
 using Pellmoor.Platform.Scene;
@@ -69,14 +68,10 @@ public sealed partial class PlanManager : Component
         StartRoutine(RequestOpenInfo());
     }
 
-    /// <summary>Every field of a popup type holds one of the hub's popups, so a new one is hidden without a list.</summary>
-    static readonly FieldInfo[] PopupSlots =
-        typeof(PlanManager).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => typeof(RewardPopup).IsAssignableFrom(f.FieldType)).ToArray();
-
     /// <summary>Puts every reward popup away (the benchmark's play-through does so after each it opens).</summary>
     public void HidePopups()
     {
-        foreach (var slot in PopupSlots) (slot.GetValue(this) as Component)?.Object.SetActive(false);
+        foreach (var slot in PopupSlots.All) slot.In(this)?.Object.SetActive(false);
     }
 
     public void showVideo(Action? success, Action? failure)

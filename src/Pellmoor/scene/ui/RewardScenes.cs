@@ -18,9 +18,9 @@ public sealed class RewardScenes
     {
         var (preview, texture) = RecommendScene.Build(world);
         var scenes = new RewardScenes { preview = preview, previewTexture = texture };
-        foreach (var row in Popups.All)
+        foreach (var slot in PopupSlots.All)
         {
-            var popup = row.Build(world, canvas, main);
+            var popup = Popups.For(slot).Build(world, canvas, main);
             popup?.Object.SetActive(false);
             scenes.popups.Add(popup);
         }
@@ -31,7 +31,7 @@ public sealed class RewardScenes
     {
         ui.RecommendTipsMode = preview;
         ads.ModeTexture = previewTexture;
-        for (var i = 0; i < Popups.All.Length; i++) Popups.All[i].Fill(plan, popups[i]);
+        for (var i = 0; i < PopupSlots.All.Length; i++) PopupSlots.All[i].Fill(plan, popups[i]);
         plan._StarReward = PlanTuning.OnlineStartGold;
         plan._AddReward = PlanTuning.OnlineGoldPerPeriod;
         plan._AddTime = PlanTuning.OnlinePeriodSeconds;

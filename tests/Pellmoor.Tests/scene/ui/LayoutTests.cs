@@ -10,10 +10,10 @@ namespace Pellmoor.Tests.Scene.Ui;
 /// <summary>Every screen fits the 720 x 1280 canvas and its buttons can each be pressed on their own.</summary>
 public class LayoutTests
 {
-    /// <summary>The screens, the sign-in as a returning player meets it, and every popup of the hub by its slot.</summary>
+    /// <summary>The screens, the sign-in as a returning player meets it, and every popup of the hub by its row.</summary>
     public static TheoryData<string> Screens => new(
         new[] { "between runs", "in a run", "win", "fail", "settings", "loading", "sign-in", "sign-in from day 7", "boxes, bottom row" }
-            .Concat(Pellmoor.Scene.Ui.Popups.All.Select(row => row.Slot)));
+            .Concat(PopupSlots.All.Select(slot => slot.Name)));
 
     /// <summary>
     /// A popup opens as its <c>Show</c> opens it with nothing to pay; these need more to show what a player sees.
@@ -31,14 +31,14 @@ public class LayoutTests
             return run.Plan._RewardBox.Object;
         },
         // The online reward's widget sits in the main screen's entry; its dialog is the popup.
-        [nameof(PlanManager._GameOnline)] = run =>
+        [nameof(GameOnline)] = run =>
         {
             run.Plan._GameOnline!.Show(null);
             run.Host.Wait(PlanTuning.OnlinePeriodSeconds + 0.5f);
             run.Host.Click(run.Main.Zaixian!);
             return run.Plan._GameOnline._RewardDelog!;
         },
-        [nameof(PlanManager._CaptureScreens)] = run =>
+        [nameof(CaptureScreens)] = run =>
         {
             run.Plan.screenShot = new Texture(360, 640, new byte[360 * 640 * 3]);
             return ShowPopup(run.Plan._CaptureScreens!);
@@ -99,7 +99,7 @@ public class LayoutTests
         if (IsPopup(screen))
         {
             run.Plan._Day7!.Object.SetActive(false);
-            var popup = Openers.TryGetValue(screen, out var open) ? open(run) : ShowPopup(Pellmoor.Scene.Ui.Popups.All.Single(r => r.Slot == screen).In(run.Plan)!);
+            var popup = Openers.TryGetValue(screen, out var open) ? open(run) : ShowPopup(PopupSlots.All.Single(s => s.Name == screen).In(run.Plan)!);
             run.Frame();
             return popup;
         }
@@ -129,7 +129,7 @@ public class LayoutTests
         }
     }
 
-    static bool IsPopup(string screen) => Openers.ContainsKey(screen) || Pellmoor.Scene.Ui.Popups.All.Any(r => r.Slot == screen);
+    static bool IsPopup(string screen) => Openers.ContainsKey(screen) || PopupSlots.All.Any(s => s.Name == screen);
 
     static bool Overlap(Button a, Button b)
     {
