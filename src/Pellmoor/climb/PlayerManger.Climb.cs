@@ -164,6 +164,9 @@ public sealed partial class PlayerManger : Component
         }
     }
 
+    /// <summary>Seconds a press lasts before it counts as a hold, which climbs on by itself.</summary>
+    public const float HoldAfter = 0.2f;
+
     void OnClick()
     {
         JudgeIsClickButterfly();
@@ -177,10 +180,10 @@ public sealed partial class PlayerManger : Component
                 main_time = now;
                 Move();
             }
-            if (now - main_time > 0.2f) Move();
+            if (now - main_time > HoldAfter) Move();
         }
         if (!input.Released) return;
-        if (now - main_time < 0.2f) QuickTap(now);
+        if (now - main_time < HoldAfter) QuickTap(now);
         main_time = 0f;
     }
 

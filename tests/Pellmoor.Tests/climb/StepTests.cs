@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellmoor.Platform.Input;
 using Pellmoor.Platform.UI;
 using Pellmoor.State;
 
@@ -72,6 +73,34 @@ public class StepTests
         game.Host.Wait(3f);
         Assert.InRange(game.Data.MovePos.Count, laid, laid + 2);
         Assert.True(game.Ready);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Space")]
+    [InlineData("A")]
+    [InlineData("RT")]
+    public void A_hold_on_the_main_screen_starts_the_run_and_climbs_on_while_a_tap_only_starts_it(string? key)
+    {
+        foreach (var hold in new[] { 3f, 0f })
+        {
+            using var game = new HeadlessGame().Loaded();
+            var binding = key == null ? (Binding?)null : Bindings.Find(key == "Space" ? InputDevice.Keyboard : InputDevice.Pad, key)!.Value;
+            if (binding is { } b) game.Host.Key(b, true);
+            else game.Host.Press(game.Host.ClickPoint(game.Find(HeadlessGame.StartArea)));
+            game.Host.Frame();
+            game.Host.Wait(hold);
+            if (hold > 0f) Assert.True(game.Data.StartGame, "the hold never started the run");
+            if (binding is { } up) game.Host.Key(up, false);
+            else game.Host.Release();
+            game.Host.Wait(1f);
+
+            // Held, the climber walks on for as long as the hold (a step is about half a second); tapped, as a
+            // click on a button does, the run starts and waits for the climb's own first touch.
+            Assert.True(game.Data.StartGame);
+            if (hold > 0f) Assert.InRange(game.Data.MovePos.Count, 8, 16);
+            else Assert.Empty(game.Data.MovePos);
+        }
     }
 
     [Fact]

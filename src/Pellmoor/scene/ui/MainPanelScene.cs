@@ -93,6 +93,7 @@ public static class MainPanelScene
         var tap = UiKit.Node(world, "StartArea", group, new Vector2(720, 560), new Vector2(0, 80));
         tap.AddComponent<Image>().Color = Color.Clear;
         tap.AddComponent<Button>().OnClick.AddListener(panel.OnStartGame);
+        tap.AddComponent<StartByHolding>();
         // In the sky above the climber, who stands low on the screen at the foot of the column.
         var tips = UiKit.Label(world, "StartTips", group, "点击屏幕开始攀爬", "TAP TO CLIMB", new Vector2(560, 80), new Vector2(0, 200), 52, UiKit.Cream);
         DeviceHint.On(tips, ("按住空格键攀爬", "HOLD SPACE TO CLIMB"), ("按住 <pad=A> 攀爬", "HOLD <pad=A> TO CLIMB"));
