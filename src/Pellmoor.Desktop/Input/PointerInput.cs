@@ -9,25 +9,36 @@ namespace Pellmoor.Desktop.Input;
 /// <summary>
 /// The mouse is the touch. A press and release that fall inside one frame still count as a tap, so quick clicks
 /// are never lost. A moved or pressed mouse tells the game the pointer is in use again (the focus ring hides).
+/// While the phone's overlay takes the pointer the game feels none; a press that began on the overlay stays the
+/// overlay's until it is let go, and the presses that follow its closing without a pause (a player tapping away
+/// a card as it goes by itself) are still the overlay's.
 /// </summary>
 public sealed class PointerInput
 {
     Vector2 last = new(float.NaN);
+    bool wasDown, overlayPress;
+    double clock, lastOverlayPress = double.NegativeInfinity;
 
-    public void Feed(World world, Vector2 mouse, bool blocked, FrameInput frame)
+    /// <param name="held">The button is down, or went down and up inside this frame (<paramref name="tap"/>).</param>
+    public void Feed(World world, Vector2 mouse, bool blocked, bool held, bool tap, float dt)
     {
+        clock += dt;
         var input = world.Input;
-        if (blocked)
+        var pressed = held && !wasDown;
+        wasDown = held && !tap;
+        if (blocked || overlayPress || pressed && clock - lastOverlayPress < TapGuard.SeriesGap)
         {
-            input.SetPointer(false, new Vector2(-1, -1));
+            if (pressed) lastOverlayPress = clock;
+            overlayPress = held && !tap;
+            input.SetPointer(false, blocked ? new Vector2(-1, -1) : mouse);
             return;
         }
-        if (frame.MouseHeld || !float.IsNaN(last.X) && mouse != last) world.Controls.Pointer();
+        if (held || !float.IsNaN(last.X) && mouse != last) world.Controls.Pointer();
         last = mouse;
-        if (frame.MouseHeld)
+        if (held)
         {
             input.SetPointer(true, mouse);
-            if (frame.MouseTap) input.SetPointer(false, mouse);
+            if (tap) input.SetPointer(false, mouse);
         }
         else
         {

@@ -126,7 +126,7 @@ public sealed class GameSession : FrameHost, IDisposable
         // answers the phone itself and steps the world frame by frame, as the sim does.
         suspended = Phone.Covering && Pilot == null;
         if (Pilot != null) Pilot(World, dt);
-        else pointer.Feed(World, mouse, blocked, input);
+        else pointer.Feed(World, mouse, blocked, input.MouseHeld, input.MouseTap, dt);
         audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
         Raylib.BeginDrawing();
     }

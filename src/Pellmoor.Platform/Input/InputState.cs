@@ -12,6 +12,7 @@ public sealed class InputState
     Vector2 rawPosition = new(-1, -1);
     bool wasDown;
     bool pendingTap;
+    bool swallowed;
     Vector2? fingerAt;
 
     public bool Pressed { get; private set; }
@@ -61,9 +62,28 @@ public sealed class InputState
         Released = !down && wasDown;
         wasDown = down;
         pendingTap = false;
+        if (swallowed)
+        {
+            swallowed = down;
+            Quiet();
+            return;
+        }
         Touches = Held || Released
             ? One(new Touch(0, Position, Pressed ? TouchPhase.Began : Released ? TouchPhase.Ended : TouchPhase.Held))
             : Array.Empty<Touch>();
+    }
+
+    /// <summary>The current press is none of the game's: it reads as no touch at all, from now until it is lifted.</summary>
+    internal void Swallow()
+    {
+        swallowed = true;
+        Quiet();
+    }
+
+    void Quiet()
+    {
+        Pressed = Held = Released = false;
+        Touches = Array.Empty<Touch>();
     }
 
     /// <summary>A held finger is the same touch frame after frame: its list is kept rather than made again.</summary>

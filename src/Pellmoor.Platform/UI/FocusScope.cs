@@ -25,6 +25,12 @@ public sealed class FocusScope : Component
     /// </summary>
     public bool IsHint { get; set; }
 
+    /// <summary>
+    /// A popup tapped over and over (a bar to fill, a board to hurry): the presses that follow its closing without
+    /// a pause are still meant for it, and reach nothing behind it.
+    /// </summary>
+    public bool CatchesTapSeries { get; set; }
+
     /// <summary>Counts the popup's showings, so focus starts on the main action again each time it opens.</summary>
     internal int Openings { get; private set; }
 

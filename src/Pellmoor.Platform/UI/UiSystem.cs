@@ -11,6 +11,7 @@ namespace Pellmoor.Platform.UI;
 public sealed class UiSystem
 {
     readonly World world;
+    readonly TapGuard guard = new();
 
     internal UiSystem(World world) => this.world = world;
 
@@ -119,6 +120,13 @@ public sealed class UiSystem
     internal void HandleInput()
     {
         var input = world.Input;
+        var hit = input.Pressed || input.Released ? HitTest(input.Position) : null;
+        if (guard.Swallows(input, hit, world.Time.UnscaledNow))
+        {
+            input.Swallow();
+            PressedControl = null;
+            return;
+        }
         if (!input.Pressed && !input.Released)
         {
             hoverAt = input.Position;
@@ -126,7 +134,7 @@ public sealed class UiSystem
             if (!input.Held) PressedControl = null;
             return;
         }
-        var under = ControlOf(HitTest(input.Position));
+        var under = ControlOf(hit);
         hovered = under;
         hoverStale = false;
         if (input.Pressed) PressedControl = under;

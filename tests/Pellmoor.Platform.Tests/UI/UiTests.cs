@@ -164,6 +164,31 @@ public sealed class UiTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, "True/True", "False/False", "False/False", "True/True")]
+    [InlineData(true, "True/True", "True/True", "False/True", "True/True")]
+    public void A_press_that_began_on_a_popup_reaches_nothing_once_the_popup_goes_from_under_it(bool onScene, params string[] expected)
+    {
+        var input = host.World.Input;
+        var popup = Box("popup", new Vector2(360, 640), new Vector2(200, 200));
+        popup.AddComponent<FocusScope>();
+        var seen = new List<string>();
+        void Look() => seen.Add($"{input.Pressed || input.Held}/{input.Touches.Count > 0 || input.Released}");
+        host.Press(onScene ? new Vector2(10, 10) : new Vector2(360, 640));
+        host.Frame();
+        Look();
+        popup.SetActive(false);
+        host.Frame();
+        Look();
+        host.Release();
+        host.Frame();
+        Look();
+        host.Press(new Vector2(360, 640));
+        host.Frame();
+        Look();
+        Assert.Equal(expected, seen);
+    }
+
+    [Theory]
     [InlineData("plain", "plain|")]
     [InlineData("<color=#FF8800>+12</color> gold", "+12|#FF8800", " gold|")]
     [InlineData("a<color=#00FF00>b<color=#0000FF>c</color>d</color>e", "a|", "b|#00FF00", "c|#0000FF", "d|#00FF00", "e|")]

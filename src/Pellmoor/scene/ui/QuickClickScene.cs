@@ -25,7 +25,8 @@ public static class QuickClickScene
         var close = UiKit.Button(world, "ButtonClose", card, new Vector2(76, 76), new Vector2(250, 260), UiKit.Berry, null, shape: Shape.Circle);
         UiKit.Icon(world, "Cross", close.Object, Shape.Cross, Color.White, 38, Vector2.Zero);
         quick._ButtonClose = close;
-        UiKit.Keys(root, close, tap);
+        // Hammered at: the taps still coming as the full bar closes it are its own, not a climb's.
+        UiKit.Keys(root, close, tap).CatchesTapSeries = true;
         quick._videoIcon = UiKit.VideoBadge(world, "Video", tap.Object, 44, new Vector2(88, 88));
         UiKit.Hand(world, "Hand", card, new Vector2(110, -170), -20f);
         return quick;

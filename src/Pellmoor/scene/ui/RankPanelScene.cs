@@ -28,7 +28,8 @@ public static class RankPanelScene
         var board = root.AddComponent<RankContent>();
         // A light dimmer of its own makes the board pop in; the result screen's backdrop already darkens the game.
         UiKit.Dimmer(world, root).GetComponent<Image>()!.Color = UiKit.Dim.WithAlpha(0.2f);
-        UiKit.Keys(root, null);
+        // Tapped to hurry it along: the taps still coming as it goes are its own, not the next climb's.
+        UiKit.Keys(root, null).CatchesTapSeries = true;
         // Tall enough to cover the result card and its ribbon behind it.
         var card = UiKit.Card(world, "Card", root, new Vector2(620, 690), new Vector2(0, 60), UiKit.Cream);
         UiKit.Ribbon(world, card, 325, UiKit.Violet, "排行榜", "LEADERBOARD");
