@@ -23,6 +23,9 @@ public sealed class ExertionGauge : Component
 
     static readonly Color Calm = UiKit.Leaf, Tired = UiKit.Sun, Alarm = UiKit.Berry;
 
+    /// <summary>The gauge reads calm, all green, up to half the capacity, where the sweating starts.</summary>
+    public const float CalmUpTo = 0.5f;
+
     protected override void OnFrame()
     {
         var climber = LevelManger._instance?.Player?.GetComponent<PlayerManger>();
@@ -45,13 +48,12 @@ public sealed class ExertionGauge : Component
         Bar.Transform.Position = new Vector3(Math.Clamp(feet.X + side, Tuning.GaugeEdge, width - Tuning.GaugeEdge), feet.Y, 0f);
     }
 
-    /// <summary>Green up to half the capacity (where the sweating starts), then through yellow to red at the offer.</summary>
+    /// <summary>Green while calm, then through yellow to red at the offer.</summary>
     public static Color ColourAt(float exertion)
     {
-        const float Half = 0.5f;
-        if (exertion <= Half) return Calm;
+        if (exertion <= CalmUpTo) return Calm;
         if (exertion >= PlayerManger.OfferExertion) return Alarm;
-        var t = (exertion - Half) / (PlayerManger.OfferExertion - Half);
+        var t = (exertion - CalmUpTo) / (PlayerManger.OfferExertion - CalmUpTo);
         return t < 0.5f ? Color.Lerp(Calm, Tired, t * 2f) : Color.Lerp(Tired, Alarm, t * 2f - 1f);
     }
 

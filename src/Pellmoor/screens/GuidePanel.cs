@@ -27,6 +27,13 @@ public sealed class GuidePanel : Component
     public SceneObject? Mesh;
     /// <summary>The endurance hint's hand and label, inside <see cref="Tips"/>.</summary>
     public SceneObject? TipsHand, TipsLabel;
+    /// <summary>The endurance hint's words on its card, which follow what the exertion gauge shows.</summary>
+    public Text? Title, Body;
+
+    public static readonly (string Chinese, string English) WornTitle = ("累坏了！", "WORN OUT!"), WornBody = ("点水桶，给自己降降温", "Tap the water barrel to cool down");
+    public static readonly (string Chinese, string English) CalmTitle = ("认识水桶", "THE WATER BARREL"), CalmBody = ("累了就点水桶，马上降温", "Tired? Tap it to cool down");
+
+    bool? wordsWorn;
 
     Vector3 tipsScale = Vector3.One, disappearScale = Vector3.One;
     Tween? pulse;
@@ -56,6 +63,8 @@ public sealed class GuidePanel : Component
         Mesh?.SetActive(true);
         Tips?.SetActive(true);
         disappearTips?.SetActive(false);
+        wordsWorn = null;
+        FollowGauge();
         Pulse(Tips, tipsScale, 0.2f);
         // The hint is about the water offer: when the level shows it before the climber is tired enough for one,
         // the free offer comes with it, so the hand always has its offer to point at and the climb a way on.
@@ -86,12 +95,29 @@ public sealed class GuidePanel : Component
     /// </summary>
     protected override void OnAfterFrame()
     {
+        FollowGauge();
         if (Tips is not { ActiveSelf: true } tips || UIManger._instance?.BarrelProPBut is not { ActiveSelf: true } offer) return;
         var side = offer.Transform.Position.X > Camera.ScreenSize.X / 2f ? -1f : 1f;
         tips.Transform.Position = offer.Transform.Position + new Vector3(side * BesideOffer, 0f, 0f);
         if (TipsHand != null) TipsHand.Transform.LocalEuler = new Vector3(0f, 0f, side * 90f);
         if (TipsLabel?.GetComponent<UiRect>() is { } label) label.AnchoredPosition = LabelUnderHand with { X = side * LabelUnderHand.X };
     }
+
+    /// <summary>
+    /// The hint stays until the barrel is used, while the climber rests under it: once the gauge reads calm the
+    /// card stops saying the climber is worn out and only shows what the barrel is for.
+    /// </summary>
+    void FollowGauge()
+    {
+        if (Mesh is not { ActiveSelf: true }) return;
+        var worn = (LevelManger._instance?.Player?.GetComponent<PlayerManger>()?.Exertion ?? 1f) > ExertionGauge.CalmUpTo;
+        if (wordsWorn == worn) return;
+        wordsWorn = worn;
+        Say(Title, worn ? WornTitle : CalmTitle);
+        Say(Body, worn ? WornBody : CalmBody);
+    }
+
+    static void Say(Text? label, (string Chinese, string English) words) => TextSwitch.Say(label, words.Chinese, words.English);
 
     public void InvHide() => Object.SetActive(false);
 

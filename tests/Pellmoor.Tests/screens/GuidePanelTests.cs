@@ -3,6 +3,7 @@ using Pellmoor.Climb;
 using Pellmoor.Platform.Hosting;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.Services;
+using Pellmoor.Platform.UI;
 using Pellmoor.Scene;
 using Pellmoor.Screens;
 using Pellmoor.State;
@@ -136,5 +137,25 @@ public class GuidePanelTests
         game.Host.Wait(2f);
         game.ClimbTo(laid + 4);
         Assert.True(game.Data.MovePos.Count > laid);
+    }
+
+    [Fact]
+    public void The_hints_words_follow_the_gauge_while_the_climber_rests_under_it()
+    {
+        using var game = new HeadlessGame().Started();
+        game.HoldUntil(() => game.Ui.GuidePanel!.IsShown());
+        var panel = Panel(game);
+        Assert.True(game.Climber.Exertion >= PlayerManger.OfferExertion);
+        Assert.Equal(GuidePanel.WornTitle.English, panel.Title!.Content);
+        Assert.Equal(GuidePanel.WornBody.English, panel.Body!.Content);
+
+        game.Until(() => game.Climber.Exertion <= ExertionGauge.CalmUpTo, 60f);
+        game.Host.Frame();
+        Assert.Equal(ExertionGauge.ColourAt(0f), game.Find("Canvas/MainPanel/ExertionGauge/Fill").GetComponent<Image>()!.Color);
+        Assert.Equal(GuidePanel.CalmTitle.English, panel.Title.Content);
+        Assert.Equal(GuidePanel.CalmBody.English, panel.Body.Content);
+        // Still the hint until the barrel is used, as ever.
+        Assert.True(game.Ui.GuidePanel!.IsShown());
+        Assert.Equal(0, PlayeData.GetGuideId());
     }
 }

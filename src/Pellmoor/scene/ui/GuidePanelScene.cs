@@ -29,8 +29,8 @@ public static class GuidePanelScene
         mesh.GetComponent<Image>()!.Color = UiKit.Dim.WithAlpha(0.45f);
         var card = UiKit.Card(world, "Card", mesh, new Vector2(620, 330), new Vector2(0, -420), UiKit.Cream);
         UiKit.Icon(world, "Bolt", card, Shape.Bolt, UiKit.Orange, 80, new Vector2(-240, 105));
-        UiKit.Label(world, "Title", card, "累坏了！", "WORN OUT!", new Vector2(440, 56), new Vector2(20, 108), 44, UiKit.Berry, outline: false);
-        UiKit.Label(world, "Body", card, "点水桶，给自己降降温", "Tap the water barrel to cool down", new Vector2(580, 44), new Vector2(0, 40), 32, UiKit.Ink, outline: false);
+        panel.Title = UiKit.Label(world, "Title", card, GuidePanel.WornTitle.Chinese, GuidePanel.WornTitle.English, new Vector2(440, 56), new Vector2(20, 108), 44, UiKit.Berry, outline: false);
+        panel.Body = UiKit.Label(world, "Body", card, GuidePanel.WornBody.Chinese, GuidePanel.WornBody.English, new Vector2(580, 44), new Vector2(0, 40), 32, UiKit.Ink, outline: false);
         var upgrade = UiKit.Button(world, "UpStamina", card, new Vector2(440, 110), new Vector2(0, -70), UiKit.Leaf, panel.OnUpStamina);
         UiKit.Icon(world, "Bolt", upgrade.Object, Shape.Bolt, UiKit.Sun, 56, new Vector2(-170, 0));
         UiKit.Label(world, "Label", upgrade.Object, "体力 +1", "STAMINA +1", new Vector2(300, 48), new Vector2(20, 16), 38);
