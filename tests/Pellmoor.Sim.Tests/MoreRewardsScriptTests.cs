@@ -1,4 +1,5 @@
 using Pellmoor.Scene;
+using Pellmoor.Rewards;
 
 namespace Pellmoor.Sim.Tests;
 
@@ -17,7 +18,7 @@ public class MoreRewardsScriptTests
         foreach (var expected in new[]
         {
             "\"GameOnline.Gold\",\"value\":20", "\"GameOnline.Gold\",\"value\":40", "\"save onlygold\",\"value\":0",
-            "点击奖励：" + PlanTuning.QuickClickGold, "分享奖励", "获取",
+            RewardLines.QuickTapGold(PlanTuning.QuickClickGold), RewardLines.ShareRewarded, RewardLines.PropTaken,
         })
             Assert.Contains(expected, text);
     }

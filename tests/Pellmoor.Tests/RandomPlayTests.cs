@@ -62,6 +62,8 @@ public class RandomPlayTests
         Assert.True(highest > 0, "the random player never laid a board " + TortureSeed.Again(seed));
         foreach (var (key, raw, read) in SavedAgainstRead(game.Store))
             Assert.True(raw == read, $"{key} was saved as {raw}, beyond what the game writes (it reads {read}) {TortureSeed.Again(seed)}");
+        // A player who starts the game from a terminal reads its log: every line of it is in English.
+        Assert.DoesNotContain(game.Host.Log.Lines, line => line.Any(c => c is >= '\u4e00' and <= '\u9fff'));
     }
 
     static readonly Binding[] Keys = [.. new[] { "Esc", "Enter", "Tab", "Down", "Space" }.Select(name => Bindings.Find(InputDevice.Keyboard, name)!.Value)];

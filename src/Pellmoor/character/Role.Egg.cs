@@ -13,6 +13,7 @@ namespace Pellmoor.Character;
 public sealed partial class Role
 {
     public const string BrokenEggPath = "Pellmoor/Prop/碎蛋";
+    public const string HatchLine = "egg hatches, run ";
 
     /// <summary>Plays the sequence of <see cref="FractureLevel"/>: 1 and 2 crack, 3 hatches.</summary>
     public void UPBirdeggFracture()
@@ -37,7 +38,7 @@ public sealed partial class Role
 
     void Hatching()
     {
-        World.Services.Log.Write("孵化" + (GameData._instance?.IsWin ?? false));
+        World.Services.Log.Write(HatchLine + (GameData._instance?.IsWin == true ? "won" : "not won"));
         PlayeData.SetFractureLevel(0);
         AudioManager._instance?.GetbirdEggsFractureAudioClick();
         Invoke(nameof(Invhatch), 1f);

@@ -20,6 +20,7 @@ public sealed partial class Role : Component
     public const int HatchStage = 3;
     /// <summary>Collisions with objects on this layer play animation state 11.</summary>
     public const int CheerLayer = 11;
+    public const string TouchedLine = "climber touched layer ";
 
     public List<SceneObject> BoxProp = new();
     public List<SceneObject> Birdegg = new();
@@ -137,7 +138,7 @@ public sealed partial class Role : Component
 
     protected override void OnCollision(Collider other)
     {
-        World.Services.Log.Write(other.Object.Layer.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        World.Services.Log.Write(TouchedLine + other.Object.Layer.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (other.Object.Layer == CheerLayer) animator?.SetInteger("State", 11);
     }
 

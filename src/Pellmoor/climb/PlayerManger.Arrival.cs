@@ -13,6 +13,7 @@ public sealed partial class PlayerManger
 {
     /// <summary>The board whose arrival beyond it wins the level.</summary>
     public const int LastBoard = 246;
+    public const string WonLine = "level won";
 
     /// <summary>How far up the level the climber got, 0 to 1: the boards reached of those that win it.</summary>
     public float LevelProgress => Math.Clamp(MoveIndexNum / (LastBoard + 1f), 0f, 1f);
@@ -75,7 +76,7 @@ public sealed partial class PlayerManger
         Data.IsWin = true;
         progress = 0.53f;
         SweatEffect?.Object.SetActive(false);
-        World.Services.Log.Write("胜利");
+        World.Services.Log.Write(WonLine);
         WinEffect?.SetActive(true);
         if (PlayeData.GetLevel() == 10)
         {

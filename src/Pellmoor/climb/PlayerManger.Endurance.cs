@@ -44,6 +44,7 @@ public sealed partial class PlayerManger
     /// <summary>How the run ended: <see cref="ExhaustedType"/> or <see cref="FellType"/>.</summary>
     public int FailType;
     public const int ExhaustedType = 0, FellType = 1;
+    public const string RevivedLine = "climber revived";
     public Tween? tweener;
     public Tween? tweener1;
     public float ScaleProportion;
@@ -217,7 +218,7 @@ public sealed partial class PlayerManger
         Data.IsResurrection = true;
         UIManger._instance?.FailPanel?.SetActive(false);
         UIManger._instance?.MainPanel?.SetActive(true);
-        World.Services.Log.Write("复活");
+        World.Services.Log.Write(RevivedLine);
         if (Player != null)
         {
             var body = Player.GetComponent<Body>();

@@ -9,7 +9,7 @@ namespace Pellmoor.Host;
 /// </summary>
 public sealed class AppNetwork : Component
 {
-    public const string OfflineLog = "当前没有网络！";
+    public const string OfflineLog = "no network connection";
     public const float FirstCheck = 30f;
     public const float CheckInterval = 20f;
 

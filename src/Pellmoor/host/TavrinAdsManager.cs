@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellmoor.Platform;
 using Pellmoor.Platform.Scene;
 using Pellmoor.State;
@@ -35,28 +36,31 @@ public sealed class TavrinAdsManager : Component
 
     protected override void OnCreate() => Singleton.Claim(ref _instance, this);
 
+    public const string BannerShownLine = "host: banner shown ", BannerClosedLine = "host: banner closed ";
+    public const string InterstitialLine = "host: interstitial asked for", VideoLine = "host: rewarded video asked for";
+
     public static void ShowBanner(int number)
     {
-        Log("横幅展示..........." + number);
+        Log(BannerShownLine + number.ToString(CultureInfo.InvariantCulture));
         CallHost(HostCalls.ShowBanner, number);
     }
 
     public static void CloseBanner(int number)
     {
-        Log("横幅关闭..........." + number);
+        Log(BannerClosedLine + number.ToString(CultureInfo.InvariantCulture));
         CallHost(HostCalls.VisableBanner, number);
     }
 
     public static void ShowChaPing()
     {
-        Log("插屏...........");
+        Log(InterstitialLine);
         CallHost(HostCalls.ShowChaPing);
     }
 
     /// <summary>Keeps the two actions of the latest request (either may be null) and asks the host for a video.</summary>
     public static void ShowVideo(Action? success, Action? failure)
     {
-        Log("视频...........");
+        Log(VideoLine);
         VideoCallBack = success;
         VideoFail = failure;
         CallHost(HostCalls.ShowVideo);

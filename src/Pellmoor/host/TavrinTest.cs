@@ -12,5 +12,7 @@ public sealed class TavrinTest : Component
 
     public void BtnEvent_ShowChaPing() => TavrinAdsManager.ShowChaPing();
 
-    public void BtnEvent_ShowVideo() => TavrinAdsManager.ShowVideo(() => World.Services.Log.Write("获取视频奖励"), null);
+    public const string VideoRewardLine = "test panel: video reward received";
+
+    public void BtnEvent_ShowVideo() => TavrinAdsManager.ShowVideo(() => World.Services.Log.Write(VideoRewardLine), null);
 }

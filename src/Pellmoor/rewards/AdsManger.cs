@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pellmoor.Climb;
 using Pellmoor.Platform;
 using Pellmoor.Platform.Scene;
@@ -32,14 +31,14 @@ public sealed class AdsManger : Component
     {
         if (!SignInTaken())
         {
-            Log("今日未领");
+            Log(RewardLines.SignInNotTaken);
             OpenSignIn();
             return;
         }
-        Log("今日已领");
+        Log(RewardLines.SignInTaken);
         if (IsOpen) return;
         ReturnMainNum++;
-        Log("完成过转盘");
+        Log(RewardLines.ReturnCounted);
         if (ReturnMainNum % 3 == 0) OnTurntable();
         else if (ReturnMainNum % 5 == 0) OnTreasureChest();
     }
@@ -53,27 +52,27 @@ public sealed class AdsManger : Component
     /// <summary>A sign-in day's reward: the prop id is only logged, no prop is granted.</summary>
     public static void SignInReward(int propId, int gold, SceneObject? origin)
     {
-        Log("领取道具:" + Number(propId));
-        Log("领取金币:" + Number(gold));
+        Log(RewardLines.SignInProp(propId));
+        Log(RewardLines.SignInGold(gold));
         AddGold(gold);
     }
 
     public void OnRoulette() => Plan?._Roulette?.Show((gold, _) =>
     {
-        Log("转盘奖励：" + Number(gold));
+        Log(RewardLines.WheelGold(gold));
         AddGold(gold);
-    }, () => Log("关闭转盘"));
+    }, () => Log(RewardLines.WheelClosed));
 
-    public void OnTreasureChest() => Plan?._RewardBox?.Show(GoldReward("获得金币:"), null);
+    public void OnTreasureChest() => Plan?._RewardBox?.Show(GoldReward(RewardLines.BoxesGold), null);
 
-    public void OnTurntable() => Plan?._Flop?.Show(() => Log("关闭页面："), GoldReward("获得金币："));
+    public void OnTurntable() => Plan?._Flop?.Show(() => Log(RewardLines.CardFlipClosed), GoldReward(RewardLines.CardFlipGold));
 
-    public void OnOnlineRewards() => Plan?._GameOnline?.Show(GoldReward("获得金币:"));
+    public void OnOnlineRewards() => Plan?._GameOnline?.Show(GoldReward(RewardLines.OnlineGold));
 
     /// <summary>The quick taps, opened from the "More" list; a full bar's reward is added like every other.</summary>
     public void OnQuickClick() => Plan?._QuickClick?.Show(gold =>
     {
-        Log("点击奖励：" + Number(gold));
+        Log(RewardLines.QuickTapGold(gold));
         AddGold(gold);
     });
 
@@ -82,13 +81,13 @@ public sealed class AdsManger : Component
     {
         var share = Plan?._CaptureScreens;
         if (share == null) return;
-        Log(share.GetCaputreOnce() ? "弹出过分享" : "未弹出过分享");
+        Log(share.GetCaputreOnce() ? RewardLines.SharedBefore : RewardLines.NeverShared);
         share.Show(() =>
         {
-            Log("分享奖励");
+            Log(RewardLines.ShareRewarded);
             AddGold(ShareGold);
             ShareBut?.SetActive(false);
-        }, () => Log("关闭分享"));
+        }, () => Log(RewardLines.ShareClosed));
     }
 
     public const int ShareGold = 1000;
@@ -103,22 +102,20 @@ public sealed class AdsManger : Component
         camera?.UpSkinTipsCamera(id);
         Plan?._EnterExtend?.Show(ModeTexture, () => preview?.SetActive(false), () =>
         {
-            Log("获取");
+            Log(RewardLines.PropTaken);
             preview?.SetActive(false);
             LevelManger._instance?.Player?.GetComponent<PlayerManger>()?.SetGameProp(id);
         }, id);
     }
 
-    /// <summary>A reward of gold that logs its amount after <paramref name="label"/> (the popups differ in their colon).</summary>
-    static Action<int, SceneObject?> GoldReward(string label) => (gold, _) =>
+    /// <summary>A reward of gold that logs its amount in its popup's own <paramref name="line"/>.</summary>
+    static Action<int, SceneObject?> GoldReward(Func<int, string> line) => (gold, _) =>
     {
-        Log(label + Number(gold));
+        Log(line(gold));
         AddGold(gold);
     };
 
     static void AddGold(int gold) => PlayeData.SetGold(PlayeData.GetGold() + gold);
-
-    internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     internal static void Log(string line) => Game.Current?.Services.Log.Write(line);
 }

@@ -11,6 +11,7 @@ namespace Pellmoor.Rewards;
 public sealed class CaptureScreens : RewardPopup
 {
     public const string ShownKey = PopupKeys.CaptureScreens;
+    public const string NoPictureLine = "share: no screenshot taken yet, nothing to share";
 
     public Button? _ButtonBack;
     public Button? _ButtonVideo;
@@ -24,7 +25,7 @@ public sealed class CaptureScreens : RewardPopup
         var plan = PlanManager.Instance!;
         if (plan.screenShot == null)
         {
-            World.Services.Log.Write("111");
+            World.Services.Log.Write(NoPictureLine);
             return;
         }
         shared = share;

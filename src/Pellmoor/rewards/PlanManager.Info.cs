@@ -13,6 +13,7 @@ public sealed partial class PlanManager
 
     /// <summary>Logged instead of a request when no server address is set.</summary>
     public const string NoServerLine = "Information server: no address set, the extra-video quotas are not asked for";
+    public const string ServerErrorLine = "Information server: connection error: ", ServerAnswerLine = "Information server answered: ";
 
     IEnumerator RequestOpenInfo() => RequestInfo(URL, "OpenInfo.php", null);
 
@@ -31,11 +32,11 @@ public sealed partial class PlanManager
         yield return request.Done;
         if (request.IsError)
         {
-            World.Services.Log.Write(" 连接错误：" + request.Error);
+            World.Services.Log.Write(ServerErrorLine + request.Error);
             yield break;
         }
         // The body is the server's to choose: the log shows a short, escaped summary of it.
-        World.Services.Log.Write("Web=" + LogText.Summary(request.Body));
+        World.Services.Log.Write(ServerAnswerLine + LogText.Summary(request.Body));
         ApplyQuotas(request.Body, MoreAD);
     }
 

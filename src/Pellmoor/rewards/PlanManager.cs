@@ -74,9 +74,11 @@ public sealed partial class PlanManager : Component
         foreach (var slot in PopupSlots.All) slot.In(this)?.Object.SetActive(false);
     }
 
+    public const string VideoLine = "ad plan: a rewarded video for a reward";
+
     public void showVideo(Action? success, Action? failure)
     {
-        World.Services.Log.Write("Video+++");
+        World.Services.Log.Write(VideoLine);
         TavrinAdsManager.ShowVideo(() => success?.Invoke(), () => failure?.Invoke());
     }
 

@@ -25,35 +25,35 @@ public sealed class Test : Component
         switch (_state)
         {
             case "在线":
-                plan._GameOnline?.Show((gold, _) => Log("获得金币:" + Number(gold)));
+                plan._GameOnline?.Show((gold, _) => Log(RewardLines.OnlineGold(gold)));
                 break;
             case "推荐":
-                plan._EnterExtend?.Show(null, () => Log("拒绝"), () => Log("获取"), 0);
+                plan._EnterExtend?.Show(null, () => Log(RewardLines.PropDeclined), () => Log(RewardLines.PropTaken), 0);
                 break;
             case "签到":
-                Log(plan._Day7?.isSameDay() == true ? "今日已领" : "今日未领");
+                Log(plan._Day7?.isSameDay() == true ? RewardLines.SignInTaken : RewardLines.SignInNotTaken);
                 plan._Day7?.Show((prop, gold, _) =>
                 {
-                    Log("领取道具:" + Number(prop));
-                    Log("领取金币:" + Number(gold));
+                    Log(RewardLines.SignInProp(prop));
+                    Log(RewardLines.SignInGold(gold));
                 }, null);
                 break;
             case "新宝箱":
-                plan._RewardBox?.Show((gold, _) => Log("获得金币:" + Number(gold)), null);
+                plan._RewardBox?.Show((gold, _) => Log(RewardLines.BoxesGold(gold)), null);
                 break;
             case "翻牌":
-                plan._Flop?.Show(() => Log("关闭页面："), (gold, _) => Log("获得金币：" + Number(gold)));
+                plan._Flop?.Show(() => Log(RewardLines.CardFlipClosed), (gold, _) => Log(RewardLines.CardFlipGold(gold)));
                 break;
             case "转盘":
-                Log(plan._Roulette?.GetRouleOnce() == true ? "完成过转盘" : "从未完成过转盘");
-                plan._Roulette?.Show((gold, _) => Log("转盘奖励：" + Number(gold)), null);
+                Log(plan._Roulette?.GetRouleOnce() == true ? RewardLines.WheelSpunBefore : RewardLines.WheelNeverSpun);
+                plan._Roulette?.Show((gold, _) => Log(RewardLines.WheelGold(gold)), null);
                 break;
             case "分享":
-                Log(plan._CaptureScreens?.GetCaputreOnce() == true ? "弹出过分享" : "未弹出过分享");
-                plan._CaptureScreens?.Show(() => Log("分享奖励"), null);
+                Log(plan._CaptureScreens?.GetCaputreOnce() == true ? RewardLines.SharedBefore : RewardLines.NeverShared);
+                plan._CaptureScreens?.Show(() => Log(RewardLines.ShareRewarded), null);
                 break;
             case "点击":
-                plan._QuickClick?.Show(gold => Log("点击奖励：" + Number(gold)));
+                plan._QuickClick?.Show(gold => Log(RewardLines.QuickTapGold(gold)));
                 break;
             case "插屏":
                 plan.ShowChaping(false);

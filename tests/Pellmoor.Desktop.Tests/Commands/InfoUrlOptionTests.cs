@@ -1,3 +1,5 @@
+using Pellmoor.Rewards;
+
 namespace Pellmoor.Desktop.Tests.Commands;
 
 /// <summary>Only http and https information servers are asked; anything else is refused before the game starts.</summary>
@@ -31,6 +33,6 @@ public sealed class InfoUrlOptionTests : IDisposable
         File.WriteAllLines(script, ["start", "frames 1", "print log"]);
         var (code, output, error) = Exe.Run("sim", script, "--info-url", LoopbackServer.RefusingUrl());
         Assert.Equal((0, ""), (code, error));
-        Assert.Contains("连接错误", output);
+        Assert.Contains(PlanManager.ServerErrorLine, output);
     }
 }

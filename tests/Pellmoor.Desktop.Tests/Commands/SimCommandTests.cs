@@ -117,6 +117,6 @@ public sealed class SimCommandTests : IDisposable
         var (code, output, error) = Run("sim", Script("start", "frames 3", "print log"));
         Assert.True(code == 0, error);
         Assert.Contains(PlanManager.NoServerLine, output);
-        Assert.DoesNotContain("连接错误", output);
+        Assert.DoesNotContain(PlanManager.ServerErrorLine, output);
     }
 }

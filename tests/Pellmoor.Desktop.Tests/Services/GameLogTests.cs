@@ -1,6 +1,7 @@
 using Pellmoor.Desktop.Services;
 using Pellmoor.Desktop.Window;
 using Pellmoor.Host;
+using Pellmoor.Climb;
 namespace Pellmoor.Desktop.Tests.Services;
 
 /// <summary>What reaches a player's terminal and what only the log file in the data folder keeps.</summary>
@@ -18,7 +19,7 @@ public sealed class GameLogTests : IDisposable
     /// <summary>A minute offline as the game logs it: the same line at every frame, between a few others.</summary>
     static void PlayOffline(GameLog log)
     {
-        log.Write("胜利");
+        log.Write(PlayerManger.WonLine);
         var lines = new NetworkLines(log);
         lines.Watch(false);
         for (var frame = 0; frame < 46 * 60; frame++) log.Write(AppNetwork.OfflineLog);
@@ -33,7 +34,7 @@ public sealed class GameLogTests : IDisposable
         using (var log = new GameLog(folder, terminal, verbose: false)) PlayOffline(log);
 
         Assert.Equal([NetworkLines.Gone, NetworkLines.Back, GameSession.ScreenshotLine + "/somewhere/shot.png", "game error: something went wrong"], Lines(terminal.ToString()));
-        Assert.Equal(["胜利", NetworkLines.Gone, AppNetwork.OfflineLog, $"(the line above came {46 * 60 - 1} more times)", NetworkLines.Back,
+        Assert.Equal([PlayerManger.WonLine, NetworkLines.Gone, AppNetwork.OfflineLog, $"(the line above came {46 * 60 - 1} more times)", NetworkLines.Back,
             GameSession.ScreenshotLine + "/somewhere/shot.png", "game error: something went wrong"], Lines(File.ReadAllText(LogFile)));
     }
 
@@ -44,8 +45,8 @@ public sealed class GameLogTests : IDisposable
 
         var printed = Lines(terminal.ToString());
         Assert.Equal(46 * 60 + 5, printed.Length);
-        Assert.Equal("胜利", printed[0]);
-        Assert.Contains("胜利", File.ReadAllText(LogFile));
+        Assert.Equal(PlayerManger.WonLine, printed[0]);
+        Assert.Contains(PlayerManger.WonLine, File.ReadAllText(LogFile));
     }
 
     [Fact]

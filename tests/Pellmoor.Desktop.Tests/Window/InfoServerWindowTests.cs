@@ -26,7 +26,7 @@ public sealed class InfoServerWindowTests(XServer x) : IDisposable
         var with = GameProcess.Run(x.Display, Play("--info-url", server.BaseUrl));
         Assert.True(with.Code == 0, with.Err);
         Assert.Equal("GET /Byte/class/" + PlanTuning.AppId + "/OpenInfo.php HTTP/1.1", Assert.Single(server.Requests));
-        Assert.Contains("Web=0-1", with.Err);
+        Assert.Contains(PlanManager.ServerAnswerLine + "0-1", with.Err);
         Assert.DoesNotContain(PlanManager.NoServerLine, with.Err);
     }
 }

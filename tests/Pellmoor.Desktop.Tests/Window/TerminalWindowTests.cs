@@ -1,5 +1,6 @@
 using Pellmoor.Desktop.Services;
 using Pellmoor.Desktop.Window;
+using Pellmoor.Host;
 
 namespace Pellmoor.Desktop.Tests.Window;
 
@@ -24,7 +25,7 @@ public sealed class TerminalWindowTests(XServer x) : IDisposable
         Assert.Contains("Information server", kept);
         Assert.DoesNotContain(GameSession.LoadedLine, err);
         Assert.DoesNotContain("Information server", err);
-        Assert.DoesNotContain("横幅", err);
+        Assert.DoesNotContain(TavrinAdsManager.BannerClosedLine, err);
     }
 
     [Fact]

@@ -139,6 +139,6 @@ public class EggOnTheBackTests
         box.Size = new System.Numerics.Vector3(3f);
         game.Host.Frames(3);
         Assert.Equal(state, game.Climber.animator!.GetInteger("State"));
-        Assert.Contains(layer.ToString(), game.Host.Log.Lines);
+        Assert.Contains(Role.TouchedLine + layer.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Host.Log.Lines);
     }
 }

@@ -70,7 +70,7 @@ public class FailureTests
         Assert.Equal(System.Numerics.Vector3.Zero, pm.Player.Transform.LocalPosition);
         // The boards disappear again: the request to start was taken up at the next physics step.
         Assert.True(game.Level.IsDisappear);
-        Assert.Contains("复活", game.Host.Log.Lines);
+        Assert.Contains(PlayerManger.RevivedLine, game.Host.Log.Lines);
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public class LevelTests
         Assert.True(game.Ui.WinPanel.IsShown());
         Assert.False(game.Ui.MainPanel.IsShown());
         Assert.True(game.Climber.WinEffect.IsShown());
-        Assert.Contains("胜利", game.Host.Log.Lines);
+        Assert.Contains(PlayerManger.WonLine, game.Host.Log.Lines);
 
         var camera = CameraFollow._instance!.Transform.Position;
         game.Host.Wait(1.1f);

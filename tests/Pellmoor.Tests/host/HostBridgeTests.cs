@@ -60,10 +60,10 @@ public class HostBridgeTests
 
     public static TheoryData<Action, string, string?> Calls => new()
     {
-        { () => TavrinAdsManager.CloseBanner(0), "VisableBanner(0)", "横幅关闭...........0" },
-        { () => TavrinAdsManager.ShowBanner(100), "ShowBanner(100)", "横幅展示...........100" },
-        { () => TavrinAdsManager.ShowChaPing(), "ShowChaPing", "插屏..........." },
-        { () => TavrinAdsManager.ShowVideo(null, null), "ShowVideo", "视频..........." },
+        { () => TavrinAdsManager.CloseBanner(0), "VisableBanner(0)", TavrinAdsManager.BannerClosedLine + "0" },
+        { () => TavrinAdsManager.ShowBanner(100), "ShowBanner(100)", TavrinAdsManager.BannerShownLine + "100" },
+        { () => TavrinAdsManager.ShowChaPing(), "ShowChaPing", TavrinAdsManager.InterstitialLine },
+        { () => TavrinAdsManager.ShowVideo(null, null), "ShowVideo", TavrinAdsManager.VideoLine },
         { () => TavrinAdsManager.Instance.Quit(), "OutGame(1)", null },
         { () => TavrinAdsManager.OppoMoreGame(), "OppoMoreGame", null },
         { () => TavrinAdsManager.Instance.CreateVibrator(40), "createVibrator(40)", null },
@@ -116,7 +116,7 @@ public class HostBridgeTests
         tester.BtnEvent_ShowVideo();
         run.Host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardCallBack);
         run.Host.Frame();
-        Assert.Contains("获取视频奖励", run.Host.Log.Lines);
+        Assert.Contains(TavrinTest.VideoRewardLine, run.Host.Log.Lines);
         tester.BtnEvent_ShowBanner(3);
         tester.BtnEvent_CloseBanner(3);
         Assert.Equal(["ShowVideo", "ShowBanner(3)", "VisableBanner(3)"], run.NewHostCalls().TakeLast(3));

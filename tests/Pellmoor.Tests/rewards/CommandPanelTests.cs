@@ -43,7 +43,7 @@ public class CommandPanelTests
         run.Host.Click(online._BUttonIcon!.Object);
         run.Host.Click(online._ButtonGet!.Object);
         run.Host.Wait(1.5f);
-        Assert.Contains("获得金币:30", run.Host.Log.Lines);
+        Assert.Contains(RewardLines.OnlineGold(30), run.Host.Log.Lines);
         Assert.Equal(0f, PlayeData.GetGold());
     }
 
@@ -73,14 +73,14 @@ public class CommandPanelTests
         run.Host.Log.TakeNew();
         test.Show("分享");
         Assert.False(run.Plan._CaptureScreens!.Object.ActiveSelf);
-        Assert.Equal(["未弹出过分享", "111"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.NeverShared, CaptureScreens.NoPictureLine], run.Host.Log.TakeNew());
 
         test.Show("截屏");
         run.Host.Frame();
         test.Show("分享");
         Assert.True(run.Plan._CaptureScreens.Object.ActiveSelf);
         run.Host.Click(run.Plan._CaptureScreens._ButtonVideo!.Object);
-        Assert.Equal(["未弹出过分享", "分享奖励"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.NeverShared, RewardLines.ShareRewarded], run.Host.Log.TakeNew());
         Assert.Equal(0f, PlayeData.GetGold());
     }
 
@@ -93,7 +93,7 @@ public class CommandPanelTests
         var sounds = run.Host.Audio.Events.Count;
         for (var i = 0; i < 10 && quick.Object.ActiveSelf; i++) run.Host.Click(quick._ButtonClick!.Object);
         run.Host.Wait(1.5f);
-        Assert.Contains("点击奖励：" + PlanTuning.QuickClickGold, run.Host.Log.Lines);
+        Assert.Contains(RewardLines.QuickTapGold(PlanTuning.QuickClickGold), run.Host.Log.Lines);
         Assert.Equal(0f, PlayeData.GetGold());
         Assert.Equal(sounds, run.Host.Audio.Events.Count);
     }

@@ -171,15 +171,15 @@ public class MoreEntryPointTests
         var button = run.Ui.WinPanel!.GetComponent<WinPanel>()!.ShareBut!;
         run.Host.Log.TakeNew();
         Ads.OnShare(button);
-        Assert.Equal(["未弹出过分享", "111"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.NeverShared, CaptureScreens.NoPictureLine], run.Host.Log.TakeNew());
 
         run.Plan.SetCapture();
         run.Host.Frame();
         Ads.OnShare(button);
         Ads.OnShare(button);
-        Assert.Equal(["未弹出过分享", "弹出过分享"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.NeverShared, RewardLines.SharedBefore], run.Host.Log.TakeNew());
         run.Host.Click(run.Plan._CaptureScreens!._ButtonVideo!.Object);
-        Assert.Equal(["分享奖励"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.ShareRewarded], run.Host.Log.TakeNew());
         Assert.Equal(1005f, PlayeData.GetGold());
         Assert.False(button.ActiveSelf);
     }
@@ -193,7 +193,7 @@ public class MoreEntryPointTests
         Ads.OnShare(null);
         run.Host.Log.TakeNew();
         run.Host.Click(run.Plan._CaptureScreens!._ButtonBack!.Object);
-        Assert.Equal(["关闭分享"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.ShareClosed], run.Host.Log.TakeNew());
         Assert.Equal(0f, PlayeData.GetGold());
     }
 
@@ -213,7 +213,7 @@ public class MoreEntryPointTests
 
         run.Host.Click(extend._ButtonVideo!.Object);
         run.AnswerVideo(watched: true);
-        Assert.Contains("获取", run.Host.Log.TakeNew());
+        Assert.Contains(RewardLines.PropTaken, run.Host.Log.TakeNew());
         Assert.False(preview.ActiveSelf);
         Assert.False(extend.Object.ActiveSelf);
         Assert.Equal(id, run.Level.Player!.GetComponent<PlayerManger>()!.PropID);
@@ -241,7 +241,7 @@ public class MoreEntryPointTests
         run.Host.Click(online._BUttonIcon!.Object);
         run.Host.Click(online._ButtonGet!.Object);
         run.Host.Wait(1.5f);
-        Assert.Contains("获得金币:40", run.Host.Log.TakeNew());
+        Assert.Contains(RewardLines.OnlineGold(40), run.Host.Log.TakeNew());
         Assert.Equal(40f, PlayeData.GetGold());
     }
 }

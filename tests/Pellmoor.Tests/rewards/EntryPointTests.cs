@@ -26,11 +26,11 @@ public class EntryPointTests
 
         EventUtil.SendMessage(EventEnum.ReturnMain, 1);
         Assert.Equal(2, Ads.ReturnMainNum);
-        Assert.Equal(["今日已领"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.SignInTaken], run.Host.Log.TakeNew());
 
         EventUtil.SendMessage(EventEnum.ReturnMain, 0);
         Assert.Equal(3, Ads.ReturnMainNum);
-        Assert.Equal(["今日已领", "完成过转盘"], run.Host.Log.TakeNew().Take(2));
+        Assert.Equal([RewardLines.SignInTaken, RewardLines.ReturnCounted], run.Host.Log.TakeNew().Take(2));
     }
 
     /// <summary>Which popup the rule opens when a win return brings the count to this value, today's sign-in taken.</summary>
@@ -77,7 +77,7 @@ public class EntryPointTests
         run.Host.Frame();
         run.Click("Canvas/NewRewardBox/Card/ContentObject/Box0");
         run.Host.Wait(1.3f);
-        Assert.Equal(["获得金币：70", "获得金币:40"], run.Host.Log.TakeNew().Where(l => l.StartsWith("获得")));
+        Assert.Equal([RewardLines.CardFlipGold(70), RewardLines.BoxesGold(40)], run.Host.Log.TakeNew().Where(l => l.Contains(": gold ")));
         Assert.Equal(110f, PlayeData.GetGold());
     }
 
@@ -88,7 +88,7 @@ public class EntryPointTests
         run.Host.Log.TakeNew();
         AdsManger.SignInReward(3, 0, null);
         AdsManger.SignInReward(0, 120, null);
-        Assert.Equal(["领取道具:3", "领取金币:0", "领取道具:0", "领取金币:120"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.SignInProp(3), RewardLines.SignInGold(0), RewardLines.SignInProp(0), RewardLines.SignInGold(120)], run.Host.Log.TakeNew());
         Assert.Equal(130f, PlayeData.GetGold());
         Assert.Equal(130, run.Data.GoldNumber);
     }

@@ -17,7 +17,7 @@ public class QuotaTests
         var run = new HeadlessGame(options: new HeadlessOptions { Http = http }, settings: GameSettings.Default with { InfoUrl = baseUrl });
         beforeAnswer?.Invoke(run.Plan);
         var until = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < until && !run.Host.Log.Lines.Any(l => l.StartsWith("Web=") || l.StartsWith(" 连接错误：")))
+        while (DateTime.UtcNow < until && !run.Host.Log.Lines.Any(l => l.StartsWith(PlanManager.ServerAnswerLine) || l.StartsWith(PlanManager.ServerErrorLine)))
         {
             run.Host.Frame();
             Thread.Sleep(2);
@@ -31,7 +31,7 @@ public class QuotaTests
         using var server = new LoopbackServer("0");
         using var run = Fetch(server.BaseUrl);
         Assert.Equal("GET /Byte/class/" + PlanTuning.AppId + "/OpenInfo.php HTTP/1.1", Assert.Single(server.Requests));
-        Assert.Contains("Web=0", run.Host.Log.Lines);
+        Assert.Contains(PlanManager.ServerAnswerLine + "0", run.Host.Log.Lines);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class QuotaTests
     {
         using var run = Fetch(baseUrl, Preset);
         Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
-        Assert.Contains(run.Host.Log.Lines, l => l.StartsWith(" 连接错误："));
+        Assert.Contains(run.Host.Log.Lines, l => l.StartsWith(PlanManager.ServerErrorLine));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class QuotaTests
         using var server = new LoopbackServer("5-5-5", status: 500);
         using var run = Fetch(server.BaseUrl, Preset);
         Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
-        Assert.Contains(run.Host.Log.Lines, l => l.StartsWith(" 连接错误：") && l.Contains("500"));
+        Assert.Contains(run.Host.Log.Lines, l => l.StartsWith(PlanManager.ServerErrorLine) && l.Contains("500"));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class QuotaTests
         using var server = new LoopbackServer("1-" + new string('2', (int)HttpClientHttp.DefaultMaxBodyBytes));
         using var run = Fetch(server.BaseUrl, Preset);
         Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
-        Assert.Contains(" 连接错误：Response body too large", run.Host.Log.Lines);
+        Assert.Contains(PlanManager.ServerErrorLine + "Response body too large", run.Host.Log.Lines);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public class QuotaTests
         using var server = new LoopbackServer("1-1", silent: true);
         using var run = Fetch(server.BaseUrl, Preset);
         Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
-        Assert.Contains(" 连接错误：Request timeout", run.Host.Log.Lines);
+        Assert.Contains(PlanManager.ServerErrorLine + "Request timeout", run.Host.Log.Lines);
         Assert.True(run.World.Time.Frame > 10, "frames stood still while the request waited");
     }
 
@@ -128,15 +128,15 @@ public class QuotaTests
         using var run = new HeadlessGame(settings: baseUrl == null ? null : GameSettings.Default with { InfoUrl = baseUrl });
         Preset(run.Plan);
         run.Host.Frames(30);
-        Assert.Equal([PlanManager.NoServerLine], run.Host.Log.Lines.Where(l => l.Contains("server") || l.StartsWith(" 连接错误：") || l.StartsWith("Web=")));
+        Assert.Equal([PlanManager.NoServerLine], run.Host.Log.Lines.Where(l => l.Contains("server") || l.StartsWith(PlanManager.ServerErrorLine) || l.StartsWith(PlanManager.ServerAnswerLine)));
         Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
     }
 
     /// <summary>The one line a failed request leaves in the log; no body is read after it.</summary>
     static string OneFailure(HeadlessGame run)
     {
-        Assert.DoesNotContain(run.Host.Log.Lines, l => l.StartsWith("Web="));
-        return Assert.Single(run.Host.Log.Lines, l => l.StartsWith(" 连接错误："));
+        Assert.DoesNotContain(run.Host.Log.Lines, l => l.StartsWith(PlanManager.ServerAnswerLine));
+        return Assert.Single(run.Host.Log.Lines, l => l.StartsWith(PlanManager.ServerErrorLine));
     }
 
     [Theory]
@@ -159,7 +159,7 @@ public class QuotaTests
     {
         using var server = new LoopbackServer("", status: 302, location: location);
         using var run = Fetch(server.BaseUrl, Preset);
-        Assert.Equal(" 连接错误：" + reason, OneFailure(run));
+        Assert.Equal(PlanManager.ServerErrorLine + reason, OneFailure(run));
         Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
         Assert.InRange(server.Requests.Count, 1, HttpClientHttp.MostRedirects + 1);
     }
@@ -179,7 +179,7 @@ public class QuotaTests
     {
         using var server = new LoopbackServer("0-4", contentType: "text/plain; charset=utf-7");
         using var run = Fetch(server.BaseUrl);
-        Assert.Contains("Web=0-4", run.Host.Log.Lines);
+        Assert.Contains(PlanManager.ServerAnswerLine + "0-4", run.Host.Log.Lines);
         Assert.Equal([0, 4], run.Plan.MoreAD.Take(2));
     }
 
@@ -188,10 +188,10 @@ public class QuotaTests
     {
         using var server = new LoopbackServer("0-1-\u001b[2J\r\nWeb=forged" + new string('x', 5000));
         using var run = Fetch(server.BaseUrl);
-        var line = Assert.Single(run.Host.Log.Lines, l => l.StartsWith("Web="));
-        Assert.StartsWith(@"Web=0-1-\u001b[2J\r\nWeb=forged", line);
+        var line = Assert.Single(run.Host.Log.Lines, l => l.StartsWith(PlanManager.ServerAnswerLine));
+        Assert.StartsWith(PlanManager.ServerAnswerLine + @"0-1-\u001b[2J\r\nWeb=forged", line);
         Assert.DoesNotContain(line, char.IsControl);
-        Assert.InRange(line.Length, 1, LogText.MostShown + 40);
+        Assert.InRange(line.Length, 1, PlanManager.ServerAnswerLine.Length + LogText.MostShown + 40);
         Assert.Equal([0, 1], run.Plan.MoreAD.Take(2));
     }
 

@@ -58,7 +58,7 @@ public class SignInTests
         Assert.True(popup._images[0]!.Shows(popup._OpenSprite));
         Assert.Equal(0f, PlayeData.GetGold());
         run.Host.Wait(1.3f);
-        Assert.Equal(["领取道具:0", "领取金币:" + RewardTuning.SignInGold[0]], run.Host.Log.TakeNew().Where(l => l.StartsWith("领取")));
+        Assert.Equal([RewardLines.SignInProp(0), RewardLines.SignInGold(RewardTuning.SignInGold[0])], run.Host.Log.TakeNew().Where(l => l.StartsWith("sign-in reward")));
         Assert.Equal(RewardTuning.SignInGold[0], PlayeData.GetGold());
     }
 
@@ -114,7 +114,7 @@ public class SignInTests
         run.AnswerVideo(watched: true);
         Assert.Equal(TakenState, Buttons(popup));
         run.Host.Wait(1.3f);
-        Assert.Equal(["领取道具:" + prop, "领取金币:" + paid], run.Host.Log.TakeNew().Where(l => l.StartsWith("领取")));
+        Assert.Equal([RewardLines.SignInProp(prop), RewardLines.SignInGold(paid)], run.Host.Log.TakeNew().Where(l => l.StartsWith("sign-in reward")));
         Assert.Equal(paid, PlayeData.GetGold());
     }
 
@@ -199,6 +199,6 @@ public class SignInTests
             Assert.True(Popup(run).Object.ActiveSelf);
             Assert.Equal(2, AdsManger._instance.ReturnMainNum);
         }
-        Assert.Contains("今日未领", run.Host.Log.TakeNew());
+        Assert.Contains(RewardLines.SignInNotTaken, run.Host.Log.TakeNew());
     }
 }

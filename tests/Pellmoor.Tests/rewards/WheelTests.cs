@@ -76,7 +76,7 @@ public class WheelTests
 
         run.Click(Card + "ButtonTomorrow");
         Assert.False(wheel.Object.ActiveSelf);
-        Assert.Contains("关闭转盘", run.Host.Log.TakeNew());
+        Assert.Contains(RewardLines.WheelClosed, run.Host.Log.TakeNew());
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class WheelTests
         Assert.Equal(99f, PlayeData.GetGold());
         run.Host.Wait(1.3f);
         Assert.Equal(199f, PlayeData.GetGold());
-        Assert.Equal(["转盘奖励：99", "转盘奖励：100"], run.Host.Log.TakeNew().Where(l => l.StartsWith("转盘")));
+        Assert.Equal([RewardLines.WheelGold(99), RewardLines.WheelGold(100)], run.Host.Log.TakeNew().Where(l => l.StartsWith("wheel reward")));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public class WheelTests
         run.Host.Log.TakeNew();
         Open(run);
         Assert.False(Wheel(run).Object.ActiveSelf);
-        Assert.Equal(["关闭转盘"], run.Host.Log.TakeNew());
+        Assert.Equal([RewardLines.WheelClosed], run.Host.Log.TakeNew());
     }
 
     [Fact]

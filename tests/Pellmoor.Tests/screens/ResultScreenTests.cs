@@ -4,6 +4,7 @@ using Pellmoor.Platform.UI;
 using Pellmoor.Screens;
 using Pellmoor.State;
 using Quillfen;
+using Pellmoor.Climb;
 
 namespace Pellmoor.Tests.Screens;
 
@@ -128,7 +129,7 @@ public class ResultScreenTests
         run.AnswerVideo(watched: true);
         Assert.False(run.Ui.FailPanel.ActiveSelf);
         Assert.False(run.Data.Isfail);
-        Assert.Contains("复活", run.Host.Log.Lines);
+        Assert.Contains(PlayerManger.RevivedLine, run.Host.Log.Lines);
     }
 
     [Fact]
