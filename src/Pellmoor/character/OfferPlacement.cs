@@ -89,25 +89,40 @@ public static class OfferPlacement
         return true;
     }
 
+    /// <summary>Filled afresh for every placement and kept, so an offer placed at every frame allocates nothing.</summary>
+    static List<(Vector2 Min, Vector2 Size)>? keepOut;
+
     static List<(Vector2 Min, Vector2 Size)> KeepOut(SceneObject offer)
     {
-        var rects = new List<(Vector2, Vector2)>();
+        var rects = keepOut ??= new();
+        rects.Clear();
         if (ClimberBox(offer.World) is { } climber) rects.Add(climber);
         if (LevelManger._instance?.DisplayBoard is { Transform.ChildCount: > 0 } board)
         {
             var (min, max) = SignFace.OnCanvas(board.Transform.GetChild(0).Object);
             rects.Add((min, max - min));
         }
-        foreach (var button in MainPanel._instance?.Buttons ?? [])
-            if (button.Object.ActiveInHierarchy && button.GetComponent<UiRect>() is { } rect) rects.Add(rect.CanvasRect);
+        if (MainPanel._instance is { } main)
+        {
+            var buttons = main.Buttons;
+            for (var i = 0; i < buttons.Count; i++)
+                if (buttons[i].Object.ActiveInHierarchy && buttons[i].GetComponent<UiRect>() is { } rect) rects.Add(rect.CanvasRect);
+        }
         if (UIManger._instance?.BarrelProPBut is { ActiveInHierarchy: true } water && water != offer)
         {
             rects.Add((new Vector2(water.Transform.Position.X, water.Transform.Position.Y) - new Vector2(OfferButtons.Radius), new Vector2(2 * OfferButtons.Radius)));
             // Its close button stands out past its ring.
-            foreach (var button in water.GetComponentsInChildren<Button>())
-                if (button.GetComponent<UiRect>() is { } rect) rects.Add(rect.CanvasRect);
+            AddButtons(water, rects);
         }
         return rects;
+    }
+
+    static void AddButtons(SceneObject o, List<(Vector2 Min, Vector2 Size)> rects)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.GetComponent<Button>() != null && o.GetComponent<UiRect>() is { } rect) rects.Add(rect.CanvasRect);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) AddButtons(children[i].Object, rects);
     }
 
     /// <summary>Where the climber shows, in canvas units: the box round its feet and the top of its head.</summary>

@@ -174,4 +174,20 @@ public class OfferTests
         var sign = SignFace.OnCanvas(game.Level.DisplayBoard!.Transform.GetChild(0).Object);
         Assert.DoesNotContain(OfferPlacement.ShownOffers(), o => SignFace.Overlap(sign, o));
     }
+
+    [Fact]
+    public void Placing_an_offer_at_every_frame_allocates_nothing()
+    {
+        using var game = new HeadlessGame(HeadlessGame.Saved()).Started();
+        var offer = game.Ui.ProPBut!;
+        game.HoldUntil(() => offer.IsShown());
+        game.Ui.BarrelProPBut!.SetActive(true);
+        game.Host.Frame();
+        var wanted = new System.Numerics.Vector2(360, 640);
+        // The first placement makes the list every later one fills again.
+        OfferPlacement.Clear(wanted, OfferButtons.Radius, offer);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) OfferPlacement.Clear(wanted, OfferButtons.Radius, offer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
