@@ -7,11 +7,17 @@ namespace Pellmoor.Climb;
 /// </summary>
 public sealed partial class LevelManger
 {
-    public enum Hold { Failure, Settings, EggPickup, EggSequence, Offer, GameProp }
+    /// <summary>
+    /// <see cref="Hold.Revival"/> holds the boards from a revival until the revived climber's first step: a player
+    /// who paid a video for the revival gets to take up the climb before the boards start falling again.
+    /// </summary>
+    public enum Hold { Failure, Settings, EggPickup, EggSequence, Offer, GameProp, Revival }
 
     readonly HashSet<Hold> holds = new();
 
     public bool IsHeld => holds.Count > 0;
+
+    public bool IsHeldBy(Hold holder) => holds.Contains(holder);
 
     public void Suspend(Hold holder)
     {

@@ -216,6 +216,7 @@ public sealed partial class PlayerManger : Component
     {
         if (LoadEnd || !IsLoad || !Data.IsLoadPanel) return;
         IsLoad = false;
+        if (Level?.IsHeldBy(LevelManger.Hold.Revival) == true) Level.Resume(LevelManger.Hold.Revival);
         SetAni(Props.Of(PropID)?.ClimbState ?? 1);
         Data.IsMoveOne = true;
         StartRoutine(LoadMove());

@@ -212,6 +212,9 @@ public sealed partial class PlayerManger
 
     void FailResurrection(object? _)
     {
+        // Held until the first step, which also stops a disappearing left running from before a fall: otherwise it
+        // and a new one would take the restored boards two at a time while the player finds the screen again.
+        Level?.Suspend(LevelManger.Hold.Revival);
         Level?.Resume(LevelManger.Hold.Failure);
         Data.Isfail = false;
         Data.IsDisappearIsfail = false;

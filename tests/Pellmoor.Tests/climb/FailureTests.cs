@@ -68,9 +68,38 @@ public class FailureTests
         Assert.Equal(0f, pm.CurrentUrance);
         Assert.True(pm.Player!.GetComponent<Body>()!.IsKinematic);
         Assert.Equal(System.Numerics.Vector3.Zero, pm.Player.Transform.LocalPosition);
-        // The boards disappear again: the request to start was taken up at the next physics step.
-        Assert.True(game.Level.IsDisappear);
+        // The boards wait for the revived climber's first step.
+        Assert.True(game.Level.IsHeldBy(LevelManger.Hold.Revival));
         Assert.Contains(PlayerManger.RevivedLine, game.Host.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    public void A_revived_climber_keeps_its_boards_until_its_first_step_and_then_loses_them_one_at_a_time(float paidAfter)
+    {
+        using var game = LevelTwo();
+        game.ClimbTo(40);
+        StandUntilTheFall(game);
+        game.Until(() => game.Ui.FailPanel.IsShown(), 3f);
+        // Paid at once, a disappearing begun before the fall is still waiting for its next board.
+        game.Host.Wait(paidAfter);
+        game.Click("Canvas/FailPanel/Card/Resurrection");
+        game.AnswerVideo(watched: true);
+        game.Host.Frame();
+        var restored = game.Data.Board.Count;
+
+        game.Host.Wait(20f);
+        Assert.Equal(restored, game.Data.Board.Count);
+        Assert.False(game.Data.Isfail);
+
+        game.Tap();
+        game.Until(() => game.Ready, 10f);
+        var standing = game.Data.Board.Count;
+        var interval = game.Level.DisappearSpeed;
+        game.Host.Wait(4 * interval + 0.1f);
+        Assert.InRange(standing - game.Data.Board.Count, 3, 5);
+        Assert.False(game.Data.Isfail);
     }
 
     [Fact]
