@@ -18,6 +18,8 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
     /// <summary>A finished video, its reward already answered, shows that for this long before it closes by itself.</summary>
     public const float VideoLinger = 1.2f;
     public const float InterstitialSeconds = 2.5f;
+    /// <summary>Logged when the game asks for an interstitial and no advert is shown in its place.</summary>
+    public const string InterstitialAnsweredLine = "phone: interstitial answered at once, a desktop shows no adverts";
     /// <summary>A vibration with no usable duration shakes this long; any duration is kept within the range below.</summary>
     public const float ShakeSeconds = 0.3f;
     const float ShortestShake = 0.1f, LongestShake = 0.8f;
@@ -49,7 +51,7 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
             case HostCalls.ShowVideo: Open(new Overlay(OverlayKind.Video, VideoSeconds)); break;
             case HostCalls.ShowChaPing when phoneAds: Open(new Overlay(OverlayKind.Interstitial, InterstitialSeconds)); break;
             // Covering the win card or holding up a retry for nothing only gets in the player's way.
-            case HostCalls.ShowChaPing: log.Write("phone: interstitial answered at once, a desktop shows no adverts"); break;
+            case HostCalls.ShowChaPing: log.Write(InterstitialAnsweredLine); break;
             case HostCalls.ShowBanner when first == PrivacyNumber: Open(new Overlay(OverlayKind.Privacy, 0)); break;
             case HostCalls.ShowBanner when first == BannerNumber: BannerShown = true; break;
             case HostCalls.VisableBanner when first == BannerNumber: BannerShown = false; break;

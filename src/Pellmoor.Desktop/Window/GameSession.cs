@@ -45,7 +45,7 @@ public sealed class GameSession : FrameHost, IDisposable
     readonly FixedDisplay display;
     bool shownFullscreen;
     Action? beforePresent;
-    bool loaded;
+    bool loaded, running;
     int framesShown;
     bool suspended;
     (int, int) shownSize;
@@ -81,6 +81,9 @@ public sealed class GameSession : FrameHost, IDisposable
 
     /// <summary>Logged once the loading screen has gone and taps reach the game; scripts driving the window wait for it.</summary>
     public const string LoadedLine = "loaded: the main screen takes input";
+
+    /// <summary>Logged when a run begins, which a tap does once the game has seen it end; scripts driving the window wait for it.</summary>
+    public const string RunStartedLine = "run started: the climb takes taps";
 
     /// <summary>Starts the line logged when the window has taken a new size, followed by its size in pixels.</summary>
     public const string ResizedLine = "window resized to ";
@@ -143,6 +146,9 @@ public sealed class GameSession : FrameHost, IDisposable
             loaded = true;
             log.Write(LoadedLine);
         }
+        var started = GameData._instance?.StartGame == true;
+        if (started && !running) log.Write(RunStartedLine);
+        running = started;
         if (input.KeyPressed(KeyboardKey.F12)) KeepScreenshot();
         // A frame the world stood still in is none for the replay: the clock line after it covers the time.
         if (!suspended) recorder?.Frame(World, dt);

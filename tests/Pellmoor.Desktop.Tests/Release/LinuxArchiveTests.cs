@@ -5,7 +5,7 @@ using Pellmoor.Platform.Store;
 namespace Pellmoor.Desktop.Tests.Release;
 
 /// <summary>The Linux archive as a player gets it: unpacked where they like, read-only, run without .NET, put in the menu without root.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(MeasuredWindowCollection.Name)]
 public sealed class LinuxArchiveTests(XServer x) : IDisposable
 {
     /// <summary>A download a casual player does not think twice about.</summary>

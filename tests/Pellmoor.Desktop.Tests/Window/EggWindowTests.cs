@@ -28,7 +28,7 @@ public sealed class EggWindowTests(XServer x) : IDisposable
         using var game = GameProcess.StartWithPictures(x.Display, Path.Combine(folder, "pictures"),
             "play", "--data-dir", data, "--seed", "3", "--lang", "en", "--window", "540x960");
         var window = game.Window();
-        WindowTests.StartClimb(game, window);
+        game.StartClimb(window);
         var before = AboveClimber(game.Screenshot(window));
         game.Key(window, "space");
 

@@ -115,6 +115,17 @@ public sealed class GameProcess : IDisposable
     /// </summary>
     public void WaitUntilLoaded() => WaitForLog(GameSession.LoadedLine);
 
+    /// <summary>
+    /// Taps the start area once the loading screen has gone, and waits for the run to begin: the tap only counts
+    /// when the finger lifts, and a press sent before the game saw it lift would join the tap.
+    /// </summary>
+    public void StartClimb(string window)
+    {
+        WaitUntilLoaded();
+        Press(window, 270, 420);
+        WaitForLog(GameSession.RunStartedLine);
+    }
+
     /// <summary>Waits until the game's log holds <paramref name="text"/> <paramref name="times"/> times.</summary>
     public void WaitForLog(string text, int times = 1)
     {

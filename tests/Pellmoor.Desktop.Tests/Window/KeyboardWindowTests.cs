@@ -6,7 +6,7 @@ using Pellmoor.State;
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>The game played from the keyboard in a real window: a first climb, the focus ring, the back key on popups.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(PlayedWindowCollection.Name)]
 public sealed class KeyboardWindowTests(XServer x) : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("pellmoor-keys-").FullName;
@@ -46,7 +46,8 @@ public sealed class KeyboardWindowTests(XServer x) : IDisposable
             var window = game.Window();
             game.WaitUntilLoaded();
             game.TapKey(window, "space");
-            Thread.Sleep(500);
+            // The quick Space starts the run; a held one sent before the game saw it end would join it.
+            game.WaitForLog(GameSession.RunStartedLine);
             game.Key(window, "space", seconds: 3);
             // The settings open with focus on their main action, continue, and the key shows the ring there.
             game.TapKey(window, "Escape");

@@ -1,10 +1,12 @@
+using Pellmoor.Desktop.Canvas2D;
+using Pellmoor.Desktop.Phone;
 using Pellmoor.Desktop.Window;
 using Pellmoor.State;
 
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>A play recorded in the window replays without one to the very values the window saved.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(PlayedWindowCollection.Name)]
 public sealed class RecorderWindowTests(XServer x) : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("pellmoor-record-").FullName;
@@ -27,13 +29,16 @@ public sealed class RecorderWindowTests(XServer x) : IDisposable
                    "--frames", "1800", "--screenshot", In("played.png"), "--record", In("play.txt")))
         {
             var window = game.Window();
-            WindowTests.StartClimb(game, window);
+            game.StartClimb(window);
             game.Press(window, 270, 420, seconds: 3);
             // The settings' restart keeps the column climbed so far, which saves its count.
             game.TapKey(window, "Escape");
             Thread.Sleep(500);
             game.Press(window, 270, 671);
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            // The restart asks for an interstitial, which the desktop answers at once, and the way back opens the
+            // day's sign-in: what follows waits only for its opening motion.
+            game.WaitForLog(PhoneHost.InterstitialAnsweredLine);
+            Thread.Sleep(TimeSpan.FromSeconds(PopupMotion.Seconds));
             game.Key(window, "space", seconds: 2);
             game.Click(window, 270, 430);
             game.TapKey(window, "Escape");

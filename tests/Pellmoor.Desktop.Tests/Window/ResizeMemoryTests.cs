@@ -3,7 +3,7 @@ using Pellmoor.Desktop.Window;
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>A window dragged through many sizes gives back what each size used once it settles.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(PlayedWindowCollection.Name)]
 public sealed class ResizeMemoryTests(XServer x) : IDisposable
 {
     const int Sizes = 150;

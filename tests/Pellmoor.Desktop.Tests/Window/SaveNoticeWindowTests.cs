@@ -1,7 +1,7 @@
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>The window shows the notice that progress cannot be saved as a dark strip under the counters.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(MeasuredWindowCollection.Name)]
 public sealed class SaveNoticeWindowTests(XServer x) : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("pellmoor-notice-").FullName;

@@ -1,7 +1,7 @@
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary><c>play --script</c>: a sim script played in the real window, frame by frame, instead of the mouse and keys.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ClimbWindowCollection.Name)]
 public sealed class ScriptWindowTests(XServer x) : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("pellmoor-script-").FullName;

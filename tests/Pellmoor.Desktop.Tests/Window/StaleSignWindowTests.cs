@@ -7,7 +7,7 @@ namespace Pellmoor.Desktop.Tests.Window;
 /// climb has passed that height only the live sign beside the climber may show: the old one would stand in the
 /// new column below it as a second, wrong height.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(PlayedWindowCollection.Name)]
 public sealed class StaleSignWindowTests(XServer x) : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("pellmoor-sign-").FullName;

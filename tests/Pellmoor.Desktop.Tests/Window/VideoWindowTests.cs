@@ -3,7 +3,7 @@ using Pellmoor.State;
 namespace Pellmoor.Desktop.Tests.Window;
 
 /// <summary>A phone suspends the game behind a full-screen video; the window's simulated phone does the same.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(MeasuredWindowCollection.Name)]
 public sealed class VideoWindowTests(XServer x) : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("pellmoor-video-").FullName;

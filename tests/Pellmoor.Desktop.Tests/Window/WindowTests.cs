@@ -1,34 +1,11 @@
 using Pellmoor.Desktop.Window;
-using Pellmoor.Platform.Hosting;
-using Pellmoor.Platform.Store;
-using Pellmoor.State;
 
 namespace Pellmoor.Desktop.Tests.Window;
 
-/// <summary>The real game in a real window under X: it starts, shows its screens, and climbs when played.</summary>
+/// <summary>The real game in a real window under X: it starts, shows its screens, and keeps drawing at any size.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class WindowTests(XServer x) : IDisposable
+public sealed class WindowTests(XServer x) : WindowPlay
 {
-    readonly string folder = Directory.CreateTempSubdirectory("pellmoor-window-").FullName;
-
-    string Shot(string name) => Path.Combine(folder, name + ".png");
-
-    string[] Play(int frames, string shot, string lang = "en") =>
-        ["play", "--data-dir", folder, "--seed", "3", "--lang", lang, "--window", "540x960", "--frames", frames.ToString(), "--screenshot", shot];
-
-    /// <summary>
-    /// Taps the start area once the loading screen has gone, and lets the tap end before anything else: a press
-    /// that follows at once could join the tap, which only counts when the finger lifts.
-    /// </summary>
-    internal static void StartClimb(GameProcess game, string window)
-    {
-        game.WaitUntilLoaded();
-        game.Press(window, 270, 420);
-        Thread.Sleep(500);
-    }
-
-    static void NoErrors(string log) => Assert.DoesNotContain(GameSession.GameErrorPrefix, log);
-
     [Theory]
     [InlineData(null, "no display found")]
     // A display nobody answers on, as a stale DISPLAY in a remote shell names: the window library would crash.
@@ -80,52 +57,6 @@ public sealed class WindowTests(XServer x) : IDisposable
     }
 
     [Fact]
-    public void Start_up_is_timed_beside_a_bare_window()
-    {
-        x.Need();
-        var (code, output, err) = GameProcess.Run(x.Display, "bench", "--startup", "--runs", "1");
-        Assert.True(code == 0, err);
-        var json = output.Trim().Split('\n')[^1];
-        Assert.Matches("^\\{\"startup\":\\{\"game\":\\{\"p50\":[0-9.]+,.*\"ratio_p50\":[0-9.]+\\}\\}$", json);
-        Assert.DoesNotContain("\"ratio_p50\":0.00", json);
-    }
-
-    [Fact]
-    public void The_benchmark_measures_every_scene_at_the_full_size_against_its_reference_and_the_floor()
-    {
-        x.Need();
-        var (code, output, err) = GameProcess.Run(x.Display, "bench", "--seconds", "0.1");
-        Assert.True(code == 0, err);
-        var lines = output.Trim().Split('\n');
-        // A window that kept the size it opened at drew its scenes smaller and scaled them up: cheaper, and unfair.
-        foreach (var phase in new[] { "main", "climb1", "letterbox", "win", "climb10", "fail" })
-            Assert.Contains(lines, l => l.StartsWith(phase + " ") && l.Contains("of the reference") && l.Contains("of the floor") && l.Contains("; 720 x 1280 content;"));
-        Assert.Matches("^\\{\"reference\":\\{.*\"floor\":\\{\"p50\":[0-9.]+,.*\"climb10\":\\{.*\"floor_ratio_p99\":[0-9.]+\\}.*\"late_over_level1_p99\":[0-9.]+\\}$", lines[^1]);
-    }
-
-    [Fact]
-    public void A_click_on_start_and_a_held_press_climb_the_spiral()
-    {
-        x.Need();
-        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
-        var before = GameProcess.Run(x.Display, Play(420, Shot("before")));
-        Assert.True(before.Code == 0, before.Err);
-
-        using var game = GameProcess.Start(x.Display, Play(1200, Shot("climb")));
-        var window = game.Window();
-        StartClimb(game, window);
-        game.Press(window, 270, 420, seconds: 5);
-        Assert.Equal(0, game.WaitForExit());
-        NoErrors(game.Errors);
-
-        using (var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog()))
-            Assert.True(store.GetFloat(PlayeData.Gold) > 0, "each board stepped on pays gold");
-        var idle = new Screenshot(Shot("before")).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
-        var climbed = new Screenshot(Shot("climb")).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
-        Assert.True(climbed > idle + 0.05, $"boards and column rise in the middle of the view ({idle:P0} stone before, {climbed:P0} after)");
-    }
-
-    [Fact]
     public void The_window_size_is_remembered_and_the_content_letterboxed_in_it()
     {
         x.Need();
@@ -157,69 +88,6 @@ public sealed class WindowTests(XServer x) : IDisposable
     }
 
     [Fact]
-    public void Esc_opens_the_settings_and_a_held_Space_climbs()
-    {
-        x.Need();
-        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using (var game = GameProcess.Start(x.Display, Play(720, Shot("settings"))))
-        {
-            var window = game.Window();
-            game.WaitUntilLoaded();
-            game.Key(window, "Escape");
-            Assert.Equal(0, game.WaitForExit());
-        }
-        Assert.True(new Screenshot(Shot("settings")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "the settings panel covers the middle");
-
-        using (var game = GameProcess.Start(x.Display, Play(900, Shot("space"))))
-        {
-            var window = game.Window();
-            StartClimb(game, window);
-            game.Key(window, "space", seconds: 4);
-            Assert.Equal(0, game.WaitForExit());
-        }
-        using var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog());
-        Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space held on the scene climbs, and each board pays gold");
-    }
-
-    [Fact]
-    public void A_click_and_an_Esc_inside_one_frame_each_count_once()
-    {
-        x.Need();
-        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
-        foreach (var (name, closeWithEsc) in new[] { ("opened", false), ("closed", true) })
-        {
-            using var game = GameProcess.Start(x.Display, Play(720, Shot(name)));
-            var window = game.Window();
-            game.WaitUntilLoaded();
-            // The settings button, top right.
-            game.Click(window, 495, 52);
-            if (closeWithEsc)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(1));
-                game.TapKey(window, "Escape");
-            }
-            Assert.Equal(0, game.WaitForExit());
-        }
-        Assert.True(new Screenshot(Shot("opened")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "a quick click on the settings button opens them");
-        Assert.True(new Screenshot(Shot("closed")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) < 0.1, "and a quick Esc closes them again");
-    }
-
-    [Fact]
-    public void A_quick_Space_on_the_main_screen_starts_a_run()
-    {
-        x.Need();
-        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using (var game = GameProcess.Start(x.Display, Play(720, Shot("started"))))
-        {
-            var window = game.Window();
-            game.WaitUntilLoaded();
-            game.TapKey(window, "space");
-            Assert.Equal(0, game.WaitForExit());
-        }
-        Assert.True(new Screenshot(Shot("started")).Share(0, 0.72, 1, 0.95, Looks.Cream) < 0.03, "the upgrade cards give way to the run");
-    }
-
-    [Fact]
     public void A_window_shrunk_to_a_few_pixels_and_back_goes_on_drawing()
     {
         x.Need();
@@ -237,11 +105,5 @@ public sealed class WindowTests(XServer x) : IDisposable
         var shot = new Screenshot(Shot("regrown"));
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.True(shot.Share(0, 0.72, 1, 0.95, Looks.Cream) > 0.08, "the upgrade cards are drawn again at full size");
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, true); }
-        catch (IOException) { }
     }
 }

@@ -72,19 +72,3 @@ public sealed class XServer : IDisposable
         if (xvfb != null) Stop(xvfb);
     }
 }
-
-[CollectionDefinition(Name)]
-public sealed class WindowCollection : ICollectionFixture<XServer>
-{
-    /// <summary>Window tests share one display and take turns on it.</summary>
-    public const string Name = "window";
-}
-
-/// <summary>Programs from the PATH.</summary>
-public static class Tools
-{
-    public static string? Find(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, name))
-            .FirstOrDefault(File.Exists);
-}

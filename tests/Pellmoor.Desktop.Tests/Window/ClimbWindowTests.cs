@@ -1,0 +1,96 @@
+using Pellmoor.Desktop.Window;
+using Pellmoor.Platform.Hosting;
+using Pellmoor.Platform.Store;
+using Pellmoor.State;
+
+namespace Pellmoor.Desktop.Tests.Window;
+
+/// <summary>The real game in a real window under X, played with the mouse and the keys: it climbs, and opens and closes its settings.</summary>
+[Collection(ClimbWindowCollection.Name)]
+public sealed class ClimbWindowTests(XServer x) : WindowPlay
+{
+    [Fact]
+    public void A_click_on_start_and_a_held_press_climb_the_spiral()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
+        var before = GameProcess.Run(x.Display, Play(420, Shot("before")));
+        Assert.True(before.Code == 0, before.Err);
+
+        using var game = GameProcess.Start(x.Display, Play(1200, Shot("climb")));
+        var window = game.Window();
+        game.StartClimb(window);
+        game.Press(window, 270, 420, seconds: 5);
+        Assert.Equal(0, game.WaitForExit());
+        NoErrors(game.Errors);
+
+        using (var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog()))
+            Assert.True(store.GetFloat(PlayeData.Gold) > 0, "each board stepped on pays gold");
+        var idle = new Screenshot(Shot("before")).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
+        var climbed = new Screenshot(Shot("climb")).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
+        Assert.True(climbed > idle + 0.05, $"boards and column rise in the middle of the view ({idle:P0} stone before, {climbed:P0} after)");
+    }
+
+    [Fact]
+    public void Esc_opens_the_settings_and_a_held_Space_climbs()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
+        using (var game = GameProcess.Start(x.Display, Play(720, Shot("settings"))))
+        {
+            var window = game.Window();
+            game.WaitUntilLoaded();
+            game.Key(window, "Escape");
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(new Screenshot(Shot("settings")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "the settings panel covers the middle");
+
+        using (var game = GameProcess.Start(x.Display, Play(900, Shot("space"))))
+        {
+            var window = game.Window();
+            game.StartClimb(window);
+            game.Key(window, "space", seconds: 4);
+            Assert.Equal(0, game.WaitForExit());
+        }
+        using var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog());
+        Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space held on the scene climbs, and each board pays gold");
+    }
+
+    [Fact]
+    public void A_click_and_an_Esc_inside_one_frame_each_count_once()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
+        foreach (var (name, closeWithEsc) in new[] { ("opened", false), ("closed", true) })
+        {
+            using var game = GameProcess.Start(x.Display, Play(720, Shot(name)));
+            var window = game.Window();
+            game.WaitUntilLoaded();
+            // The settings button, top right.
+            game.Click(window, 495, 52);
+            if (closeWithEsc)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                game.TapKey(window, "Escape");
+            }
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(new Screenshot(Shot("opened")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "a quick click on the settings button opens them");
+        Assert.True(new Screenshot(Shot("closed")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) < 0.1, "and a quick Esc closes them again");
+    }
+
+    [Fact]
+    public void A_quick_Space_on_the_main_screen_starts_a_run()
+    {
+        x.Need();
+        Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
+        using (var game = GameProcess.Start(x.Display, Play(720, Shot("started"))))
+        {
+            var window = game.Window();
+            game.WaitUntilLoaded();
+            game.TapKey(window, "space");
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(new Screenshot(Shot("started")).Share(0, 0.72, 1, 0.95, Looks.Cream) < 0.03, "the upgrade cards give way to the run");
+    }
+}
