@@ -84,13 +84,15 @@ public sealed class ClimbWindowTests(XServer x) : WindowPlay
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using (var game = GameProcess.Start(x.Display, Play(720, Shot("started"))))
-        {
-            var window = game.Window();
-            game.WaitUntilLoaded();
-            game.TapKey(window, "space");
-            Assert.Equal(0, game.WaitForExit());
-        }
-        Assert.True(new Screenshot(Shot("started")).Share(0, 0.72, 1, 0.95, Looks.Cream) < 0.03, "the upgrade cards give way to the run");
+        using var game = GameProcess.StartWithPictures(x.Display, Path.Combine(folder, "pictures"),
+            "play", "--data-dir", folder, "--seed", "3", "--lang", "en", "--window", "540x960");
+        var window = game.Window();
+        game.WaitUntilLoaded();
+        game.TapKey(window, "space");
+        game.WaitForLog(GameSession.RunStartedLine);
+        // Looked at in the frame after the run began, before the run's own hints come up where the cards were.
+        var started = game.Screenshot(window);
+        NoErrors(game.Errors);
+        Assert.True(started.Share(0, 0.72, 1, 0.95, Looks.Cream) < 0.03, "the upgrade cards give way to the run");
     }
 }
