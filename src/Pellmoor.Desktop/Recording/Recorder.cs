@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pellmoor.Controls;
 using Pellmoor.Desktop.Commands;
 using Pellmoor.Platform;
 using Pellmoor.Platform.Input;
@@ -59,6 +60,9 @@ public sealed class Recorder : IDisposable
     public void Started() => Write("start");
 
     public void Video(bool watched) => pending.Add(watched ? "video ok" : "video fail");
+
+    /// <summary>The window went behind another: the replay pauses the run at the same frame.</summary>
+    public void WindowLeft() => pending.Add("invoke " + nameof(PauseWhenAway) + "." + nameof(PauseWhenAway.WindowLeft));
 
     /// <summary>
     /// Called after the world stepped this frame: its pointer (the mouse's, without a key's finger) and its keys' and

@@ -1,3 +1,4 @@
+using Pellmoor.Controls;
 using Pellmoor.Desktop.Audio;
 using Pellmoor.Desktop.Canvas2D;
 using Pellmoor.Desktop.Commands;
@@ -48,6 +49,7 @@ public sealed class GameSession : FrameHost, IDisposable
     bool loaded, running;
     int framesShown;
     bool suspended;
+    bool wasFocused;
     (int, int) shownSize;
 
     /// <param name="record">Where the play is written as a sim script; null records nothing.</param>
@@ -130,7 +132,15 @@ public sealed class GameSession : FrameHost, IDisposable
         suspended = Phone.Covering && Pilot == null;
         if (Pilot != null) Pilot(World, dt);
         else pointer.Feed(World, mouse, blocked, input.MouseHeld, input.MouseTap, dt);
-        audio.SetPaused(!Raylib.IsWindowFocused() || Phone.Covering);
+        var focused = Raylib.IsWindowFocused();
+        // Only the moment the window goes behind another counts; a script or the benchmark's pilot plays on.
+        if (wasFocused && !focused && Pilot == null && !Phone.Covering)
+        {
+            recorder?.WindowLeft();
+            PauseWhenAway.WindowLeft();
+        }
+        wasFocused = focused;
+        audio.SetPaused(!focused || Phone.Covering);
         Raylib.BeginDrawing();
     }
 

@@ -78,6 +78,14 @@ public sealed class RecorderTests : IDisposable
 
         public void Stall(int seconds) => host.Clock.Advance(seconds);
 
+        /// <summary>The window goes behind another, as the window reports it before a frame.</summary>
+        public void WindowLeft()
+        {
+            recorder.WindowLeft();
+            PauseWhenAway.WindowLeft();
+            Frames(20);
+        }
+
         public void VideoFails()
         {
             host.HostMessage(HostMessages.Bridge, HostMessages.VideoRewardFail);
@@ -128,6 +136,8 @@ public sealed class RecorderTests : IDisposable
             play.Frames(90);
             play.Release(KeyControls.FingerSpot(play.World));
             play.Frames(10);
+            play.WindowLeft();
+            play.QuickTap(Centre(play.World, "Canvas/SetPanel/Resume"));
             // The keys and the pad climb, and move focus from the keys to the mouse and back.
             play.Key(InputDevice.Keyboard, "Space", 60);
             play.Key(InputDevice.Pad, "RT", 45);
@@ -146,7 +156,7 @@ public sealed class RecorderTests : IDisposable
         var replayed = Directory.CreateDirectory(folder.File("replayed")).FullName;
         foreach (var dir in new[] { played, replayed }) Saves.WriteTo(dir, (PlayeData.GuideId, 1));
         var script = Record(played);
-        foreach (var form in new[] { "\nseed 41\n", "\nlang en\n", "\nclock 2026-01-01T09:01:51\n", "\nstart\n", "\nrelease -1 1281\n", "\nmove ", "\nkey press Esc\n", "\npad release RT\n", "\nkey press Space\n", "\nvideo fail\n" })
+        foreach (var form in new[] { "\nseed 41\n", "\nlang en\n", "\nclock 2026-01-01T09:01:51\n", "\nstart\n", "\nrelease -1 1281\n", "\nmove ", "\nkey press Esc\n", "\npad release RT\n", "\nkey press Space\n", "\nvideo fail\n", "\ninvoke PauseWhenAway.WindowLeft\nframe " })
             Assert.Contains(form, script);
         Assert.Equal(2, System.Text.RegularExpressions.Regex.Count(script, @"\nclock 2026-01-01T09:0\d:\d\d\n"));
 
