@@ -32,6 +32,8 @@ public sealed class CanvasRenderer(TextPainter text)
     float scale;
     float height;
     UiSystem? ui;
+    SceneObject? ringOn;
+    double now;
 
     public void Draw(World world, int pixelWidth, int pixelHeight)
     {
@@ -45,7 +47,8 @@ public sealed class CanvasRenderer(TextPainter text)
         scale = newScale;
         height = pixelHeight;
         ui = world.Ui;
-        var now = Raylib.GetTime();
+        now = Raylib.GetTime();
+        ringOn = world.Focus.RingShown ? world.Focus.Current?.Object : null;
         foreach (var canvas in world.Ui.Canvases())
         {
             if (!canvas.Object.ActiveInHierarchy) continue;
@@ -54,7 +57,6 @@ public sealed class CanvasRenderer(TextPainter text)
         }
         popups.FrameDone();
         Layers.FrameDone();
-        FocusRing.Draw(world, scale, height, now, ReducedMotion);
         PointAtControls();
     }
 
@@ -98,6 +100,7 @@ public sealed class CanvasRenderer(TextPainter text)
         var rect = o.GetComponent<UiRect>();
         var pushed = rect != null && PushFeedback(o, rect);
         DrawOwn(o, fade);
+        if (o == ringOn && rect != null) FocusRing.Draw(o, ToPixels(rect.CanvasRect), scale, now, ReducedMotion);
         var masked = rect != null && o.GetComponent<RectMask>() != null;
         if (masked) Scissor.Push(ToPixels(rect!.CanvasRect));
         foreach (var child in o.Transform.Children) DrawNode(child.Object, fade);

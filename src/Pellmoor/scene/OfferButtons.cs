@@ -90,7 +90,10 @@ public static class OfferButtons
     {
         var root = world.CreateObject(name, canvas);
         root.AddComponent<UiRect>().SizeDelta = new Vector2(Size, Size);
-        root.AddComponent<Image>().Color = Color.Clear;
+        // Round, though unseen, so the keys' focus ring hugs the round button.
+        var image = root.AddComponent<Image>();
+        image.Color = Color.Clear;
+        image.Shape = Shape.Circle;
         root.AddComponent<Button>();
         return root;
     }

@@ -8,7 +8,8 @@ namespace Pellmoor.Screens;
 /// <summary>The endless motions of the main screen: the start hint's wobble, the pulsing hands and the prop button's pulse.</summary>
 public sealed partial class MainPanel
 {
-    const float WobbleAngle = 10f;
+    /// <summary>How far the start hint swings either way, in degrees.</summary>
+    public const float WobbleAngle = 10f;
     const int WobblePairs = 3;
 
     /// <summary>Not for a player who asked for less motion: the hint then stands still.</summary>

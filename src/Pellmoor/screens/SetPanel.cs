@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellmoor.Climb;
 using Pellmoor.Host;
 using Pellmoor.Platform.Scene;
@@ -17,6 +18,11 @@ public sealed class SetPanel : Component
     public SceneObject? StartBut;
     /// <summary>The desktop section, opened from this screen.</summary>
     public SceneObject? DesktopSet;
+    /// <summary>The button that opens it, and the card behind the rows.</summary>
+    public SceneObject? DesktopBut, Card;
+
+    /// <summary>Where the button and the card stand as built, around a run's restart.</summary>
+    (Vector2 Button, Vector2 CardAt, Vector2 CardSize)? built;
 
     protected override void OnStart()
     {
@@ -32,7 +38,21 @@ public sealed class SetPanel : Component
         VibrationON?.SetActive(PlayeData.GetShock() == 0);
         var inRun = GameData._instance?.StartGame == true;
         StartBut?.SetActive(inRun);
+        CloseRestartGap(inRun);
         if (inRun) LevelManger.SuspendBy(LevelManger.Hold.Settings);
+    }
+
+    /// <summary>Outside a run there is no restart: the desktop button takes its place and the card ends under it, leaving no hole.</summary>
+    void CloseRestartGap(bool inRun)
+    {
+        if (DesktopBut?.GetComponent<UiRect>() is not { } button || Card?.GetComponent<UiRect>() is not { } card
+            || StartBut?.GetComponent<UiRect>() is not { } restart) return;
+        built ??= (button.AnchoredPosition, card.AnchoredPosition, card.SizeDelta);
+        var (at, cardAt, cardSize) = built.Value;
+        var lift = inRun ? 0f : restart.AnchoredPosition.Y - at.Y;
+        button.AnchoredPosition = at with { Y = at.Y + lift };
+        card.SizeDelta = cardSize with { Y = cardSize.Y - lift };
+        card.AnchoredPosition = cardAt with { Y = cardAt.Y + lift / 2f };
     }
 
     /// <summary>The click sound comes first, so turning sound on is silent and turning it off is heard.</summary>

@@ -21,12 +21,19 @@ public class LegibilityTests
 {
     const float ContentScale = 800f / 1280f;
     const float SmallestLetter = 9f, SmallestActionLetter = 12f;
+    const string ThinSigns = "-+=~·";
 
-    static readonly Dictionary<string, Action<HeadlessGame>> Screens = new()
+    /// <summary>Every screen and popup, as a player reaches it.</summary>
+    public static readonly Dictionary<string, Action<HeadlessGame>> Screens = new()
     {
         ["main screen"] = _ => { },
         ["run"] = run => run.StartRun(),
         ["settings"] = run => run.Click("Canvas/MainPanel/SetBut"),
+        ["settings in a run"] = run =>
+        {
+            run.StartRun();
+            run.Click("Canvas/MainPanel/SetBut");
+        },
         ["desktop settings"] = run => run.Ui.SetPanel!.GetComponent<SetPanel>()!.DesktopSet!.SetActive(true),
         ["controls"] = run => run.Find("Canvas/ControlsPage").SetActive(true),
         ["prop offer"] = run => Command(run, "推荐"),
@@ -65,6 +72,17 @@ public class LegibilityTests
     /// <summary>A reward popup opened by the command panel's word; the panel itself, for trying popups by hand, is hidden: a player never sees it.</summary>
     static void Command(HeadlessGame run, string word) => run.Find("Canvas/" + CommandPanelScene.Name).GetComponent<Test>()!.Show(word);
 
+    /// <summary>A game with the screen up and still, in the language.</summary>
+    public static HeadlessGame Open(string screen, SystemLanguage language)
+    {
+        var run = new HeadlessGame(s => s.SetInt(PlayeData.GuideId, 1), new HeadlessOptions { Language = language },
+            GameSettings.Default with { CommandPanel = true }).Loaded();
+        run.Find("Canvas/" + CommandPanelScene.Name).SetActive(false);
+        Screens[screen](run);
+        run.Host.Wait(1.5f);
+        return run;
+    }
+
     public static TheoryData<string, SystemLanguage> Cases()
     {
         var data = new TheoryData<string, SystemLanguage>();
@@ -76,20 +94,18 @@ public class LegibilityTests
     [Theory, MemberData(nameof(Cases))]
     public void Every_text_is_drawn_large_enough_to_read_on_a_1280_by_800_screen(string screen, SystemLanguage language)
     {
-        using var run = new HeadlessGame(s => s.SetInt(PlayeData.GuideId, 1), new HeadlessOptions { Language = language },
-            GameSettings.Default with { CommandPanel = true }).Loaded();
-        run.Find("Canvas/" + CommandPanelScene.Name).SetActive(false);
-        Screens[screen](run);
-        run.Host.Wait(1.5f);
+        using var run = Open(screen, language);
         // A popup's main action is the first it names, where focus opens.
         var actions = run.World.FindAll<FocusScope>().Where(s => s.Main.Count > 0).Select(s => s.Main[0].Object).ToHashSet();
         var small = new StringBuilder();
         foreach (var text in run.World.FindAll<Text>())
         {
-            if (!text.Enabled || text.Color.A < 0.05f || text.Plain.Trim().Length == 0 || text.GetComponent<UiRect>() is not { } rect) continue;
+            if (!text.Enabled || text.Color.A < 0.05f || text.Plain.Trim().Length == 0 || text.GetComponent<UiRect>() == null) continue;
             if (MathF.Abs(text.Transform.LossyScale.Y) < 0.05f) continue;
-            var letter = DrawnSize(text, rect) * FontMetrics.Game.CapShare;
+            var letter = DrawnText.Size(text, ContentScale) * FontMetrics.Game.CapShare;
             var least = IsOn(text, actions) ? SmallestActionLetter : SmallestLetter;
+            // A sign alone (a minus, a plus) stands far lower than a capital: a mark that must read is drawn as a shape.
+            if (text.Plain.Trim() is { Length: 1 } sign && ThinSigns.Contains(sign[0])) small.AppendLine($"{Path(text)} \"{sign}\": a sign alone, drawn far smaller than its size");
             if (letter < least - 0.05f) small.AppendLine($"{Path(text)} \"{text.Plain}\": {letter:0.0} px, under {least} px");
         }
         Assert.True(small.Length == 0, screen + ":\n" + small);
@@ -100,49 +116,6 @@ public class LegibilityTests
         for (var t = text.Transform; t != null; t = t.Parent)
             if (actions.Contains(t.Object)) return true;
         return false;
-    }
-
-    /// <summary>The size the painter draws the text at in pixels: its own, scaled, and set smaller as the painter does when it would spill out of its box.</summary>
-    static float DrawnSize(Text text, UiRect rect)
-    {
-        var (_, box) = rect.CanvasRect;
-        var width = MathF.Abs(box.X) * ContentScale;
-        var height = MathF.Abs(box.Y) * ContentScale;
-        var size = text.FontSize * ContentScale * MathF.Abs(text.Transform.LossyScale.Y);
-        var lines = Lines(text.Plain, size, width);
-        var widest = lines.Max();
-        var fit = widest > width + 0.5f ? width / widest : 1f;
-        if (lines.Count > 1) fit = MathF.Min(fit, height / (lines.Count * size * 1.18f));
-        return size * Math.Clamp(fit, 0.6f, 1f);
-    }
-
-    /// <summary>Line widths as the painter wraps: Latin at spaces, Chinese between any two characters.</summary>
-    static List<float> Lines(string content, float size, float maxWidth)
-    {
-        var lines = new List<float> { 0f };
-        var word = new StringBuilder();
-        void Put(string token)
-        {
-            if (token == "\n") { lines.Add(0f); return; }
-            var w = FontMetrics.Game.Width(token, size);
-            if (lines[^1] + w > maxWidth + 0.5f && lines[^1] > 0 && token != " " && !"，。！？：；、）」』》…,.!?:;)".Contains(token[0]))
-            {
-                lines.Add(0f);
-                if (token.Trim().Length == 0) return;
-            }
-            lines[^1] += w;
-        }
-        foreach (var ch in content)
-        {
-            if (ch == '\n' || ch > 0x2E7F || ch == ' ')
-            {
-                if (word.Length > 0) { Put(word.ToString()); word.Clear(); }
-                Put(ch.ToString());
-            }
-            else word.Append(ch);
-        }
-        if (word.Length > 0) Put(word.ToString());
-        return lines;
     }
 
     static string Path(Component c)

@@ -1,4 +1,5 @@
 using Pellmoor.Platform.Audio;
+using Pellmoor.Platform.UI;
 using Pellmoor.Scene;
 using Pellmoor.Screens;
 using Pellmoor.State;
@@ -124,5 +125,25 @@ public class SettingsTests
         Assert.False(run.Ui.SetPanel!.ActiveSelf);
         Assert.False(run.Data.StartGame);
         Assert.Equal(2, run.Store.GetInt(PlayeData.Level));
+    }
+
+    [Fact]
+    public void Outside_a_run_the_rows_close_up_where_the_restart_stands_in_a_run_and_the_card_ends_as_close_under_them()
+    {
+        // The largest gap between two rows of buttons, and the card's margin below the last.
+        static (float Gap, float Margin) Spacing(HeadlessGame run)
+        {
+            var panel = run.Ui.SetPanel!;
+            var rows = panel.GetComponentsInChildren<Button>().Where(b => b.Object.ActiveInHierarchy)
+                .Select(b => b.GetComponent<UiRect>()!.CanvasRect).OrderByDescending(r => r.Min.Y).ToList();
+            var gap = rows.Zip(rows.Skip(1), (above, below) => above.Min.Y - (below.Min.Y + below.Size.Y)).Max();
+            var card = panel.GetComponent<SetPanel>()!.Card!.GetComponent<UiRect>()!.CanvasRect;
+            return (gap, rows[^1].Min.Y - card.Min.Y);
+        }
+        (float Gap, float Margin) inRun, outside;
+        using (var run = OnLevel(1, running: true)) inRun = Spacing(run);
+        using (var run = OnLevel(1)) outside = Spacing(run);
+        Assert.True(outside.Gap <= inRun.Gap + 0.5f, $"a gap of {outside.Gap} outside a run, {inRun.Gap} in one");
+        Assert.Equal(inRun.Margin, outside.Margin, 0.5f);
     }
 }

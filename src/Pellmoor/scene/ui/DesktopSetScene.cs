@@ -38,10 +38,19 @@ public static class DesktopSetScene
     static Text Volume(World world, SceneObject card, string name, string chinese, string english, float y, Action<int> step)
     {
         RowName(world, card, chinese, english, y);
-        UiKit.TextButton(world, name + "Down", card, new Vector2(80, 76), new Vector2(40, y), UiKit.Orange, "-", "-", () => step(-1));
+        var down = UiKit.Button(world, name + "Down", card, new Vector2(80, 76), new Vector2(40, y), UiKit.Orange, () => step(-1));
+        Bar(world, down.Object, new Vector2(StepMark, StepStroke));
         var value = UiKit.Number(world, name + "Value", card, new Vector2(90, 64), new Vector2(145, y), 44, UiKit.Ink);
         value.Outline = false;
-        UiKit.TextButton(world, name + "Up", card, new Vector2(80, 76), new Vector2(250, y), UiKit.Leaf, "+", "+", () => step(1));
+        var up = UiKit.Button(world, name + "Up", card, new Vector2(80, 76), new Vector2(250, y), UiKit.Leaf, () => step(1));
+        Bar(world, up.Object, new Vector2(StepMark, StepStroke));
+        Bar(world, up.Object, new Vector2(StepStroke, StepMark));
         return value;
     }
+
+    /// <summary>The minus and plus are drawn as bars: the font's own signs are thin strokes that a 1280 x 800 screen shrinks to a few pixels.</summary>
+    const float StepMark = 38f, StepStroke = 12f;
+
+    static void Bar(World world, SceneObject button, Vector2 size) =>
+        UiKit.Panel(UiKit.Node(world, "Mark", button, size, Vector2.Zero), Color.White, corner: StepStroke / 2f, shadow: false, catches: false);
 }

@@ -94,8 +94,9 @@ public static class MainPanelScene
         tap.AddComponent<Image>().Color = Color.Clear;
         tap.AddComponent<Button>().OnClick.AddListener(panel.OnStartGame);
         tap.AddComponent<StartByHolding>();
-        // In the sky above the climber, who stands low on the screen at the foot of the column.
-        var tips = UiKit.Label(world, "StartTips", group, "点击屏幕开始攀爬", "TAP TO CLIMB", new Vector2(560, 80), new Vector2(0, 200), 52, UiKit.Cream);
+        // In the sky above the climber, who stands low on the screen at the foot of the column; narrow enough that
+        // its longest wording, swinging, passes between the reward entries down both sides.
+        var tips = UiKit.Label(world, "StartTips", group, "点击屏幕开始攀爬", "TAP TO CLIMB", new Vector2(400, 80), new Vector2(0, 200), 44, UiKit.Cream);
         DeviceHint.On(tips, ("按住空格键攀爬", "HOLD SPACE TO CLIMB"), ("按住 <pad=A> 攀爬", "HOLD <pad=A> TO CLIMB"));
         panel.StartTips = tips.Object;
         UpgradeScene.Build(world, group, panel);

@@ -36,9 +36,10 @@ public static class ResultScenes
         panel.ProgressText = UiKit.Label(world, "Progress", card, "爬到了", "REACHED", new Vector2(520, 44), new Vector2(0, 88), 32, UiKit.Ink, outline: false);
         panel.ProgressFill = UiKit.Bar(world, "ProgressBar", "Fill", card, new Vector2(440, 30), new Vector2(0, 45));
         UiKit.Label(world, "Question", card, "看视频原地复活？", "REVIVE RIGHT HERE?", new Vector2(540, 50), new Vector2(0, -20), 36, UiKit.Ink, outline: false);
-        var revive = UiKit.TextButton(world, "Resurrection", card, new Vector2(380, 108), new Vector2(20, -130), UiKit.Leaf, "复活", "REVIVE", panel.OnResurrection);
+        var revive = UiKit.TextButton(world, "Resurrection", card, new Vector2(380, 108), new Vector2(20, -118), UiKit.Leaf, "复活", "REVIVE", panel.OnResurrection);
         UiKit.VideoBadge(world, "Video", revive.Object, 52, new Vector2(-128, 0));
-        UiKit.TextButton(world, "Tryagain", card, new Vector2(300, 80), new Vector2(0, -232), UiKit.Sky, "再试一次", "TRY AGAIN", panel.OnTryagain);
+        // Far enough apart that the focus ring round either keeps off the other.
+        UiKit.TextButton(world, "Tryagain", card, new Vector2(300, 80), new Vector2(0, -236), UiKit.Sky, "再试一次", "TRY AGAIN", panel.OnTryagain);
         UiKit.Keys(panel.Object, null, revive);
         return Hidden(world, panel);
     }

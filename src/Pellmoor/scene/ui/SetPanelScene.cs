@@ -15,7 +15,7 @@ public static class SetPanelScene
         var root = UiKit.Fill(world, "SetPanel", canvas);
         var panel = root.AddComponent<SetPanel>();
         UiKit.Dimmer(world, root);                                                                    // child 0
-        UiKit.Card(world, "Card", root, new Vector2(580, 880), new Vector2(0, -20), UiKit.Cream);     // child 1
+        panel.Card = UiKit.Card(world, "Card", root, new Vector2(580, 880), new Vector2(0, -20), UiKit.Cream);     // child 1
         var ribbon = UiKit.Node(world, "Ribbon", root, new Vector2(440, 96), new Vector2(0, 410));   // child 2
         UiKit.Panel(ribbon, UiKit.Sky, corner: 48f, accent: Color.White, catches: false);
         UiKit.Label(world, "Title", ribbon, "设置", "SETTINGS", new Vector2(400, 80), Vector2.Zero, 50);
@@ -29,9 +29,10 @@ public static class SetPanelScene
         var restart = UiKit.Node(world, "StartBut", root, new Vector2(380, 96), new Vector2(0, -255));
         UiKit.TextButton(world, "Restart", restart, new Vector2(380, 96), Vector2.Zero, UiKit.Orange, "重新开始", "RESTART", panel.OnRestart);
         panel.StartBut = restart;
-        // Below the restart of a run, where there is one: the desktop section.
+        // Below the restart of a run, where there is one, else in its place: the desktop section.
         var desktop = UiKit.TextButton(world, "DesktopSet", root, new Vector2(380, 80), new Vector2(0, -370), UiKit.Sky, "更多设置", "MORE SETTINGS", panel.OnDesktopSet);
         UiKit.Icon(world, "Gear", desktop.Object, Shape.Gear, Color.White, 44, new Vector2(-150, 0));
+        panel.DesktopBut = desktop.Object;
         root.SetActive(false);
         return panel;
     }
