@@ -12,7 +12,7 @@ namespace Pellmoor.Character;
 /// The pickup panel: while an egg is picked up it says how many steps the egg needs, starts the countdown
 /// when the egg sets off for the character's back, and closes itself 2.5 s later.
 /// </summary>
-public sealed class BirDeggTipsPanel : Component
+public sealed class BirDeggTipsPanel : Component, IRelabel
 {
     public static BirDeggTipsPanel? _instance;
 
@@ -34,6 +34,11 @@ public sealed class BirDeggTipsPanel : Component
         if (Tips1 != null)
             ScaleSteps.Run(Tips1.Transform, [(1f, 0.5f), (0.8f, AniTime_1), (1f, AniTime_1), (0.8f, AniTime_1), (0f, AniTime_1)], n => AniNum_1 = n);
         MoveNum = EggSteps.For(PlayeData.GetBirNum());
+        Relabel();
+    }
+
+    public void Relabel()
+    {
         if (Tips2Text != null) Tips2Text.Content = StepsLine(MoveNum);
     }
 

@@ -11,7 +11,7 @@ using Quillfen;
 namespace Pellmoor.Character;
 
 /// <summary>The hatching panel names the new bird; a video takes it, the close button lets it go.</summary>
-public sealed class BirdHatchingPanel : Component
+public sealed class BirdHatchingPanel : Component, IRelabel
 {
     public Text? Tips1;
     public float AniTime_1 = 0.3f;
@@ -26,10 +26,18 @@ public sealed class BirdHatchingPanel : Component
         {
             var t = Tips1.Transform;
             t.ScaleTo(1f, 0.5f).OnComplete(() => t.ScaleTo(0.8f, AniTime_1).SetLoops(-1, LoopKind.Yoyo).OnStepComplete(() => AniNum_1++));
-            Tips1.Content = BirdName(PlayeData.GetBirNum());
         }
+        named = PlayeData.GetBirNum();
+        Relabel();
         var birds = Math.Min(PlayeData.GetBirNum(), BirdColors.Count - 1);
         if (BirdIcon != null && birds >= 0) BirdIcon.Color = BirdColors[birds];
+    }
+
+    int named;
+
+    public void Relabel()
+    {
+        if (Tips1 != null) Tips1.Content = BirdName(named);
     }
 
     public static string BirdName(int birdsOwned) => birdsOwned switch

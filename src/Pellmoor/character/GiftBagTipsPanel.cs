@@ -8,7 +8,7 @@ using Pellmoor.State;
 namespace Pellmoor.Character;
 
 /// <summary>The gift bag: 10000 gold for three videos; the videos watched are counted across closings and restarts.</summary>
-public sealed class GiftBagTipsPanel : Component
+public sealed class GiftBagTipsPanel : Component, IRelabel
 {
     public const int Videos = 3;
     public const int Gold = 10000;
@@ -35,11 +35,16 @@ public sealed class GiftBagTipsPanel : Component
 
     protected override void OnEnable()
     {
+        Relabel();
+        SetClickable(true);
+    }
+
+    public void Relabel()
+    {
         if (TipsText != null)
             TipsText.Content = LanguageIsChinese()
                 ? "看完<color=#FF0000>" + Videos + "</color>次视频即可获得1万金币"
                 : "Watch <color=#FF0000>" + Videos + "</color> video ads in a row to get 10000 game currency";
-        SetClickable(true);
     }
 
     static bool LanguageIsChinese() => Language.IsChinese();

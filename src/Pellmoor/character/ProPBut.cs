@@ -13,7 +13,7 @@ namespace Pellmoor.Character;
 /// The prop offer over a stand. The stand fills in what is offered before it shows the button. The first prop
 /// of the installation is free; every later one, and every mystery box, costs a video.
 /// </summary>
-public sealed class ProPBut : WobbleButton
+public sealed class ProPBut : WobbleButton, IRelabel
 {
     public const int MysteryBox = Props.Box;
 
@@ -36,15 +36,21 @@ public sealed class ProPBut : WobbleButton
         {
             TypeText?.SetActive(false);
             BoxTypeText?.SetActive(true);
-            if (BoxLabel(BoxType) is { } label && BoxTips != null) BoxTips.Content = label;
         }
         else
         {
             // A prop offer after a box shows its own label again.
             TypeText?.SetActive(true);
             BoxTypeText?.SetActive(false);
-            if (BoxTips != null) BoxTips.Content = LanguageIsChinese() ? "全力冲刺" : "Sprint";
         }
+        Relabel();
+    }
+
+    public void Relabel()
+    {
+        if (BoxTips == null) return;
+        if (Type != MysteryBox) BoxTips.Content = LanguageIsChinese() ? "全力冲刺" : "Sprint";
+        else if (BoxLabel(BoxType) is { } label) BoxTips.Content = label;
     }
 
     static string? BoxLabel(int boxType) => boxType switch

@@ -169,7 +169,7 @@ public sealed partial class PlayerManger
     }
 
     /// <summary>
-    /// The barrel hangs just over the character's head; while pouring it lies on its side with its mouth over the
+    /// The barrel hangs just over the character's head (higher where the live sign is behind it); while pouring it lies on its side with its mouth over the
     /// head and the stream falling straight down onto it (the stream turned back upright inside the tipped barrel).
     /// </summary>
     void BarrelPlace()
@@ -190,8 +190,8 @@ public sealed partial class PlayerManger
         }
         if (barrel != null)
         {
-            barrel.Transform.LocalPosition = new Vector3(r.X, r.Y + Tuning.BarrelOverHead, r.Z);
             barrel.Transform.LocalEuler = Vector3.Zero;
+            BarrelClearance.Place(barrel, r, Level?.DisplayBoard is { Transform.ChildCount: > 0 } board ? board.Transform.GetChild(0).Object : null);
         }
         if (BarrelEffectTime > 0f) BarrelEffectTime -= Time.FixedDelta;
     }

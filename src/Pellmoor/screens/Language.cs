@@ -23,6 +23,7 @@ public static class Language
         DesktopPrefs.SetLanguage(choice);
         Forced = false;
         foreach (var label in Game.Current?.FindAll<TextSwitch>(includeHidden: true) ?? []) label.Refresh();
+        foreach (var words in Game.Current?.FindAll<IRelabel>(includeHidden: true) ?? []) words.Relabel();
     }
 
     public static bool IsChinese(SystemLanguage language) =>

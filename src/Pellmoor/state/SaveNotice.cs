@@ -10,7 +10,7 @@ namespace Pellmoor.State;
 /// A small line across the top of the screen while progress cannot be saved, saying why, gone as soon as
 /// saving works again. The game plays on meanwhile; the store keeps trying.
 /// </summary>
-public sealed class SaveNotice : Component
+public sealed class SaveNotice : Component, IRelabel
 {
     /// <summary>The strip that is shown while saving fails; this object itself stays shown so it can watch.</summary>
     public SceneObject? Bar;
@@ -24,7 +24,12 @@ public sealed class SaveNotice : Component
         if (trouble == shown) return;
         shown = trouble;
         Bar?.SetActive(trouble != SaveTrouble.None);
-        if (Message != null) Message.Content = Says(trouble);
+        Relabel();
+    }
+
+    public void Relabel()
+    {
+        if (Message != null) Message.Content = Says(shown);
     }
 
     /// <summary>The line for a trouble, in the system language; empty when there is none.</summary>

@@ -32,9 +32,9 @@ public class FocusRingTests
             var before = drawn.TakeWhile(o => o != focused.Object);
             foreach (var text in before.Select(o => o.GetComponent<Text>()).OfType<Text>())
             {
-                if (!text.Enabled || text.Color.A < 0.05f || text.Plain.Trim().Length == 0 || top != null && !Within(text.Object, top.Object)) continue;
+                if (!text.Enabled || text.Color.A < 0.05f || text.Plain.Trim().Length == 0 || top != null && !CanvasGeometry.Within(text.Object, top.Object)) continue;
                 var letters = DrawnText.Extent(text);
-                Assert.False(Overlap(ring, new Outline(letters.Min, letters.Size, false)) && !Inside(letters, own), $"{screen}: the ring round {focused.Object.Name} covers \"{text.Plain}\"");
+                Assert.False(Overlap(ring, new Outline(letters.Min, letters.Size, false)) && !CanvasGeometry.Inside(letters, own), $"{screen}: the ring round {focused.Object.Name} covers \"{text.Plain}\"");
             }
         }
     }
@@ -50,13 +50,6 @@ public class FocusRingTests
                 foreach (var d in Walk(child.Object)) yield return d;
         }
         return run.World.Ui.Canvases().SelectMany(c => Walk(c.Object));
-    }
-
-    static bool Within(SceneObject o, SceneObject root)
-    {
-        for (var t = o.Transform; t != null; t = t.Parent)
-            if (t.Object == root) return true;
-        return false;
     }
 
     /// <summary>A control's outline grown by a margin: a box, or a disc round its centre as the ring draws round a round button.</summary>
@@ -81,9 +74,6 @@ public class FocusRingTests
             var nearest = Vector2.Clamp(disc.Centre, box.Min, box.Min + box.Size);
             return Vector2.Distance(nearest, disc.Centre) < disc.Radius;
         }
-        return a.Min.X < b.Min.X + b.Size.X && b.Min.X < a.Min.X + a.Size.X && a.Min.Y < b.Min.Y + b.Size.Y && b.Min.Y < a.Min.Y + a.Size.Y;
+        return CanvasGeometry.Overlap((a.Min, a.Size), (b.Min, b.Size));
     }
-
-    static bool Inside((Vector2 Min, Vector2 Size) a, (Vector2 Min, Vector2 Size) b) =>
-        a.Min.X >= b.Min.X && a.Min.Y >= b.Min.Y && a.Min.X + a.Size.X <= b.Min.X + b.Size.X && a.Min.Y + a.Size.Y <= b.Min.Y + b.Size.Y;
 }

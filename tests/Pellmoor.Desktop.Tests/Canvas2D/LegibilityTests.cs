@@ -66,6 +66,7 @@ public class LegibilityTests
             run.HoldUntil(() => run.Ui.GuidePanel.IsShown());
         },
         ["more rewards"] = run => run.Find("Canvas/MoreRewards").SetActive(true),
+        ["online reward"] = run => run.Plan._GameOnline!._RewardDelog!.SetActive(true),
         ["no network"] = run => run.Find("Canvas/NoNetwork").SetActive(true),
     };
 

@@ -58,8 +58,8 @@ public sealed class KeyboardWindowTests(XServer x) : IDisposable
             Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space climbed, and each board paid gold");
         var shot = new Screenshot(Shot("ring"));
         Assert.True(shot.Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "the settings are up");
-        // Continue is 380 x 96 at 140 below the middle: the ring runs just above and below it.
-        Assert.True(shot.Share(0.3, 0.545, 0.7, 0.567, Looks.Sun) > 0.12, "the ring runs along continue's top");
-        Assert.True(shot.Share(0.3, 0.653, 0.7, 0.675, Looks.Sun) > 0.12, "and along its bottom");
+        // Continue is 380 x 96 at 140 below the middle: the ring hugs it just above and below.
+        Assert.True(shot.Share(0.3, 0.556, 0.7, 0.574, Looks.Sun) > 0.12, "the ring runs along continue's top");
+        Assert.True(shot.Share(0.3, 0.645, 0.7, 0.663, Looks.Sun) > 0.12, "and along its bottom");
     }
 }

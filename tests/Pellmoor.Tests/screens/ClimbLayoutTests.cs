@@ -10,7 +10,8 @@ namespace Pellmoor.Tests.Screens;
 
 /// <summary>
 /// Whole climbs on every level layout, checked frame by frame: the climber stays on the screen, an offer never
-/// lies under a button of the interface, and no button covers the climber.
+/// lies under a button of the interface, no button covers the climber, and the waiting barrel never stands in
+/// front of the live height sign.
 /// </summary>
 public class ClimbLayoutTests
 {
@@ -47,6 +48,9 @@ public class ClimbLayoutTests
                 foreach (var b in shown.Where(b => !Within(b.Transform, offer.Transform)))
                     if (Overlaps(centre, OfferButtons.Radius, Rect(b))) faults.Add($"frame {frame}: {offer.Name} under {b.Object.Name} at {centre} {Rect(b)}");
             }
+            if (run.Level.Barrel is { ActiveInHierarchy: true } barrel && !run.Climber.IsPourWater && LiveSign(run) is { } sign
+                && Intersect(BarrelClearance.OnCanvas(barrel), SignFace.OnCanvas(sign)))
+                faults.Add($"frame {frame}: the barrel at {BarrelClearance.OnCanvas(barrel)} stands in front of the height sign at {SignFace.OnCanvas(sign)}");
             var climber = ClimberBox(run);
             if (climber.Min.X < 0 || climber.Min.Y < 0 || climber.Max.X > Camera.ScreenSize.X || climber.Max.Y > Camera.ScreenSize.Y)
                 faults.Add($"frame {frame}: the climber at {climber} leaves the screen");
@@ -55,7 +59,7 @@ public class ClimbLayoutTests
         }
         Assert.True(run.Data.IsWin, "the climb reached the top");
         Assert.All(offersSeen.Values, seen => Assert.True(seen > 0, "both offers showed during the climb"));
-        Assert.Empty(faults.Take(10));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
     }
 
     [Fact]
@@ -110,6 +114,9 @@ public class ClimbLayoutTests
         var handX = hand.Transform.Position.X;
         Assert.Equal(handX < centre.X ? -90f : 90f, hand.Transform.LocalEuler.Z, 1);
     }
+
+    static SceneObject? LiveSign(HeadlessGame run) =>
+        run.Level.DisplayBoard is { Transform.ChildCount: > 0 } board && board.Transform.GetChild(0).Object is { ActiveInHierarchy: true } sign ? sign : null;
 
     static bool Within(Transform t, Transform root)
     {

@@ -41,8 +41,8 @@ public static class OnlineScene
         UiKit.Icon(world, "Clock", card, Shape.Clock, UiKit.Leaf, 120, new Vector2(0, 70));
         UiKit.Icon(world, "Coin", card, Shape.Coin, UiKit.Sun, 56, new Vector2(-70, -40));
         online._TextDelog = UiKit.Number(world, "Gold", card, new Vector2(180, 64), new Vector2(58, -40), 52, UiKit.Orange, TextAlign.Left);
-        online._ButtonGet = UiKit.TextButton(world, "Get", card, new Vector2(230, 92), new Vector2(-130, -170), UiKit.Sky, "领取", "COLLECT", () => { });
-        online._ButtonVideo = UiKit.VideoButton(world, "Video", card, new Vector2(230, 92), new Vector2(130, -170), UiKit.Leaf, "双倍领取", "COLLECT x2");
+        online._ButtonGet = UiKit.TextButton(world, "Get", card, new Vector2(220, 92), new Vector2(-150, -170), UiKit.Sky, "领取", "COLLECT", () => { });
+        online._ButtonVideo = UiKit.VideoButton(world, "Video", card, new Vector2(280, 92), new Vector2(120, -170), UiKit.Leaf, "双倍领取", "COLLECT x2");
         UiKit.Keys(root, null, online._ButtonGet);
         root.SetActive(false);
         return root;

@@ -137,10 +137,13 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>The video badge's width, as a share of its height.</summary>
+    const float BadgeWidth = 1.3f;
+
     /// <summary>The badge on anything that costs a video: a play triangle in a rounded box.</summary>
     public static SceneObject VideoBadge(World world, string name, SceneObject parent, float size, Vector2 position)
     {
-        var badge = Node(world, name, parent, new Vector2(size * 1.3f, size), position);
+        var badge = Node(world, name, parent, new Vector2(size * BadgeWidth, size), position);
         Panel(badge, Color.White, corner: size * 0.28f, shadow: false, catches: false);
         Icon(world, "Play", badge, Shape.Play, Berry, size * 0.62f, Vector2.Zero);
         return badge;
@@ -186,8 +189,13 @@ public static class UiKit
     public static Button VideoButton(World world, string name, SceneObject parent, Vector2 size, Vector2 position, Color color, string chinese, string english)
     {
         var button = Button(world, name, parent, size, position, color, null);
-        Label(world, "Label", button.Object, chinese, english, new Vector2(size.X - 70, size.Y), new Vector2(30, 0), MathF.Min(34f, size.Y * 0.38f));
-        VideoBadge(world, "Video", button.Object, MathF.Min(48f, size.Y * 0.46f), new Vector2(-size.X / 2 + 44, 0));
+        var badge = MathF.Min(48f, size.Y * 0.46f);
+        var badgeAt = -size.X / 2 + 44;
+        // The caption's box starts a little past the badge, so even set smaller to fit, its letters never touch it.
+        var left = badgeAt + badge * BadgeWidth / 2f + 8f;
+        var right = size.X / 2 - 12f;
+        Label(world, "Label", button.Object, chinese, english, new Vector2(right - left, size.Y), new Vector2((left + right) / 2f, 0), MathF.Min(34f, size.Y * 0.38f));
+        VideoBadge(world, "Video", button.Object, badge, new Vector2(badgeAt, 0));
         return button;
     }
 }
