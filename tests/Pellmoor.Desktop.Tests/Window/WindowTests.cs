@@ -76,15 +76,18 @@ public sealed class WindowTests(XServer x) : WindowPlay
         x.Need();
         // The main screen drawn straight into the window, and then into the middle of a wider one between bars:
         // the scene's shape, the interface's place and its clipping must all follow the box.
-        var full = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--seed", "3", "--window", "540x960", "--frames", "420", "--screenshot", Shot("full"));
-        Assert.True(full.Code == 0, full.Err);
-        var wide = GameProcess.Run(x.Display, "play", "--data-dir", folder, "--seed", "3", "--window", "800x960", "--frames", "420", "--screenshot", Shot("between"));
-        Assert.True(wide.Code == 0, wide.Err);
+        // Both first starts, played by a script at the very same frames, so the idle animations stand alike too.
+        var script = Path.Combine(folder, "main.txt");
+        File.WriteAllLines(script, ["seed 3", "start", "wait 7"]);
+        foreach (var (size, shot) in new[] { ("540x960", "full"), ("800x960", "between") })
+        {
+            var run = GameProcess.Run(x.Display, "play", "--script", script, "--data-dir", Path.Combine(folder, shot), "--window", size, "--screenshot", Shot(shot));
+            Assert.True(run.Code == 0, run.Err);
+        }
         var between = new Screenshot(Shot("between"));
         Assert.Equal((800, 960), (between.Width, between.Height));
-        // Only the idle animations, at another moment of their loops, may differ.
         var differs = new Screenshot(Shot("full")).Differs(between, 130, 0);
-        Assert.True(differs < 0.025, $"{differs:P1} of the content differs from the same screen filling a window");
+        Assert.True(differs < 0.01, $"{differs:P1} of the content differs from the same screen filling a window");
     }
 
     [Fact]
