@@ -38,7 +38,7 @@ public class DesktopSettingsTests
         run.Click(Section + "Chinese");
         Assert.Equal("设置", Label(run, "Canvas/SetPanel/Ribbon/Title"));
         Assert.Equal("点击屏幕开始攀爬", Label(run, "Canvas/MainPanel/StartPanel/StartTips"));
-        Assert.Equal("电脑设置", Label(run, Section + "Ribbon/Title"));
+        Assert.Equal("更多设置", Label(run, Section + "Ribbon/Title"));
         Assert.Equal(DesktopPrefs.Chinese, run.Store.GetInt(DesktopPrefs.LanguageKey));
         run.Restart();
         run.Loaded();

@@ -15,7 +15,7 @@ public static class DesktopSetScene
     {
         var (root, card) = UiKit.Popup(world, canvas, "DesktopSetPanel", new Vector2(640, 980), new Vector2(0, 20));
         var panel = root.AddComponent<DesktopSetPanel>();
-        UiKit.Ribbon(world, card, 450, UiKit.Sky, "电脑设置", "DESKTOP");
+        UiKit.Ribbon(world, card, 450, UiKit.Sky, "更多设置", "MORE SETTINGS");
         RowName(world, card, "语言", "LANGUAGE", 330);
         panel.English = UiKit.TextButton(world, "English", card, new Vector2(160, 76), new Vector2(60, 330), UiKit.Glass, "English", "English", () => panel.OnLanguage(DesktopPrefs.English));
         panel.Chinese = UiKit.TextButton(world, "Chinese", card, new Vector2(160, 76), new Vector2(230, 330), UiKit.Glass, "中文", "中文", () => panel.OnLanguage(DesktopPrefs.Chinese));
