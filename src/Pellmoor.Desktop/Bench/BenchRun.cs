@@ -28,7 +28,7 @@ public static class BenchRun
 
     const int MostBirds = 3;
 
-    public static int Run(float seconds, Terminal terminal)
+    public static int Run(float seconds, string? screenshots, Terminal terminal)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -36,8 +36,8 @@ public static class BenchRun
             return DisplayCheck.ExitCode;
         }
         var phases = new List<Phase>();
-        LevelOne(seconds, phases);
-        LevelTen(seconds, phases);
+        LevelOne(seconds, screenshots, phases);
+        LevelTen(seconds, screenshots, phases);
         foreach (var (name, (times, own, floor, content), scene) in phases)
             terminal.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{name,-10} p50 {times.Percentile(50),6:0.00} ms  p99 {times.Percentile(99),6:0.00} ms  x{times.Ratio(50, own):0.00} / x{times.Ratio(99, own):0.00} of the reference  x{times.Ratio(50, floor):0.00} / x{times.Ratio(99, floor):0.00} of the floor  ({times.Count} frames; {content.Width} x {content.Height} content; {scene})"));
@@ -73,39 +73,39 @@ public static class BenchRun
         return (light > 0 ? late / light : 0).ToString("0.00", CultureInfo.InvariantCulture);
     }
 
-    static void LevelOne(float seconds, List<Phase> phases)
+    static void LevelOne(float seconds, string? screenshots, List<Phase> phases)
     {
         // A practised climber: quick and tireless, so the climb builds much of the spiral.
         var pilot = new Autopilot { Climbing = false };
-        Play(new BenchSave(1, SpeedLevel: 10, StaminaLevel: 300), pilot, seconds, stage =>
+        Play(new BenchSave(1, SpeedLevel: 10, StaminaLevel: 300), pilot, seconds, screenshots, stage =>
         {
-            phases.Add(new Phase("main", stage.Measure(), "main screen at rest"));
+            phases.Add(new Phase("main", stage.Measure("main"), "main screen at rest"));
             pilot.Climbing = true;
             stage.Until(() => pilot.Started, 5f);
-            phases.Add(new Phase("climb1", stage.Measure(), $"level 1 up to board {Laid()}"));
+            phases.Add(new Phase("climb1", stage.Measure("climb1"), $"level 1 up to board {Laid()}"));
             Raylib.SetWindowSize(LetterboxWidth, Height);
             stage.Until(() => stage.Session.Window.Box.X > 0, 2f);
-            phases.Add(new Phase("letterbox", stage.Measure(), $"{LetterboxWidth} x {Height} window, up to board {Laid()}"));
+            phases.Add(new Phase("letterbox", stage.Measure("letterbox"), $"{LetterboxWidth} x {Height} window, up to board {Laid()}"));
             Raylib.SetWindowSize(Width, Height);
             stage.Until(() => stage.Session.Window.Direct, 2f);
             stage.FastForward(() => Shown(UIManger._instance?.WinPanel), 600f);
             pilot.Climbing = false;
-            phases.Add(new Phase("win", stage.Measure(), "win screen"));
+            phases.Add(new Phase("win", stage.Measure("win"), "win screen"));
         });
     }
 
-    static void LevelTen(float seconds, List<Phase> phases)
+    static void LevelTen(float seconds, string? screenshots, List<Phase> phases)
     {
         // A patient player: short bursts and long rests; the oldest board disappears every interval meanwhile, so
         // by the late climb most boards laid have faded away.
         var pilot = new Autopilot(2.4f, 7f);
-        Play(new BenchSave(10, SpeedLevel: 1, StaminaLevel: 20), pilot, seconds, stage =>
+        Play(new BenchSave(10, SpeedLevel: 1, StaminaLevel: 20), pilot, seconds, screenshots, stage =>
         {
             stage.FastForward(() => Laid() >= LateBoards || GameData._instance?.Isfail == true, 900f);
-            phases.Add(new Phase("climb10", stage.Measure(), $"level 10 from board {LateBoards} to {Laid()}, {LevelManger._instance?.DisappearNum ?? 0} gone"));
+            phases.Add(new Phase("climb10", stage.Measure("climb10"), $"level 10 from board {LateBoards} to {Laid()}, {LevelManger._instance?.DisappearNum ?? 0} gone"));
             pilot.Climbing = false;
             stage.FastForward(() => Shown(UIManger._instance?.FailPanel), 120f);
-            phases.Add(new Phase("fail", stage.Measure(), "fail screen"));
+            phases.Add(new Phase("fail", stage.Measure("fail"), "fail screen"));
         });
     }
 
@@ -116,7 +116,7 @@ public static class BenchRun
     readonly record struct BenchSave(int Level, int SpeedLevel, int StaminaLevel);
 
     /// <summary>A window on a fresh save, the loading screen passed, handed to the phases.</summary>
-    static void Play(BenchSave save, Autopilot pilot, float seconds, Action<BenchStage> phases)
+    static void Play(BenchSave save, Autopilot pilot, float seconds, string? screenshots, Action<BenchStage> phases)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"pellmoor-bench-{Environment.ProcessId}-{save.Level}");
         try
@@ -127,7 +127,7 @@ public static class BenchRun
             using var frame = new ReferenceFrame();
             Raylib.SetTargetFPS(0);
             session.Pilot = pilot.Drive;
-            var stage = new BenchStage(session, frame, seconds);
+            var stage = new BenchStage(session, frame, seconds, screenshots);
             stage.FastForward(() => GameData._instance?.IsLoadPanel == true, 30f);
             phases(stage);
         }

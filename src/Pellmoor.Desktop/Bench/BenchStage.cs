@@ -9,7 +9,7 @@ namespace Pellmoor.Desktop.Bench;
 /// One benchmark window: plays its game to the scenes worth measuring and times them, each in rounds alternating
 /// with the reference and the floor frames, so the machine's load at that moment is in every figure.
 /// </summary>
-public sealed class BenchStage(GameSession session, ReferenceFrame reference, float seconds)
+public sealed class BenchStage(GameSession session, ReferenceFrame reference, float seconds, string? screenshots)
 {
     /// <summary>Frames before measuring: shaders compile and the first meshes upload.</summary>
     const float WarmUpSeconds = 1f;
@@ -38,13 +38,15 @@ public sealed class BenchStage(GameSession session, ReferenceFrame reference, fl
     /// <summary>
     /// The scene on screen now, warmed up, then timed in rounds that alternate with as many frames of the
     /// reference and of the floor: a change in the machine's load during the phase then falls on all alike, so
-    /// the phase's ratios to its own reference and floor frames follow our frames, not the moment it ran.
+    /// the phase's ratios to its own reference and floor frames follow our frames, not the moment it ran. With a
+    /// screenshot folder, the warmed-up scene is kept there as NAME.png first, so a look can be compared across builds.
     /// </summary>
-    public PhaseTimes Measure()
+    public PhaseTimes Measure(string name)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Time(() => reference.Draw(w, h), WarmUpSeconds / 2, 0);
         WarmUp();
+        if (screenshots != null) session.Frame(FixedFrame, () => GameSession.SaveScreenshot(Path.Combine(screenshots, name + ".png")));
         // Collected now, so no garbage left by getting here is collected inside the measured frames.
         GC.Collect();
         GC.WaitForPendingFinalizers();

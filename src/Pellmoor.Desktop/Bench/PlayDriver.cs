@@ -102,16 +102,16 @@ public sealed class PlayDriver(GameSession session)
         session.Frame(dt);
         var work = clock.Elapsed.TotalMilliseconds - start;
         // Panels are noted as first shown in any frame, so a popup first shown in a quick frame is not blamed later.
-        var happened = Happened(JitInfo.GetCompiledMethodCount() - compiled, GC.CollectionCount(0) - collections);
+        var happened = Happened(JitInfo.GetCompiledMethodCount() - compiled, GC.CollectionCount(0) - collections, session.LastParts);
         if (work > LateMs) late.Add(new Frame(Times.Count, work, Act, happened));
         Times.Add(work);
         pacer.Wait(PlayRate);
         dt = (float)Math.Min((clock.Elapsed.TotalMilliseconds - start) / 1000.0, PlayLoop.LongestFrame);
     }
 
-    string Happened(long compiled, int collections)
+    string Happened(long compiled, int collections, FrameParts parts)
     {
-        var notes = new List<string>();
+        var notes = new List<string> { parts.ToString() };
         if (compiled > 0) notes.Add($"{compiled} methods compiled");
         if (collections > 0) notes.Add($"{collections} collections");
         foreach (var canvas in World.Ui.Canvases())

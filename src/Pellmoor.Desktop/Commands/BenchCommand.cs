@@ -5,7 +5,7 @@ using Pellmoor.Desktop.Window;
 namespace Pellmoor.Desktop.Commands;
 
 /// <summary>
-/// <c>pellmoor bench [--seconds S]</c>: frame times of the scenes a player meets against a reference frame;
+/// <c>pellmoor bench [--seconds S] [--screenshots DIR]</c>: frame times of the scenes a player meets against a reference frame;
 /// <c>--idle</c>: the main screen's processor use at rest; <c>--startup [--runs N] [--program FILE]</c>: start-up
 /// beside a bare window, of this program or of another build of the game;
 /// <c>--playthrough</c>: a whole play's late frames and memory; <c>--memory</c>: that, and whether memory grows.
@@ -21,9 +21,10 @@ public static class BenchCommand
         var startup = new Option<bool>("--startup") { Description = "time start-up against a bare raylib window, in alternating runs" };
         var playthrough = new Option<bool>("--playthrough") { Description = "play a whole scripted play at 60 fps: late frames, the longest, and memory beside a bare window" };
         var memory = new Option<bool>("--memory") { Description = "the play-through, then ten more level loads and popup openings, with what is held after each" };
+        var screenshots = ArgumentErrors.NotEmpty(new Option<string?>("--screenshots") { Description = "keep a PNG of each measured scene in this folder, as NAME.png", HelpName = "DIR" }, "a folder");
         var runs = new Option<int>("--runs") { Description = "with --startup: runs of each", DefaultValueFactory = _ => 10 };
         var program = new Option<string?>("--program") { Description = "with --startup: the game program to time instead of this one, e.g. an unpacked download's pellmoor" };
-        var command = new Command("bench", "Measure speed in the window; the last line is JSON") { seconds, idle, startup, runs, program, playthrough, memory };
+        var command = new Command("bench", "Measure speed in the window; the last line is JSON") { seconds, idle, startup, runs, program, playthrough, memory, screenshots };
         command.SetAction(result =>
         {
             var s = result.GetValue(seconds);
@@ -37,7 +38,9 @@ public static class BenchCommand
             if (result.GetValue(startup)) return StartupBench.Run(result.GetValue(runs), other == null ? null : Path.GetFullPath(other), terminal);
             if (result.GetValue(playthrough) || result.GetValue(memory)) return PlaythroughBench.Run(result.GetValue(memory), terminal);
             if (result.GetValue(idle)) return IdleBench.Run(s ?? IdleSeconds, terminal);
-            return BenchRun.Run(s ?? PhaseSeconds, terminal);
+            var folder = result.GetValue(screenshots);
+            if (folder != null) Directory.CreateDirectory(folder);
+            return BenchRun.Run(s ?? PhaseSeconds, folder, terminal);
         });
         return command;
     }

@@ -116,8 +116,14 @@ public sealed class GameSession : FrameHost, IDisposable
         finally { this.beforePresent = null; }
     }
 
+    readonly FrameParts.Marks marks = new();
+
+    /// <summary>Where the last frame shown spent its time.</summary>
+    public FrameParts LastParts => marks.Parts;
+
     protected override void ReadInput(float dt)
     {
+        marks.Mark(0);
         recorder?.BeginFrame();
         input.Read();
         Window.HandleKeys(input);
@@ -142,12 +148,14 @@ public sealed class GameSession : FrameHost, IDisposable
         wasFocused = focused;
         audio.SetPaused(!focused || Phone.Covering);
         Raylib.BeginDrawing();
+        marks.Mark(1);
     }
 
     protected override bool WorldSuspended => suspended;
 
     protected override void Finish(float dt)
     {
+        marks.Mark(4);
         network.Watch(World.Services.Network.IsReachable);
         // A clock of the game's own (a script's) moves with the frames, as the sim's does.
         if (World.Services.Clock is ManualClock clock) clock.Advance(dt);
@@ -172,6 +180,7 @@ public sealed class GameSession : FrameHost, IDisposable
         shownSize = size;
         // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
         if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
+        marks.Mark(5);
     }
 
     /// <summary>
@@ -205,6 +214,7 @@ public sealed class GameSession : FrameHost, IDisposable
 
     protected override void Draw(float dt)
     {
+        marks.Mark(2);
         int w = Window.Box.Width, h = Window.Box.Height;
         // The first frame shows the loading screen, which covers the whole content: the window shows it sooner over
         // nothing, and the 3D pass is made, its shaders compiled, in the next frame, still behind it.
@@ -230,6 +240,7 @@ public sealed class GameSession : FrameHost, IDisposable
         canvas.Draw(World, w, h);
         overlay.Draw(Phone, w, h, (float)Raylib.GetTime());
         Window.EndContent();
+        marks.Mark(3);
     }
 
     /// <summary>The bytes held in textures, meshes and render targets, by what holds them.</summary>

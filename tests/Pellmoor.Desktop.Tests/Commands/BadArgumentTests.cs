@@ -28,6 +28,7 @@ public sealed class BadArgumentTests : IDisposable
         { ["bench", "--startup", "--program", "no-such-game"], "bench: --program goes with --startup and wants the game program's file" },
         // The benchmark's bare window is a program of its own, never the game's.
         { ["--bare-window"], "" },
+        { ["bench", "--screenshots", ""], "bench: --screenshots wants a folder, not an empty text" },
         { ["sim", "SCRIPT", "--seed", "one"], "sim: --seed wants a whole number, not \"one\"" },
         { ["sim", "SCRIPT", "--data-dir", ""], "sim: --data-dir wants a folder, not an empty text" },
         { ["play", "--lang", "fr"], "play: Argument 'fr' not recognized. Must be one of: 'en' 'zh'" },
