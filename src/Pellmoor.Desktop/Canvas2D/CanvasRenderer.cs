@@ -12,13 +12,14 @@ namespace Pellmoor.Desktop.Canvas2D;
 /// The 2D pass: every shown canvas in sort order, each element after its parent, in canvas units scaled to the
 /// content's pixels. Buttons lift a little under the pointer and sink while pressed; popups fade and pop in.
 /// </summary>
-public sealed class CanvasRenderer(TextPainter text)
+public sealed class CanvasRenderer(TextPainter text) : IDisposable
 {
     const float PressedScale = 0.93f;
     const float HoverScale = 1.03f;
     const float PopFrom = 0.85f;
 
     readonly CoinTrails trails = new();
+    readonly FlatFill flat = new();
 
     /// <summary>The player asked for less motion: the focus ring stands still.</summary>
     public bool ReducedMotion { get; set; }
@@ -28,6 +29,9 @@ public sealed class CanvasRenderer(TextPainter text)
 
     readonly PopupMotion popups = new();
     bool pointing;
+
+    /// <summary>The panels drawn now lie under an opaque one: only their looks are made ready.</summary>
+    bool hidden;
     int transforms;
     float scale;
     float height;
@@ -52,13 +56,41 @@ public sealed class CanvasRenderer(TextPainter text)
         foreach (var canvas in world.Ui.Canvases())
         {
             if (!canvas.Object.ActiveInHierarchy) continue;
+            var panels = canvas.Transform.Children;
+            var covered = CoveredBelow(panels, now);
+            hidden = covered > 0;
             DrawOwn(canvas.Object, 1f);
-            foreach (var panel in canvas.Transform.Children) DrawPanel(panel.Object, popups.Progress(panel.Object, now));
+            for (var i = 0; i < panels.Count; i++)
+            {
+                hidden = i < covered;
+                DrawPanel(panels[i].Object, popups.Progress(panels[i].Object, now));
+            }
+            hidden = false;
         }
         popups.FrameDone();
         Layers.FrameDone();
         PointAtControls();
     }
+
+    /// <summary>
+    /// The panels before the last one shown that covers the whole canvas with an opaque backdrop (the loading screen):
+    /// they cannot be seen, so they are not drawn, only their looks made ready for when it goes.
+    /// </summary>
+    int CoveredBelow(IReadOnlyList<Pellmoor.Platform.Scene.Transform> panels, double now)
+    {
+        for (var i = panels.Count - 1; i > 0; i--)
+        {
+            var panel = panels[i].Object;
+            if (panel.ActiveInHierarchy && Opaque(panel) && popups.Progress(panel, now) >= 1f) return i;
+        }
+        return 0;
+    }
+
+    static bool Opaque(SceneObject panel) =>
+        panel.GetComponent<Pellmoor.Platform.UI.Image>() is { Enabled: true, Shape: Shape.Rect, FillAmount: >= 1f } image
+        && image.Color.A >= 1f && (image.Accent.A <= 0f || image.Accent.A >= 1f)
+        && panel.GetComponent<UiRect>() is { } rect && rect.CanvasRect.Min.X <= 0f && rect.CanvasRect.Min.Y <= 0f
+        && rect.CanvasRect.Size.X >= Camera.ScreenSize.X && rect.CanvasRect.Size.Y >= Camera.ScreenSize.Y;
 
     /// <summary>A panel of the canvas; while a popup arrives its dimmer fades in and everything else pops up.</summary>
     void DrawPanel(SceneObject panel, float appear)
@@ -117,11 +149,16 @@ public sealed class CanvasRenderer(TextPainter text)
         foreach (var c in o.Components)
         {
             if (!c.Enabled) continue;
+            if (hidden)
+            {
+                if (c is Pellmoor.Platform.UI.Image covered) ShapePainter.Prepare(covered, box, scale, Layers, flat);
+                continue;
+            }
             switch (c)
             {
                 case Pellmoor.Platform.UI.Image image:
                     if (image.Shape == Shape.Coin) trails.Draw(image, box, scale);
-                    ShapePainter.Draw(image, box, scale, fade, Layers);
+                    ShapePainter.Draw(image, box, scale, fade, Layers, flat);
                     break;
                 case Text t:
                     text.Draw(t.Content, box, t.FontSize * scale * MathF.Abs(rect.Transform.LossyScale.Y), t.Align, t.Color.WithAlpha(t.Color.A * fade), t.Bold, t.Outline);
@@ -165,6 +202,12 @@ public sealed class CanvasRenderer(TextPainter text)
     {
         Rlgl.PopMatrix();
         Layers.OnPixelGrid = --transforms == 0;
+    }
+
+    public void Dispose()
+    {
+        Layers.Dispose();
+        flat.Dispose();
     }
 
     static bool IsInteractable(Component c) => c switch { Button b => b.Interactable, Toggle t => t.Interactable, _ => false };

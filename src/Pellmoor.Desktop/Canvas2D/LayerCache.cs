@@ -71,6 +71,9 @@ public sealed class LayerCache : IDisposable
         return true;
     }
 
+    /// <summary>True when the look is kept, drawn into its texture or waiting to be.</summary>
+    public bool Has(in LookKey key) => looks.ContainsKey(key);
+
     /// <summary>True when a look not drawn yet was asked for in the last frame too: worth a texture.</summary>
     public bool Wants(in LookKey key)
     {
@@ -88,12 +91,22 @@ public sealed class LayerCache : IDisposable
         looks[key] = new Look(w, h, paint) { LastShown = frame };
     }
 
-    /// <summary>Draws the looks added last frame into their textures; call it before the frame's drawing starts.</summary>
+    /// <summary>
+    /// The most pixels of looks drawn into their textures in one frame (after the first): a popup opening asks for
+    /// a dozen looks at once, and drawn together their layers and the wait for them broke that frame. The rest are
+    /// drawn in the next frames, layer by layer meanwhile.
+    /// </summary>
+    const int MostPixelsAFrame = 400_000;
+
+    /// <summary>Draws looks added so far into their textures, a frame's share of them; call it before the frame's drawing starts.</summary>
     public void Prepare()
     {
+        var pixels = 0;
         foreach (var look in looks.Values)
         {
             if (look.Paint == null) continue;
+            if (pixels > 0 && pixels + look.Width * look.Height > MostPixelsAFrame) break;
+            pixels += look.Width * look.Height;
             var target = Raylib.LoadRenderTexture(look.Width, look.Height);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Blank);

@@ -20,9 +20,10 @@ public static class ShapePainter
 
     /// <summary>
     /// Draws an image into a pixel box (top-left origin); scale is pixels per canvas unit, fade multiplies its alpha.
-    /// With layers given, shadowed panels and raised faces are drawn from their textures once they have them.
+    /// With layers given, shadowed panels and raised faces are drawn from their textures once they have them; with a
+    /// flat fill, plain rectangles are filled without a texture read.
     /// </summary>
-    public static void Draw(Pellmoor.Platform.UI.Image image, Rectangle box, float scale, float fade, LayerCache? layers = null)
+    public static void Draw(Pellmoor.Platform.UI.Image image, Rectangle box, float scale, float fade, LayerCache? layers = null, FlatFill? flat = null)
     {
         var tint = image.Color.WithAlpha(image.Color.A * fade);
         if (image.FillAmount <= 0f || tint.A <= 0.003f) return;
@@ -35,7 +36,7 @@ public static class ShapePainter
             Scissor.Push(clip);
         }
         if (image.Fill == FillMethod.Radial && image.FillAmount < 0.999f) Radial(image, box, tint);
-        else if (layers == null || !FromLayers(layers, image, box, scale, fade)) Shape(image, box, scale, tint);
+        else if (layers == null || !FromLayers(layers, image, box, scale, fade, flat)) Shape(image, box, scale, tint, flat);
         if (clipped) Scissor.Pop();
     }
 
@@ -44,23 +45,38 @@ public static class ShapePainter
     /// The texture holds the image in its own colour, a translucent panel's alpha included (its shadow shows through
     /// it); only a fade is the quad's.
     /// </summary>
-    static bool FromLayers(LayerCache layers, Pellmoor.Platform.UI.Image image, Rectangle box, float scale, float fade)
+    static bool FromLayers(LayerCache layers, Pellmoor.Platform.UI.Image image, Rectangle box, float scale, float fade, FlatFill? flat)
     {
-        var layered = image.Shape == Platform.UI.Shape.Rounded ? image.Shadow || image.Accent.A > 0.003f : image.Shape == Platform.UI.Shape.Rect && image.Shadow;
-        if (!layered) return false;
-        var margin = image.Shadow ? MathF.Ceiling(ShadowReach * scale) + 1f : 1f;
-        var colour = image.Color;
-        var key = new LookKey(image.Shape, box.Width, box.Height, image.Corner, scale, colour, image.Accent, image.Shadow ? 1 : 0);
+        if (!Layered(image)) return false;
+        var (key, margin) = Look(image, box, scale);
         if (layers.TryDraw(key, new Vector2(box.X - margin, box.Y - margin), fade)) return true;
-        if (layers.Wants(key))
-        {
-            var size = new Vector2(box.Width, box.Height);
-            layers.Add(key, box.Width + 2 * margin, box.Height + 2 * margin, origin => Shape(image, new Rectangle(origin + new Vector2(margin), size), scale, colour));
-        }
+        Ask(layers, key, margin, image, box, scale, flat);
         return false;
     }
 
-    static void Shape(Pellmoor.Platform.UI.Image image, Rectangle box, float scale, PColor tint)
+    /// <summary>Asks for the image's look without drawing anything: it lies hidden now and is made ready for later.</summary>
+    public static void Prepare(Pellmoor.Platform.UI.Image image, Rectangle box, float scale, LayerCache layers, FlatFill? flat)
+    {
+        if (!Layered(image) || image.FillAmount <= 0f) return;
+        var (key, margin) = Look(image, box, scale);
+        if (!layers.Has(key)) Ask(layers, key, margin, image, box, scale, flat);
+    }
+
+    static bool Layered(Pellmoor.Platform.UI.Image image) =>
+        image.Shape == Platform.UI.Shape.Rounded ? image.Shadow || image.Accent.A > 0.003f : image.Shape == Platform.UI.Shape.Rect && image.Shadow;
+
+    static (LookKey Key, float Margin) Look(Pellmoor.Platform.UI.Image image, Rectangle box, float scale) =>
+        (new LookKey(image.Shape, box.Width, box.Height, image.Corner, scale, image.Color, image.Accent, image.Shadow ? 1 : 0),
+         image.Shadow ? MathF.Ceiling(ShadowReach * scale) + 1f : 1f);
+
+    static void Ask(LayerCache layers, in LookKey key, float margin, Pellmoor.Platform.UI.Image image, Rectangle box, float scale, FlatFill? flat)
+    {
+        if (!layers.Wants(key)) return;
+        var (size, colour) = (new Vector2(box.Width, box.Height), image.Color);
+        layers.Add(key, box.Width + 2 * margin, box.Height + 2 * margin, origin => Shape(image, new Rectangle(origin + new Vector2(margin), size), scale, colour, flat));
+    }
+
+    static void Shape(Pellmoor.Platform.UI.Image image, Rectangle box, float scale, PColor tint, FlatFill? flat)
     {
         var colour = TextPainter.ToRaylib(tint);
         var hasAccent = image.Accent.A > 0.003f;
@@ -70,8 +86,9 @@ public static class ShapePainter
             case Platform.UI.Shape.Rect:
                 if (image.Shadow) SoftShadow(box, 0, scale, tint.A);
                 // A flat rectangle with an accent is a backdrop fading from its colour at the top to the accent below.
-                if (hasAccent) Raylib.DrawRectangleGradientEx(box, colour, accent, accent, colour);
-                else Raylib.DrawRectangleRec(box, colour);
+                var bottom = hasAccent ? accent : colour;
+                if (flat != null) flat.Rect(box, colour, bottom);
+                else Raylib.DrawRectangleGradientEx(box, colour, bottom, bottom, colour);
                 break;
             case Platform.UI.Shape.Rounded:
                 var corner = image.Corner * scale;

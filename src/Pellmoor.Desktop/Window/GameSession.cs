@@ -269,7 +269,7 @@ public sealed class GameSession : FrameHost, IDisposable
         audio.Dispose();
         input.Dispose();
         scene?.Dispose();
-        canvas.Layers.Dispose();
+        canvas.Dispose();
         font.Dispose();
         keeper.Save(Window.Settings);
         Window.Dispose();

@@ -49,10 +49,13 @@ public sealed class PainterScaleTests(XServer x) : IClassFixture<XServer>
             var phone = new PhoneHost(new MemoryLog(), phoneAds: true);
             using var font = new FontAtlas();
             var text = new TextPainter(font);
-            var painter = new CanvasRenderer(text);
+            using var painter = new CanvasRenderer(text);
             var overlays = new OverlayPainter(text);
+            // The loading screen covers every panel before it, which are then not drawn: it is shown for one frame only.
+            var loading = host.World.Find("Canvas/LoadPanel") ?? throw new InvalidOperationException("no loading screen");
             foreach (var call in new[] { HostCalls.ShowVideo, HostCalls.ShowChaPing, HostCalls.ShowBanner })
             {
+                loading.SetActive(call == HostCalls.ShowVideo);
                 phone.Close();
                 phone.Call(call, call == HostCalls.ShowBanner ? [100] : []);
                 Raylib.BeginDrawing();
