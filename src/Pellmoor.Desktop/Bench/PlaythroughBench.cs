@@ -25,6 +25,8 @@ public static class PlaythroughBench
             terminal.Error.WriteLine("bench: the bare window did not start");
             return 1;
         }
+        // As a player's game starts: what the last start compiled is compiled ahead on other cores.
+        StartupProfile.Start();
         var folder = Directory.CreateTempSubdirectory("pellmoor-play-").FullName;
         var growth = new List<string>();
         try

@@ -11,7 +11,7 @@ namespace Pellmoor.Desktop.Scene3D;
 /// <summary>The 3D pass: batched statics, single meshes, the climber, the sky behind them, particles, then 3D texts projected on top.</summary>
 public sealed class SceneRenderer : IDisposable
 {
-    readonly ModelLibrary models = new();
+    readonly ModelLibrary models;
     readonly LitShader shader = new();
     readonly SkyPainter sky = new();
     readonly StaticBatcher statics;
@@ -30,9 +30,11 @@ public sealed class SceneRenderer : IDisposable
     readonly HashSet<MeshRenderer> batched = new();
     readonly SettleTracker settle = new();
 
-    public SceneRenderer(TextPainter text)
+    /// <param name="models">Built a frame before: each of the two is most of a frame's work.</param>
+    public SceneRenderer(TextPainter text, ModelLibrary models)
     {
         this.text = text;
+        this.models = models;
         textImages = new TextImages(text.Atlas);
         statics = new StaticBatcher(models);
         character = new CharacterDrawer(models);

@@ -29,8 +29,11 @@ public sealed class GameSession : FrameHost, IDisposable
     readonly SqlitePrefs store;
     readonly HttpClientHttp http;
     readonly FontAtlas font;
-    // Made in the second frame: the first shows the loading screen only, and shows it sooner without the 3D pass.
+    // Made behind the loading screen a piece a frame from the second frame on, each piece most of a frame's work:
+    // the first frame shows the loading screen only, and shows it sooner without the 3D pass.
+    ModelLibrary? models;
     SceneRenderer? scene;
+    bool collected;
     readonly TextPainter text;
     readonly CanvasRenderer canvas;
     readonly OverlayPainter overlay;
@@ -217,13 +220,16 @@ public sealed class GameSession : FrameHost, IDisposable
         marks.Mark(2);
         int w = Window.Box.Width, h = Window.Box.Height;
         // The first frame shows the loading screen, which covers the whole content: the window shows it sooner over
-        // nothing, and the 3D pass is made, its shaders compiled, in the next frame, still behind it.
-        if (framesShown > 0 && scene == null)
+        // nothing, and the 3D pass is made in the next frames, still behind it: the models, then the pass itself
+        // with its shaders, then a collection.
+        if (framesShown > 0 && models == null) models = new ModelLibrary();
+        else if (models != null && scene == null) scene = new SceneRenderer(text, models);
+        else if (scene != null && !collected)
         {
-            scene = new SceneRenderer(text);
             // What building the font and the models left behind is let go now, behind the loading screen: the
             // collector would otherwise keep its room (tens of megabytes) until its first full collection.
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            collected = true;
         }
         scene?.Previews.Draw(World);
         // Looks first seen last frame are drawn into their textures before the content's target is bound.
@@ -268,7 +274,8 @@ public sealed class GameSession : FrameHost, IDisposable
         http.Dispose();
         audio.Dispose();
         input.Dispose();
-        scene?.Dispose();
+        if (scene != null) scene.Dispose();
+        else models?.Dispose();
         canvas.Dispose();
         font.Dispose();
         keeper.Save(Window.Settings);
