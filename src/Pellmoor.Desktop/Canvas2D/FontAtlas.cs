@@ -14,12 +14,14 @@ public sealed unsafe class FontAtlas : IDisposable
     public const string CharsFile = "chars.txt";
     public const int BaseSize = 64;
 
-    /// <summary>raylib's own spacing between packed glyphs, so they never bleed into each other when filtered.</summary>
-    const int Padding = 4;
+    /// <summary>raylib's own spacing between packed glyphs, so they never bleed into each other when filtered; room for a glyph's outline too.</summary>
+    const int Padding = 5;
 
     /// <summary>The font before it has a texture: glyph pictures, where each sits in the atlas, and the atlas's mipmap chain.</summary>
-    public sealed class Pixels(GlyphInfo* glyphs, Rectangle* recs, int count, Mipmaps.Levels levels, int width, int height)
+    public sealed class Pixels(GlyphInfo* glyphs, Rectangle* recs, int count, Mipmaps.Levels levels, int width, int height, Mipmaps.Levels outline)
     {
+        /// <summary>The letters grown into their outline, at half the atlas's size.</summary>
+        public Mipmaps.Levels Outline { get; } = outline;
         public GlyphInfo* Glyphs { get; } = glyphs;
         public Rectangle* Recs { get; } = recs;
         public int Count { get; } = count;
@@ -48,16 +50,31 @@ public sealed unsafe class FontAtlas : IDisposable
         // of two, and a software renderer reads half the texels for every letter.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Font = new Font { BaseSize = BaseSize, GlyphCount = pixels.Count, GlyphPadding = Padding, Texture = texture, Recs = pixels.Recs, Glyphs = pixels.Glyphs };
+        var (outlineWidth, outlineHeight) = OutlineAtlas.Size(pixels.Width, pixels.Height);
+        fixed (byte* data = pixels.Outline.Pixels)
+        {
+            var image = new Image { Data = data, Width = outlineWidth, Height = outlineHeight, Mipmaps = pixels.Outline.Count, Format = PixelFormat.UncompressedR8G8B8A8 };
+            outlineTexture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(outlineTexture, TextureFilter.Bilinear);
+        // The same glyphs, read from the outline's texture: raylib reads a texture's size only to turn the glyphs'
+        // places in the full atlas into shares of it, so giving it the full size maps them onto the half-size one.
+        Outline = Font with { Texture = outlineTexture with { Width = pixels.Width, Height = pixels.Height } };
     }
 
     public Font Font;
+
+    /// <summary>The font whose letters are their outlines: drawn once in a dark colour under a text, it outlines it.</summary>
+    public Font Outline;
+
+    readonly Texture2D outlineTexture;
 
     /// <summary>The texture and the glyph pictures kept beside it.</summary>
     public long Bytes
     {
         get
         {
-            var total = GpuBytes.Of(Font.Texture);
+            var total = GpuBytes.Of(Font.Texture) + GpuBytes.Of(outlineTexture);
             for (var i = 0; i < Font.GlyphCount; i++) total += GpuBytes.Of(Font.Glyphs[i].Image);
             return total;
         }
@@ -86,7 +103,7 @@ public sealed unsafe class FontAtlas : IDisposable
         var levels = Mipmaps.Room(atlas.Width, atlas.Height);
         WhiteWithCoverage(atlas, levels.Pixels);
         Mipmaps.Fill(levels, atlas.Width, atlas.Height);
-        var pixels = new Pixels(glyphs, recs, codepoints.Length, levels, atlas.Width, atlas.Height);
+        var pixels = new Pixels(glyphs, recs, codepoints.Length, levels, atlas.Width, atlas.Height, OutlineAtlas.Grow(levels.Pixels, atlas.Width, atlas.Height));
         Raylib.UnloadImage(atlas);
         return pixels;
     }
@@ -123,5 +140,9 @@ public sealed unsafe class FontAtlas : IDisposable
         return set.ToArray();
     }
 
-    public void Dispose() => Raylib.UnloadFont(Font);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(outlineTexture);
+        Raylib.UnloadFont(Font);
+    }
 }

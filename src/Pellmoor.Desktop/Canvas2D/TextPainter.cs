@@ -78,8 +78,6 @@ public sealed class TextPainter(FontAtlas atlas)
         return Math.Clamp(fit, SmallestFit, 1f);
     }
 
-    static readonly (float, float)[] Diagonals = [(-1, -1), (1, -1), (-1, 1), (1, 1)];
-
     // Outlined texts stay glyph by glyph: drawn from textures of their own they measured slower on a software
     // renderer (each is a switch of texture and blending), unlike the layered panels.
     void DrawPiece(Piece p, PColor colour, Vector2 at, float size, bool bold, bool outline)
@@ -90,17 +88,11 @@ public sealed class TextPainter(FontAtlas atlas)
             return;
         }
         var c = ToRaylib(colour);
-        if (outline)
-        {
-            var o = MathF.Max(1.5f, size * 0.07f);
-            var dark = new RColor(40, 30, 60, (int)(colour.A * 230));
-            // Four diagonal copies reach as far up, down and sideways as eight around a circle did, for half the
-            // glyphs the software renderer fills on every outlined text.
-            foreach (var (dx, dy) in Diagonals)
-                Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(dx, dy) * o, size, Spacing, dark);
-        }
+        var boldShift = MathF.Max(1f, size * 0.035f);
+        // The letters grown into their outline, once, under the letters and their bold copy alike.
+        if (outline) Raylib.DrawTextEx(atlas.Outline, p.Text, at + new Vector2(bold ? boldShift / 2f : 0f, 0), size, Spacing, new RColor(40, 30, 60, (int)(colour.A * 230)));
         Raylib.DrawTextEx(atlas.Font, p.Text, at, size, Spacing, c);
-        if (bold) Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(MathF.Max(1f, size * 0.035f), 0), size, Spacing, c);
+        if (bold) Raylib.DrawTextEx(atlas.Font, p.Text, at + new Vector2(boldShift, 0), size, Spacing, c);
     }
 
     /// <summary>A pad button's glyph is a disc this much of the text's size across, with its letter inside.</summary>
