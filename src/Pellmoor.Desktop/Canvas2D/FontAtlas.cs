@@ -43,9 +43,10 @@ public sealed unsafe class FontAtlas : IDisposable
         Texture2D texture;
         fixed (byte* data = pixels.Levels.Pixels)
         {
-            var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.Levels.Count, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.Levels.Count, Format = PixelFormat.UncompressedGrayscale };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        TextureSwizzle.WhiteWithCoverage(texture.Id);
         // The interface's letters stand at a fixed size, so the nearest level of the chain looks the same as a blend
         // of two, and a software renderer reads half the texels for every letter.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -100,8 +101,9 @@ public sealed unsafe class FontAtlas : IDisposable
         // rasterised as (the 3D texts stamp them), a byte a pixel.
         Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, UsedHeight(recs, codepoints.Length, atlas.Height)));
         // The letters are drawn straight into the chain's first level: a separate picture would be one more of its size.
-        var levels = Mipmaps.Room(atlas.Width, atlas.Height);
-        WhiteWithCoverage(atlas, levels.Pixels);
+        // A byte a pixel, the coverage: the texture reads it as white letters with that alpha, a quarter of RGBA.
+        var levels = Mipmaps.Room(atlas.Width, atlas.Height, channels: 1);
+        CoverageOf(atlas, levels.Pixels);
         Mipmaps.Fill(levels, atlas.Width, atlas.Height);
         var pixels = new Pixels(glyphs, recs, codepoints.Length, levels, atlas.Width, atlas.Height, OutlineAtlas.Grow(levels.Pixels, atlas.Width, atlas.Height));
         Raylib.UnloadImage(atlas);
@@ -116,16 +118,12 @@ public sealed unsafe class FontAtlas : IDisposable
         return Math.Clamp((int)MathF.Ceiling(used), 1, height);
     }
 
-    /// <summary>The atlas's grey-and-alpha pixels as RGBA: white letters whose alpha is their coverage.</summary>
-    static void WhiteWithCoverage(Image atlas, byte[] rgba)
+    /// <summary>The coverage (the alpha) of the atlas's grey-and-alpha pixels, whose grey is white throughout.</summary>
+    static void CoverageOf(Image atlas, byte[] coverage)
     {
         var count = atlas.Width * atlas.Height;
         var source = (byte*)atlas.Data;
-        for (var i = 0; i < count; i++)
-        {
-            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = source[i * 2];
-            rgba[i * 4 + 3] = source[i * 2 + 1];
-        }
+        for (var i = 0; i < count; i++) coverage[i] = source[i * 2 + 1];
     }
 
     /// <summary>The distinct codepoints of a text, with the space always in (a subset without it draws spaces zero-wide).</summary>

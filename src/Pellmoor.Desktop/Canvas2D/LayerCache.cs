@@ -107,7 +107,7 @@ public sealed class LayerCache : IDisposable
             if (look.Paint == null) continue;
             if (pixels > 0 && pixels + look.Width * look.Height > MostPixelsAFrame) break;
             pixels += look.Width * look.Height;
-            var target = Raylib.LoadRenderTexture(look.Width, look.Height);
+            var target = ColourTarget(look.Width, look.Height);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Blank);
             // Colours blend as on screen; coverage adds up instead of being blended like a colour.
@@ -132,6 +132,26 @@ public sealed class LayerCache : IDisposable
     }
 
     readonly List<(Look, RenderTexture2D)> drawn = new();
+
+    /// <summary>
+    /// A target with a colour texture and no depth buffer: looks are flat layers that never test depth, and a
+    /// software renderer keeps a depth buffer as large as the colour in the program's memory, for every look of a
+    /// popup drawn at once on its first opening.
+    /// </summary>
+    static unsafe RenderTexture2D ColourTarget(int width, int height)
+    {
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = texture };
+        Rlgl.FramebufferAttach(target.Id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return target;
+    }
 
     /// <summary>Ends the frame: lets go of looks long unseen and forgets requests older than a frame.</summary>
     public void FrameDone()
