@@ -7,7 +7,8 @@ namespace Pellmoor.Desktop.Services;
 /// a few hundred kilobytes to a few megabytes; the C library's default raises the size from which a block gets pages
 /// of its own each time such a block is freed, so after the first screenshot every later block went into the shared
 /// heap, which then stayed as large as its busiest moment. A fixed size keeps large blocks in pages of their own, and
-/// those go back to the system as soon as they are freed.
+/// those go back to the system as soon as they are freed. Smaller blocks freed in the middle of the shared heap
+/// keep their pages until the heap is asked to give them back, which the window does every few seconds.
 /// </summary>
 public static partial class NativeHeap
 {
@@ -22,18 +23,33 @@ public static partial class NativeHeap
 
     const int MmapThreshold = -3, TrimThreshold = -1;
 
-    public static void Configure()
+    public static void Configure() => OnGlibc(() =>
+    {
+        Mallopt(MmapThreshold, OwnPagesFrom);
+        Mallopt(TrimThreshold, KeptAtTop);
+    });
+
+    /// <summary>
+    /// Gives the pages of the heap's free blocks back to the system. The looks, texts and pictures the renderer
+    /// makes and lets go leave holes all through the heap, a dozen megabytes over a play, which the C library
+    /// keeps resident; handing them back takes a millisecond or two.
+    /// </summary>
+    public static void GiveBack() => OnGlibc(() => MallocTrim(0));
+
+    static void OnGlibc(Action call)
     {
         if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            Mallopt(MmapThreshold, OwnPagesFrom);
-            Mallopt(TrimThreshold, KeptAtTop);
-        }
-        // A C library other than glibc (musl) has no such settings; its heap stays as it is.
+        try { call(); }
+        // A C library other than glibc (musl) has no such calls; its heap stays as it is.
         catch (EntryPointNotFoundException) { }
         catch (DllNotFoundException) { }
     }
+
+    /// <summary>Gives the heap's free pages back every so often on a worker thread, until disposed.</summary>
+    public static IDisposable GiveBackEvery(TimeSpan interval) => new Timer(_ => GiveBack(), null, interval, interval);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int Mallopt(int parameter, int value);

@@ -44,6 +44,7 @@ public sealed class GameSession : FrameHost, IDisposable
     readonly SettingsKeeper keeper;
     readonly Recorder? recorder;
     readonly MemoryGiveBack giveBack = new();
+    readonly IDisposable heapGiveBack = NativeHeap.GiveBackEvery(HeapGiveBackEvery);
     readonly RenderCapture capture;
     readonly PictureFolderShare screenshots;
     readonly FixedDisplay display;
@@ -76,6 +77,9 @@ public sealed class GameSession : FrameHost, IDisposable
         (World, Phone, store, http, audio, capture, screenshots, recorder, display) = launching.GetAwaiter().GetResult();
         display.Fullscreen = shownFullscreen = Window.Fullscreen;
     }
+
+    /// <summary>How often the C heap's free pages go back to the system while the game runs.</summary>
+    static readonly TimeSpan HeapGiveBackEvery = TimeSpan.FromSeconds(5);
 
     /// <summary>Starts every log line about an exception in game code.</summary>
     public const string GameErrorPrefix = "game error: ";
@@ -268,6 +272,7 @@ public sealed class GameSession : FrameHost, IDisposable
 
     public void Dispose()
     {
+        heapGiveBack.Dispose();
         World.Dispose();
         recorder?.Dispose();
         store.Dispose();

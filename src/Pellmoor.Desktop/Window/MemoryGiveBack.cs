@@ -1,5 +1,5 @@
 using System.Runtime;
-using System.Runtime.InteropServices;
+using Pellmoor.Desktop.Services;
 
 namespace Pellmoor.Desktop.Window;
 
@@ -8,7 +8,7 @@ namespace Pellmoor.Desktop.Window;
 /// runtime's heap is compacted and the C allocator (where the renderer kept its targets and textures) trimmed.
 /// Without it each new size left the process larger, and a window dragged through many sizes grew by tens of MB.
 /// </summary>
-public sealed partial class MemoryGiveBack
+public sealed class MemoryGiveBack
 {
     /// <summary>Frames a size must last before the memory is given back: a drag goes through many sizes quickly.</summary>
     const int SettledFrames = 90;
@@ -38,14 +38,6 @@ public sealed partial class MemoryGiveBack
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        if (!OperatingSystem.IsLinux()) return;
-        try { _ = MallocTrim(0); }
-        catch (EntryPointNotFoundException)
-        {
-            // A C library other than glibc gives freed memory back by itself, or not at all.
-        }
+        NativeHeap.GiveBack();
     }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int MallocTrim(nuint pad);
 }
