@@ -186,7 +186,11 @@ public sealed class GameSession : FrameHost, IDisposable
         if (framesShown > 0 && size != shownSize) log.Write($"{ResizedLine}{size.Item1}x{size.Item2}");
         shownSize = size;
         // Compiling the rest of our code waits for the first frame to be on screen, so it never delays it.
-        if (framesShown++ == 0) CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
+        if (framesShown++ == 0)
+        {
+            Window.FirstFrameShown();
+            CodeWarmer.Start(typeof(Game).Assembly, typeof(World).Assembly, typeof(GameSession).Assembly);
+        }
         marks.Mark(5);
     }
 

@@ -10,6 +10,7 @@ namespace Pellmoor.Desktop.Window;
 public sealed class GameWindow : IDisposable
 {
     RenderTexture2D target;
+    readonly bool vsync;
     (int w, int h) windowed;
     (int w, int h) fitted;
 
@@ -18,7 +19,8 @@ public sealed class GameWindow : IDisposable
     {
         var flags = ConfigFlags.HighDpiWindow;
         if (resizable) flags |= ConfigFlags.ResizableWindow;
-        if (vsync) flags |= ConfigFlags.VSyncHint;
+        // The first frame is shown at once; frames wait for the display's refresh only from the second on.
+        this.vsync = vsync;
         // Opened hidden at the default size: the screen's size is known only once a window exists, and the asked
         // size is fitted to it before the window is shown.
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
@@ -39,6 +41,16 @@ public sealed class GameWindow : IDisposable
     }
 
     public static bool Ready => Raylib.IsWindowReady();
+
+    /// <summary>
+    /// Called once the first frame is shown: from now on each frame waits for the display's refresh, where the
+    /// window was asked to. The loading screen's first frame would otherwise wait up to a whole refresh for nothing.
+    /// </summary>
+    public void FirstFrameShown()
+    {
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+    }
+
     public Letterbox Box { get; private set; }
     public bool Fullscreen { get; private set; }
 
