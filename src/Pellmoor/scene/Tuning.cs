@@ -101,8 +101,9 @@ public static class Tuning
     public const float BarrelOverHead = 2.1f;
     public const float BarrelPourHeight = 2.6f;
 
-    /// <summary>How much higher the waiting barrel may hang, in metres, to stand clear above the live height sign on screen.</summary>
-    public const float BarrelLiftMost = 1.6f;
+    /// <summary>How far aside and how much higher the waiting barrel may hang, in metres, to stand clear of the live height sign on screen.</summary>
+    public const float BarrelAsideMost = 1.5f;
+    public const float BarrelLiftMost = 1.2f;
 
     /// <summary>
     /// Where the exertion gauge stands, in canvas units from the climber's feet: beside its body, on the side of

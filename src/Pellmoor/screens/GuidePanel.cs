@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellmoor.Character;
 using Pellmoor.Climb;
 using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
@@ -18,8 +19,8 @@ public sealed class GuidePanel : Component
 {
     const float PulseShrink = 0.2f;
     const float DisappearHintSeconds = 3f;
-    /// <summary>How far beside the barrel offer the pointing hand sits, and its label under the hand.</summary>
-    const float BesideOffer = 140f;
+    /// <summary>How far beside the barrel offer the pointing hand sits, the room it and its label take past that, and the label under the hand.</summary>
+    const float BesideOffer = 140f, HandRoom = 90f;
     static readonly Vector2 LabelUnderHand = new(10f, -95f);
 
     public SceneObject? Tips;
@@ -90,14 +91,19 @@ public sealed class GuidePanel : Component
     }
 
     /// <summary>
-    /// The hand follows the barrel offer, which the climb places over the character: beside it, on the side with
-    /// more room, pointing across at it, with its label under it, so neither covers the offer or the climber.
+    /// The hand follows the barrel offer, which the climb places beside the character: on the offer's far side from
+    /// the climber, pointing across at it, with its label under it, so neither covers the offer or the climber.
     /// </summary>
     protected override void OnAfterFrame()
     {
         FollowGauge();
         if (Tips is not { ActiveSelf: true } tips || UIManger._instance?.BarrelProPBut is not { ActiveSelf: true } offer) return;
-        var side = offer.Transform.Position.X > Camera.ScreenSize.X / 2f ? -1f : 1f;
+        var at = offer.Transform.Position.X;
+        // Away from the climber, so neither the hand nor its label lies over it; the other way only where that
+        // would leave the screen.
+        var side = LevelManger._instance?.Player is { } climber && OfferPlacement.Above(climber, 0f).X > at ? -1f : 1f;
+        var reach = at + side * (BesideOffer + HandRoom);
+        if (reach < 0f || reach > Camera.ScreenSize.X) side = -side;
         tips.Transform.Position = offer.Transform.Position + new Vector3(side * BesideOffer, 0f, 0f);
         if (TipsHand != null) TipsHand.Transform.LocalEuler = new Vector3(0f, 0f, side * 90f);
         if (TipsLabel?.GetComponent<UiRect>() is { } label) label.AnchoredPosition = LabelUnderHand with { X = side * LabelUnderHand.X };

@@ -191,8 +191,7 @@ public class PropTests
         Assert.False(pm.WaterEffect.IsShown());
         Assert.False(barrel.IsShown());
         Assert.Equal(0f, barrel.Transform.LocalEuler.X, 3);
-        // Back over the head, or higher where the height sign stands behind it.
-        Assert.InRange(barrel.Transform.LocalPosition.Y - pm.Transform.LocalPosition.Y, Tuning.BarrelOverHead - 0.001f, Tuning.BarrelOverHead + Tuning.BarrelLiftMost);
+        Assert.Equal(pm.Transform.LocalPosition.Y + Tuning.BarrelOverHead, barrel.Transform.LocalPosition.Y, 3);
     }
 
     static int AudioPlays(HeadlessGame game, Func<AudioManager, SoundSource?> source) => source(AudioManager._instance!)?.Plays ?? -1;

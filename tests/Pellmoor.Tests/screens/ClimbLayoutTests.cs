@@ -89,7 +89,10 @@ public class ClimbLayoutTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
+    [InlineData(6)]
     public void The_water_hint_shows_one_hand_beside_its_offer_and_covers_neither_the_offer_nor_the_climber(int level)
     {
         // Level 1 shows the hint when the climber tires; level 4 when its boards start to fall, before that.
