@@ -54,9 +54,10 @@ public sealed unsafe class FontAtlas : IDisposable
         var (outlineWidth, outlineHeight) = OutlineAtlas.Size(pixels.Width, pixels.Height);
         fixed (byte* data = pixels.Outline.Pixels)
         {
-            var image = new Image { Data = data, Width = outlineWidth, Height = outlineHeight, Mipmaps = pixels.Outline.Count, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = outlineWidth, Height = outlineHeight, Mipmaps = pixels.Outline.Count, Format = PixelFormat.UncompressedGrayscale };
             outlineTexture = Raylib.LoadTextureFromImage(image);
         }
+        TextureSwizzle.WhiteWithCoverage(outlineTexture.Id);
         Raylib.SetTextureFilter(outlineTexture, TextureFilter.Bilinear);
         // The same glyphs, read from the outline's texture: raylib reads a texture's size only to turn the glyphs'
         // places in the full atlas into shares of it, so giving it the full size maps them onto the half-size one.

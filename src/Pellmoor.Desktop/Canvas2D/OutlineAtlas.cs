@@ -15,11 +15,11 @@ public static class OutlineAtlas
 
     public static (int Width, int Height) Size(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
 
-    /// <param name="rgba">The full atlas, its coverage in alpha.</param>
-    public static Mipmaps.Levels Grow(byte[] rgba, int width, int height)
+    /// <param name="coverage">The full atlas, a byte of coverage a pixel; the grown one is the same kind.</param>
+    public static Mipmaps.Levels Grow(byte[] coverage, int width, int height)
     {
         var (w, h) = Size(width, height);
-        var levels = Mipmaps.Room(w, h);
+        var levels = Mipmaps.Room(w, h, channels: 1);
         var into = levels.Pixels;
         var taps = Taps();
         Parallel.For(0, h, y =>
@@ -31,12 +31,10 @@ public static class OutlineAtlas
                 {
                     int sx = 2 * x + dx, sy = 2 * y + dy;
                     if (sx < 0 || sy < 0 || sx >= width || sy >= height) continue;
-                    most = MathF.Max(most, rgba[(sy * width + sx) * 4 + 3] * weight);
+                    most = MathF.Max(most, coverage[sy * width + sx] * weight);
                     if (most >= 255f) break;
                 }
-                var i = (y * w + x) * 4;
-                into[i] = into[i + 1] = into[i + 2] = 255;
-                into[i + 3] = (byte)MathF.Round(most);
+                into[y * w + x] = (byte)MathF.Round(most);
             }
         });
         Mipmaps.Fill(levels, w, h);
