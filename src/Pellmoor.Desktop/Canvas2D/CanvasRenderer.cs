@@ -51,7 +51,7 @@ public sealed class CanvasRenderer(TextPainter text) : IDisposable
         scale = newScale;
         height = pixelHeight;
         ui = world.Ui;
-        now = Raylib.GetTime();
+        now = AnimationClock.Now;
         ringOn = world.Focus.RingShown ? world.Focus.Current?.Object : null;
         foreach (var canvas in world.Ui.Canvases())
         {

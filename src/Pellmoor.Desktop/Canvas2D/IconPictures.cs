@@ -17,7 +17,7 @@ public static partial class Icons
     static void Twinkle(Pen p)
     {
         const float period = 2.6f, flash = 0.35f;
-        var phase = (float)((Raylib_cs.Raylib.GetTime() + p.Centre.X * 0.013 + p.Centre.Y * 0.007) % period);
+        var phase = (float)((AnimationClock.Now + p.Centre.X * 0.013 + p.Centre.Y * 0.007) % period);
         if (phase > flash) return;
         var k = MathF.Sin(phase / flash * MathF.PI);
         var c = p.Gloss(0.95f);

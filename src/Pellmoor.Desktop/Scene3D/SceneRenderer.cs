@@ -64,7 +64,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height, float dt)
     {
         var cam = world.MainCamera;
-        var clock = (float)Raylib.GetTime();
+        var clock = (float)AnimationClock.Now;
         var eye = cam?.Transform.Position ?? new Vector3(0, 3, -22);
         if (cam == null)
         {

@@ -227,6 +227,7 @@ public sealed class GameSession : FrameHost, IDisposable
     {
         marks.Mark(2);
         int w = Window.Box.Width, h = Window.Box.Height;
+        AnimationClock.Advance(dt);
         // The first frame shows the loading screen, which covers the whole content: the window shows it sooner over
         // nothing, and the 3D pass is made in the next frames, still behind it: the models, then the pass itself
         // with its shaders, then a collection.
@@ -245,14 +246,14 @@ public sealed class GameSession : FrameHost, IDisposable
         Window.BeginContent();
         if (scene != null)
         {
-            scene.Shake = canvas.ReducedMotion ? System.Numerics.Vector3.Zero : Phone.Shake((float)Raylib.GetTime());
+            scene.Shake = canvas.ReducedMotion ? System.Numerics.Vector3.Zero : Phone.Shake((float)AnimationClock.Now);
             scene.ReducedMotion = canvas.ReducedMotion;
             scene.Draw(World, w, h, dt);
         }
         // The scene is shaded while the interface is built.
         GpuFlush.Now();
         canvas.Draw(World, w, h);
-        overlay.Draw(Phone, w, h, (float)Raylib.GetTime());
+        overlay.Draw(Phone, w, h, (float)AnimationClock.Now);
         Window.EndContent();
         marks.Mark(3);
     }
