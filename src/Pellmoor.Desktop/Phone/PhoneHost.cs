@@ -20,6 +20,8 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
     public const float InterstitialSeconds = 2.5f;
     /// <summary>Logged when the game asks for an interstitial and no advert is shown in its place.</summary>
     public const string InterstitialAnsweredLine = "phone: interstitial answered at once, a desktop shows no adverts";
+    /// <summary>Logged when a video or an interstitial has gone and the game behind it goes on; window tests wait for it.</summary>
+    public const string GameGoesOnLine = "phone: the full-screen advert has gone, the game goes on";
     /// <summary>A vibration with no usable duration shakes this long; any duration is kept within the range below.</summary>
     public const float ShakeSeconds = 0.3f;
     const float ShortestShake = 0.1f, LongestShake = 0.8f;
@@ -115,6 +117,7 @@ public sealed class PhoneHost(ILog log, bool phoneAds = false) : IHostActivity
         if (o == null) return;
         Current = null;
         if (o is { Kind: OverlayKind.Video, Answered: false }) Answer(o, o.Finished);
+        if (o.Kind is OverlayKind.Video or OverlayKind.Interstitial) log.Write(GameGoesOnLine);
     }
 
     void Answer(Overlay o, bool watched)

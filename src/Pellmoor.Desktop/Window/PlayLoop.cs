@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Pellmoor.Desktop.Window;
 
-/// <summary>The windowed run: frames at the display's pace until the window closes, the game quits, or the frame count is reached.</summary>
+/// <summary>
+/// The windowed run: frames at the display's pace until the window closes, the game quits, a stop is asked for from
+/// outside, or the frame count is reached.
+/// </summary>
 public static class PlayLoop
 {
     /// <summary>After a stall (a dragged window, a slow disk) the game resumes instead of leaping ahead.</summary>
@@ -38,6 +41,8 @@ public static class PlayLoop
             terminal.Error.WriteLine($"play: cannot write the recording {options.Record} ({e.Message}); playing without recording");
         }
         StartupProfile.Start();
+        // Taken before the window opens: a stop asked for while it opens ends the game after its first frame.
+        using var stop = new StopSignal();
         using var session = new GameSession(options, settings, vsync: true, resizable: true, record);
         var pace = new IdlePace();
         var pacer = new FramePacer();
@@ -49,7 +54,7 @@ public static class PlayLoop
             if (frame % KeepLockEvery == 0) folderLock?.KeepHeld();
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
             session.Frame(dt, last && options.Screenshot != null ? () => saved = GameSession.SaveScreenshot(options.Screenshot) : null);
-            if (last) break;
+            if (last || stop.Asked) break;
             pacer.Wait(pace.Rate(session.World, session.Phone, dt));
         }
         if (saved) return 0;

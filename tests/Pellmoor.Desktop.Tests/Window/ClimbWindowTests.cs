@@ -9,25 +9,25 @@ namespace Pellmoor.Desktop.Tests.Window;
 [Collection(ClimbWindowCollection.Name)]
 public sealed class ClimbWindowTests(XServer x) : WindowPlay
 {
+    static bool SettingsUp(Screenshot shot) => shot.PanelInTheMiddle > 0.3;
+
     [Fact]
     public void A_click_on_start_and_a_held_press_climb_the_spiral()
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
-        var before = GameProcess.Run(x.Display, Play(420, Shot("before")));
-        Assert.True(before.Code == 0, before.Err);
-
-        using var game = GameProcess.Start(x.Display, Play(1200, Shot("climb")));
+        using var game = Start(x);
         var window = game.Window();
+        game.WaitUntilLoaded();
+        var idle = game.Screenshot(window).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
         game.StartClimb(window);
         game.Press(window, 270, 420, seconds: 5);
-        Assert.Equal(0, game.WaitForExit());
+        var climbed = game.Screenshot(window).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
+        Assert.Equal(0, game.Stop());
         NoErrors(game.Errors);
 
         using (var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog()))
             Assert.True(store.GetFloat(PlayeData.Gold) > 0, "each board stepped on pays gold");
-        var idle = new Screenshot(Shot("before")).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
-        var climbed = new Screenshot(Shot("climb")).Share(0.2, 0.3, 0.8, 0.9, Looks.Stone);
         Assert.True(climbed > idle + 0.05, $"boards and column rise in the middle of the view ({idle:P0} stone before, {climbed:P0} after)");
     }
 
@@ -36,21 +36,21 @@ public sealed class ClimbWindowTests(XServer x) : WindowPlay
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using (var game = GameProcess.Start(x.Display, Play(720, Shot("settings"))))
+        using (var game = Start(x))
         {
             var window = game.Window();
             game.WaitUntilLoaded();
             game.Key(window, "Escape");
-            Assert.Equal(0, game.WaitForExit());
+            game.ScreenshotSettledOn(window, SettingsUp, "the settings panel over the middle");
+            Assert.Equal(0, game.Stop());
         }
-        Assert.True(new Screenshot(Shot("settings")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "the settings panel covers the middle");
 
-        using (var game = GameProcess.Start(x.Display, Play(900, Shot("space"))))
+        using (var game = Start(x))
         {
             var window = game.Window();
             game.StartClimb(window);
             game.Key(window, "space", seconds: 4);
-            Assert.Equal(0, game.WaitForExit());
+            Assert.Equal(0, game.Stop());
         }
         using var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog());
         Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space held on the scene climbs, and each board pays gold");
@@ -61,22 +61,16 @@ public sealed class ClimbWindowTests(XServer x) : WindowPlay
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be clicked");
-        foreach (var (name, closeWithEsc) in new[] { ("opened", false), ("closed", true) })
-        {
-            using var game = GameProcess.Start(x.Display, Play(720, Shot(name)));
-            var window = game.Window();
-            game.WaitUntilLoaded();
-            // The settings button, top right.
-            game.Click(window, 495, 52);
-            if (closeWithEsc)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(1));
-                game.TapKey(window, "Escape");
-            }
-            Assert.Equal(0, game.WaitForExit());
-        }
-        Assert.True(new Screenshot(Shot("opened")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "a quick click on the settings button opens them");
-        Assert.True(new Screenshot(Shot("closed")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) < 0.1, "and a quick Esc closes them again");
+        using var game = Start(x);
+        var window = game.Window();
+        game.WaitUntilLoaded();
+        // The settings button, top right.
+        game.Click(window, 495, 52);
+        game.ScreenshotSettledOn(window, SettingsUp, "the settings, opened by a quick click on their button,");
+        game.TapKey(window, "Escape");
+        game.ScreenshotSettledOn(window, shot => shot.PanelInTheMiddle < 0.1, "the main screen, the settings closed by a quick Esc,");
+        Assert.Equal(0, game.Stop());
+        NoErrors(game.Errors);
     }
 
     [Fact]
@@ -84,8 +78,7 @@ public sealed class ClimbWindowTests(XServer x) : WindowPlay
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using var game = GameProcess.StartWithPictures(x.Display, Path.Combine(folder, "pictures"),
-            "play", "--data-dir", folder, "--seed", "3", "--lang", "en", "--window", "540x960");
+        using var game = Start(x);
         var window = game.Window();
         game.WaitUntilLoaded();
         game.TapKey(window, "space");

@@ -32,11 +32,8 @@ public sealed class EggWindowTests(XServer x) : IDisposable
         var before = AboveClimber(game.Screenshot(window));
         game.Key(window, "space");
 
-        // The egg grows for 0.7 s after the step and stays a second: look until it shows, or for long enough.
-        var grown = 0.0;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < 4 && grown < before + 0.02) grown = AboveClimber(game.Screenshot(window));
+        // The egg grows for 0.7 s after the step and stays a second: look until it shows, as long as a slow machine takes.
+        game.ScreenshotShowing(window, shot => AboveClimber(shot) >= before + 0.02, $"the shell above the climber, which covered {before:P1} before the step,");
         Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
-        Assert.True(grown >= before + 0.02, $"the shell covers {grown:P1} of the view above the climber, {before:P1} before the step");
     }
 }

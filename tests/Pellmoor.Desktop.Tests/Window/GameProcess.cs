@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Pellmoor.Desktop.Canvas2D;
 using Pellmoor.Desktop.Window;
 
 namespace Pellmoor.Desktop.Tests.Window;
@@ -148,6 +149,46 @@ public sealed class GameProcess : IDisposable
         WaitForLog(GameSession.ScreenshotLine, before + 1);
         var line = Errors.Split('\n').Last(l => l.StartsWith(GameSession.ScreenshotLine, StringComparison.Ordinal));
         return new Screenshot(line[GameSession.ScreenshotLine.Length..].Trim());
+    }
+
+    /// <summary>
+    /// Takes a screenshot each frame or so until one shows what <paramref name="shows"/> looks for, and answers it: a
+    /// popup's motion and a step's effect take as many frames as the machine's speed makes them. Fails, saying
+    /// <paramref name="what"/>, when none has after the patience.
+    /// </summary>
+    public Screenshot ScreenshotShowing(string window, Func<Screenshot, bool> shows, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var shot = Screenshot(window);
+            if (shows(shot)) return shot;
+            if (clock.Elapsed > Patience) throw new TimeoutException($"no screenshot in {Patience.TotalSeconds:0} s showed {what}; the last is {shot.Path}");
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="ScreenshotShowing"/>, and once more when a popup's motion has had its time, which must still
+    /// show it: one press that opened or closed a popup twice would show it for a moment only. What has settled
+    /// shows after any wait, so a slow machine cannot make this fail.
+    /// </summary>
+    public Screenshot ScreenshotSettledOn(string window, Func<Screenshot, bool> shows, string what)
+    {
+        ScreenshotShowing(window, shows, what);
+        Thread.Sleep(TimeSpan.FromSeconds(PopupMotion.Seconds));
+        var later = Screenshot(window);
+        Assert.True(shows(later), $"{what} showed only for a moment; the later screenshot is {later.Path}");
+        return later;
+    }
+
+    /// <summary>
+    /// Asks the game to stop, as a terminal's Ctrl+C or a shutdown does, and answers its exit code once it has
+    /// closed: a test that has seen what it waited for ends the game then, instead of playing out a frame count.
+    /// </summary>
+    public int Stop()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString()])) kill.WaitForExit();
+        return WaitForExit();
     }
 
     /// <summary>

@@ -13,26 +13,26 @@ public sealed class KeyboardWindowTests(XServer x) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    string Shot(string name) => Path.Combine(folder, name + ".png");
+    /// <summary>A play that goes on until the test stops it, with F12's screenshots kept in the folder.</summary>
+    GameProcess Start(params string[] more) => GameProcess.StartWithPictures(x.Display, Path.Combine(folder, "pictures"),
+        ["play", "--data-dir", folder, "--seed", "3", "--lang", "en", "--window", "540x960", .. more]);
 
     [Fact]
     public void Esc_on_a_popup_leaves_it_by_its_way_out_and_opens_no_settings_under_it()
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using (var game = GameProcess.Start(x.Display, "play", "--data-dir", folder, "--seed", "3", "--lang", "en", "--window", "540x960",
-            "--commands", "--frames", "600", "--screenshot", Shot("backed")))
-        {
-            var window = game.Window();
-            game.WaitUntilLoaded();
-            // The command panel's prop offer, in its middle column, top row.
-            game.Click(window, 270, 708);
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            game.TapKey(window, "Escape");
-            Assert.Equal(0, game.WaitForExit());
-        }
+        using var game = Start("--commands");
+        var window = game.Window();
+        game.WaitUntilLoaded();
+        // The command panel's prop offer, in its middle column, top row.
+        game.Click(window, 270, 708);
+        game.ScreenshotSettledOn(window, shot => shot.PanelInTheMiddle > 0.3, "the prop offer");
+        game.TapKey(window, "Escape");
         // "No thanks" closed the offer; settings opened under it would be all that is left in the middle.
-        Assert.True(new Screenshot(Shot("backed")).Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) < 0.1, "the offer was left by its way out, and no settings came up");
+        game.ScreenshotSettledOn(window, shot => shot.PanelInTheMiddle < 0.1, "the main screen, the offer left by its way out and no settings come up,");
+        Assert.Equal(0, game.Stop());
+        Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
     }
 
     [Fact]
@@ -40,8 +40,8 @@ public sealed class KeyboardWindowTests(XServer x) : IDisposable
     {
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so no keys can be sent");
-        using (var game = GameProcess.Start(x.Display, "play", "--data-dir", folder, "--seed", "3", "--lang", "en", "--window", "540x960",
-            "--frames", "1200", "--screenshot", Shot("ring")))
+        Screenshot shot;
+        using (var game = Start())
         {
             var window = game.Window();
             game.WaitUntilLoaded();
@@ -51,13 +51,12 @@ public sealed class KeyboardWindowTests(XServer x) : IDisposable
             game.Key(window, "space", seconds: 3);
             // The settings open with focus on their main action, continue, and the key shows the ring there.
             game.TapKey(window, "Escape");
-            Assert.Equal(0, game.WaitForExit());
+            shot = game.ScreenshotSettledOn(window, s => s.PanelInTheMiddle > 0.3, "the settings");
+            Assert.Equal(0, game.Stop());
             Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
         }
         using (var store = SqlitePrefs.Open(Path.Combine(folder, DataFolder.FileName), new MemoryLog()))
             Assert.True(store.GetFloat(PlayeData.Gold) > 0, "Space climbed, and each board paid gold");
-        var shot = new Screenshot(Shot("ring"));
-        Assert.True(shot.Share(0.15, 0.3, 0.85, 0.7, Looks.Cream) > 0.3, "the settings are up");
         // Continue is 380 x 96 at 140 below the middle: the ring hugs it just above and below.
         Assert.True(shot.Share(0.3, 0.556, 0.7, 0.574, Looks.Sun) > 0.12, "the ring runs along continue's top");
         Assert.True(shot.Share(0.3, 0.645, 0.7, 0.663, Looks.Sun) > 0.12, "and along its bottom");

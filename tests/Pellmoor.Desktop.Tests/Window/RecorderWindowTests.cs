@@ -25,15 +25,15 @@ public sealed class RecorderWindowTests(XServer x) : IDisposable
         CopyFolder(In("played"), In("replayed"));
 
         // No seed is given: the one the window drew must be written down for the replay to lay the same boards.
-        using (var game = GameProcess.Start(x.Display, "play", "--data-dir", In("played"), "--lang", "en", "--window", "540x960",
-                   "--frames", "1800", "--screenshot", In("played.png"), "--record", In("play.txt")))
+        using (var game = GameProcess.StartWithPictures(x.Display, In("pictures"), "play", "--data-dir", In("played"), "--lang", "en", "--window", "540x960",
+                   "--record", In("play.txt")))
         {
             var window = game.Window();
             game.StartClimb(window);
             game.Press(window, 270, 420, seconds: 3);
             // The settings' restart keeps the column climbed so far, which saves its count.
             game.TapKey(window, "Escape");
-            Thread.Sleep(500);
+            game.ScreenshotShowing(window, shot => shot.PanelInTheMiddle > 0.3, "the settings");
             game.Press(window, 270, 671);
             // The restart asks for an interstitial, which the desktop answers at once, and the way back opens the
             // day's sign-in: what follows waits only for its opening motion.
@@ -44,7 +44,7 @@ public sealed class RecorderWindowTests(XServer x) : IDisposable
             game.TapKey(window, "Escape");
             Thread.Sleep(500);
             game.TapKey(window, "Escape");
-            Assert.Equal(0, game.WaitForExit());
+            Assert.Equal(0, game.Stop());
             Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
         }
         var script = File.ReadAllText(In("play.txt"));

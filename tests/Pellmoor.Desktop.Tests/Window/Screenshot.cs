@@ -10,6 +10,7 @@ public sealed class Screenshot
     public Screenshot(string path)
     {
         Assert.True(File.Exists(path), "no screenshot at " + path);
+        Path = path;
         var image = Raylib.LoadImage(path);
         Width = image.Width;
         Height = image.Height;
@@ -19,6 +20,7 @@ public sealed class Screenshot
         Raylib.UnloadImage(image);
     }
 
+    public string Path { get; }
     public int Width { get; }
     public int Height { get; }
 
@@ -32,6 +34,9 @@ public sealed class Screenshot
                 if (test(pixels[x, y])) hits++;
         return hits / (double)Math.Max(1, (x1 - x0) * (y1 - y0));
     }
+
+    /// <summary>The share of the middle of the picture a popup's cream panel covers, as the settings' does.</summary>
+    public double PanelInTheMiddle => Share(0.15, 0.3, 0.85, 0.7, Looks.Cream);
 
     /// <summary>Fails unless this is the main screen: the sky above the scene, the upgrade cards at the bottom, the loading screen gone.</summary>
     public void ShowsTheMainScreen()

@@ -1,3 +1,4 @@
+using Pellmoor.Desktop.Phone;
 using Pellmoor.State;
 
 namespace Pellmoor.Desktop.Tests.Window;
@@ -18,14 +19,16 @@ public sealed class VideoWindowTests(XServer x) : IDisposable
         x.Need();
         Assert.SkipWhen(Tools.Find("xdotool") == null, "xdotool is not installed, so the window cannot be played");
         using (var game = GameProcess.Start(x.Display, "play", "--data-dir", In("played"), "--seed", "3", "--lang", "en", "--window", "540x960",
-                   "--frames", "900", "--record", In("play.txt")))
+                   "--record", In("play.txt")))
         {
             var window = game.Window();
             game.WaitUntilLoaded();
             // A new player's stamina upgrade, bottom left: without gold it is paid for with a video.
             game.Press(window, 100, 885);
             game.WaitForLog("phone: video watched to the end");
-            Assert.Equal(0, game.WaitForExit());
+            // The finished video's card lingers; the frame it goes in, the game goes on and pays for it.
+            game.WaitForLog(PhoneHost.GameGoesOnLine);
+            Assert.Equal(0, game.Stop());
         }
         var lines = File.ReadAllLines(In("play.txt"));
         var released = Array.FindIndex(lines, l => l.StartsWith("release ", StringComparison.Ordinal));
