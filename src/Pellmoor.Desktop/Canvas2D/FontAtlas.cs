@@ -40,28 +40,29 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public FontAtlas(Pixels pixels)
     {
+        var texture = Upload(pixels.Levels, pixels.Width, pixels.Height);
+        Font = new Font { BaseSize = BaseSize, GlyphCount = pixels.Count, GlyphPadding = Padding, Texture = texture, Recs = pixels.Recs, Glyphs = pixels.Glyphs };
+        var (outlineWidth, outlineHeight) = OutlineAtlas.Size(pixels.Width, pixels.Height);
+        outlineTexture = Upload(pixels.Outline, outlineWidth, outlineHeight);
+        // The same glyphs, read from the outline's texture: raylib reads a texture's size only to turn the glyphs'
+        // places in the full atlas into shares of it, so giving it the full size maps them onto the half-size one.
+        Outline = Font with { Texture = outlineTexture with { Width = pixels.Width, Height = pixels.Height } };
+    }
+
+    /// <summary>A chain of coverage, a byte a pixel, read as white letters with that alpha: a quarter of RGBA.</summary>
+    static Texture2D Upload(Mipmaps.Levels coverage, int width, int height)
+    {
         Texture2D texture;
-        fixed (byte* data = pixels.Levels.Pixels)
+        fixed (byte* data = coverage.Pixels)
         {
-            var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.Levels.Count, Format = PixelFormat.UncompressedGrayscale };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = coverage.Count, Format = PixelFormat.UncompressedGrayscale };
             texture = Raylib.LoadTextureFromImage(image);
         }
         TextureSwizzle.WhiteWithCoverage(texture.Id);
         // The interface's letters stand at a fixed size, so the nearest level of the chain looks the same as a blend
         // of two, and a software renderer reads half the texels for every letter.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Font = new Font { BaseSize = BaseSize, GlyphCount = pixels.Count, GlyphPadding = Padding, Texture = texture, Recs = pixels.Recs, Glyphs = pixels.Glyphs };
-        var (outlineWidth, outlineHeight) = OutlineAtlas.Size(pixels.Width, pixels.Height);
-        fixed (byte* data = pixels.Outline.Pixels)
-        {
-            var image = new Image { Data = data, Width = outlineWidth, Height = outlineHeight, Mipmaps = pixels.Outline.Count, Format = PixelFormat.UncompressedGrayscale };
-            outlineTexture = Raylib.LoadTextureFromImage(image);
-        }
-        TextureSwizzle.WhiteWithCoverage(outlineTexture.Id);
-        Raylib.SetTextureFilter(outlineTexture, TextureFilter.Bilinear);
-        // The same glyphs, read from the outline's texture: raylib reads a texture's size only to turn the glyphs'
-        // places in the full atlas into shares of it, so giving it the full size maps them onto the half-size one.
-        Outline = Font with { Texture = outlineTexture with { Width = pixels.Width, Height = pixels.Height } };
+        return texture;
     }
 
     public Font Font;
@@ -102,7 +103,6 @@ public sealed unsafe class FontAtlas : IDisposable
         // rasterised as (the 3D texts stamp them), a byte a pixel.
         Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, UsedHeight(recs, codepoints.Length, atlas.Height)));
         // The letters are drawn straight into the chain's first level: a separate picture would be one more of its size.
-        // A byte a pixel, the coverage: the texture reads it as white letters with that alpha, a quarter of RGBA.
         var levels = Mipmaps.Room(atlas.Width, atlas.Height, channels: 1);
         CoverageOf(atlas, levels.Pixels);
         Mipmaps.Fill(levels, atlas.Width, atlas.Height);
