@@ -8,17 +8,23 @@ namespace Pellmoor.Tests.Rewards;
 /// <summary>The extra-video quotas as fetched from a real HTTP server on this machine.</summary>
 public class QuotaTests
 {
-    static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// How long a request may take: a busy machine's first one (a cold HTTP stack, a starved thread pool) can take
+    /// seconds, and a server that answers is never waited out, so only the test of one that never does uses less.
+    /// </summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30), ShortTimeout = TimeSpan.FromSeconds(1);
 
     /// <summary>Launches the game against a base address and plays frames until the answer has been handled.</summary>
-    static HeadlessGame Fetch(string baseUrl, Action<PlanManager>? beforeAnswer = null)
+    static HeadlessGame Fetch(string baseUrl, Action<PlanManager>? beforeAnswer = null, TimeSpan? timeout = null)
     {
-        var http = new HttpClientHttp(ShortTimeout);
+        var http = new HttpClientHttp(timeout ?? Patience);
         var run = new HeadlessGame(options: new HeadlessOptions { Http = http }, settings: GameSettings.Default with { InfoUrl = baseUrl });
         beforeAnswer?.Invoke(run.Plan);
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < until && !run.Host.Log.Lines.Any(l => l.StartsWith(PlanManager.ServerAnswerLine) || l.StartsWith(PlanManager.ServerErrorLine)))
+        var limit = (timeout ?? Patience) + TimeSpan.FromSeconds(10);
+        var until = DateTime.UtcNow + limit;
+        while (!run.Host.Log.Lines.Any(l => l.StartsWith(PlanManager.ServerAnswerLine) || l.StartsWith(PlanManager.ServerErrorLine)))
         {
+            if (DateTime.UtcNow > until) Assert.Fail($"the request was neither answered nor given up in {limit.TotalSeconds:0} s; the log: {string.Join(" | ", run.Host.Log.Lines)}");
             run.Host.Frame();
             Thread.Sleep(2);
         }
@@ -113,7 +119,7 @@ public class QuotaTests
     public void A_server_that_never_answers_times_out_while_frames_go_on()
     {
         using var server = new LoopbackServer("1-1", silent: true);
-        using var run = Fetch(server.BaseUrl, Preset);
+        using var run = Fetch(server.BaseUrl, Preset, ShortTimeout);
         Assert.Equal([7, 7, 7, 7], run.Plan.MoreAD.Take(4));
         Assert.Contains(PlanManager.ServerErrorLine + "Request timeout", run.Host.Log.Lines);
         Assert.True(run.World.Time.Frame > 10, "frames stood still while the request waited");
