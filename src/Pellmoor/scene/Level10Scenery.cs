@@ -17,7 +17,9 @@ public static class Level10Scenery
         var top = Spiral.Height(LevelTemplates.TopBoard + 2);
         var island = StandScene.Model(world, climb, "FinalIsland", Models.Island, "#F0C94A", new Vector3(-5.5f, top - 0.4f, 0f));
         island.Transform.LocalScale = new Vector3(2.5f, 1f, 2.5f);
-        level.EndPos = StandScene.EndPoint(world, climb, new Vector3(-5.5f, top, 0f));
+        // Near enough to the column that the camera, which follows only the height, keeps the last walk and the
+        // celebration in view.
+        level.EndPos = StandScene.EndPoint(world, climb, new Vector3(-3f, top, 0f));
 
         var scenery = world.CreateObject("Level10Scenery", root);
         var islands = new (Vector3 At, float Size, string Color)[]

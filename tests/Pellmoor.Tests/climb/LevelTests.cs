@@ -1,7 +1,9 @@
 using System.Numerics;
 using Pellmoor.Character;
 using Pellmoor.Climb;
+using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
+using Pellmoor.Platform.UI;
 using Pellmoor.Rewards;
 using Pellmoor.Scene;
 using Pellmoor.Screens;
@@ -149,6 +151,17 @@ public class LevelTests
         // The camera followed the walk at the new depth.
         Assert.Equal(root.Position.Y + follow.distanceUp, follow.Transform.Position.Y, 3);
         Assert.Equal(109f, follow.Transform.Position.Z, 3);
+
+        // The climber celebrates in sight, above the win card, as it does at the top of every other level.
+        var camera = game.World.MainCamera!;
+        var card = game.World.Find("Canvas/WinPanel/Card")!.GetComponentsInChildren<UiRect>().Max(r => r.CanvasRect.Min.Y + r.CanvasRect.Size.Y);
+        var height = new Vector3(0f, 1.6f * root.LossyScale.Y, 0f);
+        foreach (var point in new[] { root.Position, root.Position + height })
+        {
+            var seen = camera.WorldToScreen(point);
+            Assert.InRange(seen.X, 40f, Camera.ScreenSize.X - 40f);
+            Assert.InRange(seen.Y, card, Camera.ScreenSize.Y);
+        }
     }
 
     [Fact]
