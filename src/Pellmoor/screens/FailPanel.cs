@@ -21,7 +21,7 @@ public sealed class FailPanel : ResultPanel
     protected override void OnEnable()
     {
         TellWhatHappened();
-        Mesh?.SetActive(false);
+        ShowCard();
         AudioManager._instance?.FailAudioClick();
         ScreenSteps.HideBarrel();
         ScreenSteps.EndOfRunVideo();

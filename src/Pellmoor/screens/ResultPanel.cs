@@ -4,7 +4,7 @@ using Pellmoor.State;
 namespace Pellmoor.Screens;
 
 /// <summary>
-/// What the win and fail screens share: the leaderboard over a backdrop that covers the card, the player moving
+/// What the win and fail screens share: the leaderboard in place of the card, the player moving
 /// up it one second after the press, and the screen moving on three seconds later. A tap skips the count-up,
 /// a second one moves on at once.
 /// </summary>
@@ -12,13 +12,23 @@ public abstract class ResultPanel : Component
 {
     public SceneObject? Mesh;
 
+    /// <summary>The result card, hidden while the leaderboard is up so a player reads one thing at a time.</summary>
+    public SceneObject? Card;
+
     static RankContent? Board => UIManger._instance?.RankPanel;
 
     // The delayed call that ends the board, while a tap may still bring it forward.
     string? onward;
     bool countSkipped;
 
-    /// <summary>Shows the leaderboard over the covered card, moves the player up after 1 s and calls <paramref name="next"/> after 4 s.</summary>
+    /// <summary>The card as the screen comes up, without the leaderboard's backdrop.</summary>
+    protected void ShowCard()
+    {
+        Mesh?.SetActive(false);
+        Card?.SetActive(true);
+    }
+
+    /// <summary>Shows the leaderboard in place of the card, moves the player up after 1 s and calls <paramref name="next"/> after 4 s.</summary>
     protected void ShowRankThen(string next)
     {
         onward = next;
@@ -27,6 +37,7 @@ public abstract class ResultPanel : Component
         Board?.Object.SetActive(true);
         Board?.StartData();
         Mesh?.SetActive(true);
+        Card?.SetActive(false);
         Invoke(nameof(InvRankUp), 1f);
         Invoke(next, 4f);
     }

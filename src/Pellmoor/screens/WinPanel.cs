@@ -20,7 +20,7 @@ public sealed class WinPanel : ResultPanel
         TellWhatWasWon();
         ScreenSteps.HideBarrel();
         ShareBut?.SetActive(true);
-        Mesh?.SetActive(false);
+        ShowCard();
         ScreenSteps.EndOfRunVideo();
         SaveWonLevel();
         AudioManager._instance?.PlayGameWinAudioClick();

@@ -47,7 +47,7 @@ public class LeaderboardTests
     [Theory]
     [InlineData("Canvas/WinPanel/Card/NextButton")]
     [InlineData("Canvas/FailPanel/Card/Tryagain")]
-    public void Both_result_screens_show_the_board_for_their_four_seconds(string button)
+    public void Both_result_screens_show_the_board_for_their_four_seconds_in_place_of_their_card(string button)
     {
         using var run = Loaded();
         if (button.Contains("Win")) run.ReachTop();
@@ -56,11 +56,16 @@ public class LeaderboardTests
         run.Host.Audio.Events.Clear();
         run.Click(button);
         Assert.True(run.Ui.RankPanel!.Object.ActiveSelf);
+        // The card the board came from is hidden, not left dimmed and readable under it.
+        Assert.False(run.Find(button[..button.LastIndexOf('/')]).ActiveInHierarchy);
         Assert.Contains("play " + Clips.Rank, run.Host.Audio.Events);
         run.Host.Wait(3.9f);
         Assert.True(run.Ui.RankPanel.Object.ActiveSelf);
         run.Host.Wait(0.2f);
         Assert.False(run.Ui.RankPanel.Object.ActiveSelf);
+        var panel = button.Contains("Win") ? run.Ui.WinPanel! : run.Ui.FailPanel!;
+        panel.SetActive(true);
+        Assert.True(run.Find(button[..button.LastIndexOf('/')]).ActiveInHierarchy, "the next result shows its card again");
     }
 
     [Fact]

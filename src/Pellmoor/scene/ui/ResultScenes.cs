@@ -53,6 +53,7 @@ public static class ResultScenes
         // Low on the screen, so the climber's spot above it shows how the run ended.
         var (root, card) = UiKit.Popup(world, canvas, typeof(T).Name, new Vector2(600, cardHeight), new Vector2(0, CardY));
         var panel = root.AddComponent<T>();
+        panel.Card = card;
         var title = UiKit.Ribbon(world, card, 300, color, chinese, english);
         return (panel, card, title);
     }
