@@ -43,7 +43,7 @@ public sealed class StaleSignWindowTests(XServer x) : IDisposable
         wait 1
         tap 209 869
         wait 0.5
-        tap 360 1060
+        tap 360 960
         wait 1
         tap 360 560
         wait 1

@@ -5,6 +5,7 @@ using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.UI;
 using Pellmoor.Rewards;
+using Pellmoor.Screens;
 
 namespace Pellmoor.Scene.Ui;
 
@@ -47,6 +48,7 @@ public static class Day7Scene
             if (last) popup.Day7Object = cell;
         }
         Buttons(world, card, popup);
+        Fit(card, slots, popup);
         return popup;
     }
 
@@ -60,6 +62,18 @@ public static class Day7Scene
         UiKit.Label(world, "Day", slot, "第" + day + "天", "DAY " + day, new Vector2(170, 40), top, 28, UiKit.Ink, outline: false);
         var amount = i == Day7.Days - 1 ? new Vector2(40, -25) : new Vector2(0, -70);
         UiKit.Number(world, "Gold", slot, new Vector2(170, 44), amount, 34, UiKit.Orange).Content = gold > 0 ? "+" + gold.ToString(CultureInfo.InvariantCulture) : "";
+    }
+
+    /// <summary>
+    /// The card keeps its top and ends under its last row of buttons shown, or under the seventh day when none is.
+    /// </summary>
+    static void Fit(SceneObject card, SceneObject slots, Day7 popup)
+    {
+        var fit = card.AddComponent<FittedCard>();
+        fit.PinTop();
+        fit.Rows.Add(slots.Transform.GetChild(Day7.Days - 1).Object);
+        fit.Rows.AddRange(new Button?[] { popup._ButtonGet, popup._ButtonDouble, popup._ButtonAdv, popup._ButtonTomorrow }.Select(b => b!.Object));
+        fit.Fit();
     }
 
     static void Buttons(World world, SceneObject card, Day7 popup)
