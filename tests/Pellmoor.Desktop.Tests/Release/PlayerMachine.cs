@@ -45,13 +45,13 @@ public static class PlayerMachine
         return info;
     }
 
-    /// <summary>Runs the command to its end (two minutes at most) and answers its exit code and both outputs.</summary>
+    /// <summary>Runs the command to its end (as long as a window test waits at most) and answers its exit code and both outputs.</summary>
     internal static (int Code, string Out, string Err) Finish(ProcessStartInfo info)
     {
         using var p = Process.Start(info)!;
         var error = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(120_000))
+        if (!p.WaitForExit(GameProcess.Patience))
         {
             p.Kill(entireProcessTree: true);
             throw new TimeoutException($"{info.FileName} {string.Join(" ", info.ArgumentList)} did not finish");

@@ -8,7 +8,11 @@ namespace Pellmoor.Desktop.Tests.Window;
 /// <summary>The real game executable as a child process, on a chosen display (or none).</summary>
 public sealed class GameProcess : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    /// <summary>
+    /// How long any wait for the game lasts before it fails with the game's log. The longest play, the benchmark's,
+    /// takes under a minute on three busy cores here; this leaves room for a machine several times slower.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     readonly Process process;
     readonly StringBuilder output = new(), errors = new();
@@ -230,9 +234,15 @@ public sealed class GameProcess : IDisposable
         foreach (var a in args) info.ArgumentList.Add(a);
         if (display != null) info.Environment["DISPLAY"] = display;
         using var p = Process.Start(info)!;
-        var text = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, text);
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        // A --sync waits for the window to take the focus or the size, which a window that went away never does.
+        if (!p.WaitForExit(Patience))
+        {
+            p.Kill();
+            throw new TimeoutException($"xdotool {string.Join(" ", args)} did not finish in {Patience.TotalSeconds:0} s; the game's log:\n" + Errors);
+        }
+        return (p.ExitCode, output.Result + error.Result);
     }
 
     public void Dispose()

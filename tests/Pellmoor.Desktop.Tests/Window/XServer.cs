@@ -34,7 +34,8 @@ public sealed class XServer : IDisposable
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         var number = p.StandardOutput.ReadLineAsync();
-        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out var n) && !p.HasExited)
+        // A busy machine may take a while; giving up skips every window test.
+        if (number.Wait(TimeSpan.FromSeconds(60)) && int.TryParse(number.Result, out var n) && !p.HasExited)
         {
             xvfb = p;
             Display = $":{n}";
