@@ -119,6 +119,13 @@ public static class Tuning
     /// the way reads as mockery.
     /// </summary>
     public const float NearMissProgress = 0.8f;
+
+    /// <summary>
+    /// The floating gold over the boards: arrivals this soon after a text was born add to its sum instead of
+    /// raising a text of their own, and a text fades out this fast, so a steady climb shows one or two sums
+    /// rather than a trail of texts over the path and the climber. What is paid is unchanged.
+    /// </summary>
+    public const float GoldTextMergeSeconds = 0.6f, GoldTextFadeSeconds = 0.8f;
 }
 
 /// <summary>The ad plan's build settings.</summary>

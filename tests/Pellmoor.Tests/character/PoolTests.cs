@@ -21,23 +21,62 @@ public class PoolTests
             s.SetInt(PlayeData.PropIncomeLevel, propIncome);
         }).Started();
         var shown = new List<TipsGoldPool>();
+        var texts = new HashSet<string>();
+        var mostAtOnce = 0;
         game.Host.Press(game.Scene);
         for (var i = 0; i < 120; i++)
         {
             game.Host.Frame();
-            foreach (var tips in game.World.FindAll<TipsGoldPool>())
-                if (tips.Object.IsShown() && !shown.Contains(tips)) shown.Add(tips);
+            var visible = game.World.FindAll<TipsGoldPool>().Where(t => t.Object.IsShown() && t.meshprp!.Color.A > 0f).ToList();
+            mostAtOnce = Math.Max(mostAtOnce, visible.Count);
+            foreach (var tips in visible)
+            {
+                texts.Add(tips.meshprp!.Text);
+                if (!shown.Contains(tips)) shown.Add(tips);
+            }
         }
         game.Host.Release();
         game.Host.Wait(2f);
 
         Assert.NotEmpty(shown);
-        Assert.All(shown, t => Assert.Equal(text, t.meshprp!.Text));
+        // Arrivals close together share one text that reads their sum, so a steady climb leaves no trail of texts.
+        Assert.Contains(text, texts);
+        Assert.All(texts, t => Assert.True(IsMultipleOf(t, gold), t + " is not a sum of steps"));
+        Assert.InRange(mostAtOnce, 1, 2);
         Assert.All(shown, t => Assert.Equal(gold, t.AddGold));
         var paid = PlayeData.GetGold();
         var payments = paid / gold;
         Assert.True(payments >= shown.Count && MathF.Abs(payments - MathF.Round(payments)) < 1e-3f, paid + " gold");
         Assert.Equal(paid, game.World.Services.Store.GetFloat(PlayeData.Gold));
+    }
+
+    static bool IsMultipleOf(string text, float gold)
+    {
+        var steps = float.Parse(text.TrimStart('$'), System.Globalization.CultureInfo.InvariantCulture) / gold;
+        return steps >= 1f && MathF.Abs(steps - MathF.Round(steps)) < 1e-3f;
+    }
+
+    [Fact]
+    public void An_arrival_soon_after_another_adds_to_its_text_and_a_later_one_raises_its_own()
+    {
+        using var game = new HeadlessGame().Frame();
+        var anchor = game.World.CreateObject("Anchor");
+        var pool = PoolControl.Instance;
+
+        var first = pool.Spawn(PoolTemplates.TipsGold, anchor, 0)!.GetComponent<TipsGoldPool>()!;
+        game.Host.Frame();
+        var merged = pool.Spawn(PoolTemplates.TipsGold, anchor, 0)!;
+        game.Host.Frame();
+        Assert.False(merged.IsShown());
+        Assert.Equal("$1", first.meshprp!.Text);
+        Assert.Equal(1f, PlayeData.GetGold());
+
+        game.Host.Wait(Tuning.GoldTextMergeSeconds);
+        var later = pool.Spawn(PoolTemplates.TipsGold, anchor, 0)!.GetComponent<TipsGoldPool>()!;
+        Assert.NotSame(first, later);
+        Assert.Equal("$0.5", later.meshprp!.Text);
+        Assert.Equal("$1", first.meshprp.Text);
+        Assert.Equal(1.5f, PlayeData.GetGold());
     }
 
     [Fact]
@@ -53,12 +92,14 @@ public class PoolTests
         Assert.True(first.IsShown());
         Assert.Equal(new Vector3(1f, 4f, 0f), first.Transform.Position);
         Assert.Equal(Vector3.Zero, first.Transform.LocalEuler);
+        // Late enough to raise a text of its own rather than add to the first.
+        game.Host.Wait(Tuning.GoldTextMergeSeconds + 0.05f);
         var second = pool.Spawn(PoolTemplates.TipsGold, anchor, 0)!;
         Assert.NotSame(first, second);
         Assert.Equal(2, game.World.FindAll<TipsGoldPool>(includeHidden: true).Count);
 
-        game.Host.Wait(1.85f);
-        // Given back 1.8 s after hand-out: hidden, at the origin.
+        game.Host.Wait(Tuning.GoldTextMergeSeconds + 0.05f);
+        // Given back once risen (0.2 s), faded and 0.1 s more: hidden, at the origin.
         Assert.False(first.IsShown());
         Assert.Equal(Vector3.Zero, first.Transform.Position);
         var text = first.GetComponent<TipsGoldPool>()!.meshprp!;
