@@ -168,6 +168,10 @@ public sealed partial class PlayerManger
         CoolingEffect?.SetActive(false);
     }
 
+    // Where the barrel waited when the pour began, and how far (0 to 1) it has glided from there.
+    Vector3? pourFrom;
+    float pourGlided;
+
     /// <summary>
     /// The barrel hangs just over the character's head (higher where the live sign is behind it); while pouring it lies on its side with its mouth over the
     /// head and the stream falling straight down onto it (the stream turned back upright inside the tipped barrel).
@@ -179,8 +183,12 @@ public sealed partial class PlayerManger
         if (IsPourWater)
         {
             if (barrel == null) return;
-            barrel.Transform.LocalPosition = new Vector3(r.X, r.Y + Tuning.BarrelPourHeight, r.Z - 1f);
-            barrel.Transform.LocalEuler = new Vector3(90f, 0f, 0f);
+            // From where it waited (perhaps aside of the sign) it glides and tips onto the head over a moment.
+            pourFrom ??= barrel.Transform.LocalPosition;
+            pourGlided = MathF.Min(1f, pourGlided + Time.FixedDelta / Tuning.BarrelPourGlide);
+            var ease = pourGlided * pourGlided * (3f - 2f * pourGlided);
+            barrel.Transform.LocalPosition = Vector3.Lerp(pourFrom.Value, new Vector3(r.X, r.Y + Tuning.BarrelPourHeight, r.Z - 1f), ease);
+            barrel.Transform.LocalEuler = new Vector3(90f * ease, 0f, 0f);
             if (WaterEffect != null)
             {
                 WaterEffect.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
@@ -188,6 +196,8 @@ public sealed partial class PlayerManger
             }
             return;
         }
+        pourFrom = null;
+        pourGlided = 0f;
         if (barrel != null)
         {
             barrel.Transform.LocalEuler = Vector3.Zero;

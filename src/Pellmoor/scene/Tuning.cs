@@ -105,6 +105,9 @@ public static class Tuning
     public const float BarrelAsideMost = 1.5f;
     public const float BarrelLiftMost = 1.2f;
 
+    /// <summary>Seconds the barrel takes to glide and tip from where it waited to its pour over the head, rather than jump.</summary>
+    public const float BarrelPourGlide = 0.25f;
+
     /// <summary>
     /// Where the exertion gauge stands, in canvas units from the climber's feet: beside its body, on the side of
     /// the nearer screen edge, away from the water offer, which hangs on the side towards the middle.

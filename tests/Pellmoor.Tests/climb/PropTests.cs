@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellmoor.Character;
 using Pellmoor.Platform.Audio;
 using Pellmoor.Platform.Scene;
@@ -164,6 +165,8 @@ public class PropTests
         pm.CurrentUrance = 25f;
         pm.progress = 0.64f;
         pm.IsTurnRed = true;
+        game.Host.Frame();
+        var waited = barrel.Transform.LocalPosition;
 
         EventUtil.SendMessage(EventEnum.UPWaterEffect, kind);
         game.Host.Frame();
@@ -172,6 +175,9 @@ public class PropTests
         Assert.Equal(0.53f, pm.progress);
         Assert.True(pm.IsPourWater);
         Assert.True(pm.WaterEffect.IsShown());
+        // The pour starts from where the barrel waited and glides onto the head, never jumping there.
+        Assert.InRange(Vector3.Distance(waited, barrel.Transform.LocalPosition), 0f, 0.3f);
+        game.Host.Wait(Tuning.BarrelPourGlide);
         Assert.Equal(90f, barrel.Transform.LocalEuler.X, 3);
         // Tipped over the head, its stream upright, starting above the head and ending on it.
         Assert.Equal(pm.Transform.LocalPosition.Y + Tuning.BarrelPourHeight, barrel.Transform.LocalPosition.Y, 3);
@@ -186,7 +192,7 @@ public class PropTests
         game.Tap();
         Assert.Equal(2, game.Data.MovePos.Count);
 
-        game.Host.Wait(1.05f);
+        game.Host.Wait(1.05f - Tuning.BarrelPourGlide);
         Assert.False(pm.IsPourWater);
         Assert.False(pm.WaterEffect.IsShown());
         Assert.False(barrel.IsShown());
