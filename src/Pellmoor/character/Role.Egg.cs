@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellmoor.Climb;
 using Pellmoor.Platform;
+using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.Tweens;
 using Pellmoor.Scene;
@@ -31,9 +32,26 @@ public sealed partial class Role
         var y = p.Y + Tuning.EggShowHeight;
         Bir.Transform.LocalEuler = new Vector3(0f, 200f, 0f);
         if (Effect != null) Effect.Transform.Position = new Vector3(0f, y, p.Z - 8f);
-        Bir.Transform.MoveTo(new Vector3(0f, y, p.Z - 6f), 0.7f);
+        FlyAroundSign(Bir.Transform, new Vector3(0f, y, p.Z - 6f));
         Bir.Transform.ScaleTo(2.5f, 0.7f).OnComplete(s == HatchStage ? Hatching : Cracked);
         IsRotate = true;
+    }
+
+    /// <summary>
+    /// The height sign stands between the back and the egg's place over it: the egg moves out from under it, towards
+    /// the middle of the screen, rises beside it and comes in over it at its full height, so it never hides the height.
+    /// </summary>
+    void FlyAroundSign(Transform egg, Vector3 shown)
+    {
+        var camera = World.MainCamera;
+        var across = Vector3.Normalize((camera?.Transform.Right ?? Vector3.UnitX) with { Y = 0f });
+        var towardsMiddle = camera != null && camera.WorldToScreen(shown).X > Camera.ScreenSize.X / 2f ? -1f : 1f;
+        var aside = across * (towardsMiddle * Tuning.EggAsideOfSign);
+        var start = egg.Position;
+        var beside = shown + aside;
+        // Out from under the sign first, at the back's height, then up beside it, then in.
+        egg.MoveTo(start with { X = beside.X, Z = beside.Z }, 0.25f).OnComplete(() =>
+            egg.MoveTo(beside, 0.25f).OnComplete(() => egg.MoveTo(shown, 0.2f)));
     }
 
     void Hatching()

@@ -68,6 +68,9 @@ public static class Tuning
     /// </summary>
     public const float EggShowHeight = 2.5f;
 
+    /// <summary>Metres aside of its place that the growing egg rises to, clear of the height sign, before it comes in over it.</summary>
+    public const float EggAsideOfSign = 2.4f;
+
     /// <summary>
     /// Where a picked-up egg stops before the camera on its way to the back: this far above the climber, and this
     /// part of the way from it across to the middle of the view. 2.6 to its right and 4 above, as planned, put it

@@ -3,6 +3,7 @@ using Pellmoor.Character;
 using Pellmoor.Platform.Rendering;
 using Pellmoor.Platform.Scene;
 using Pellmoor.Platform.UI;
+using Pellmoor.Scene;
 using Pellmoor.Screens;
 
 namespace Pellmoor.Tests.Character;
@@ -26,6 +27,34 @@ public class EggInViewTests
         var (bottom, top) = (Screen(game, egg).Y, Screen(game, egg + new Vector3(0f, EggHeight, 0f)).Y);
         Assert.InRange(bottom, Camera.ScreenSize.Y / 2f, top);
         Assert.True(top < CountersBottom(game), $"the egg's top at {top} is under the counters, which end at {CountersBottom(game)}");
+    }
+
+    [Theory]
+    [InlineData(100, 0, 0)]
+    [InlineData(1, 2, 2)]
+    public void The_egg_flies_up_beside_the_height_sign_and_never_covers_it(int steps, int birds, int cracked)
+    {
+        using var game = new HeadlessGame(CharacterGame.Carrying(steps, birds, cracked)).Started();
+        game.HoldUntil(() => game.Cracking());
+        var sign = game.Level.DisplayBoard!.Transform.GetChild(0).Object;
+        for (var t = 0f; t < 0.8f; t += game.Host.FrameTime)
+        {
+            var face = SignFace.OnCanvas(sign);
+            var egg = EggOnCanvas(game.CharacterRole().Bir!);
+            Assert.False(SignFace.Overlap(face, egg), $"at {t:0.00} s the egg {egg} covers the sign {face}");
+            game.Host.Frame();
+        }
+    }
+
+    /// <summary>The rectangle the upright egg covers on the canvas, its base at its position.</summary>
+    static (Vector2 Min, Vector2 Max) EggOnCanvas(SceneObject egg)
+    {
+        var scale = egg.Transform.LossyScale.Y;
+        var side = egg.World.MainCamera!.Transform.Right * (0.21f * scale);
+        var up = new Vector3(0f, 0.52f * scale, 0f);
+        var foot = egg.Transform.Position;
+        var corners = new[] { foot - side, foot + side, foot + up - side, foot + up + side }.Select(c => OfferPlacement.OnCanvas(egg.World, c)).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     [Fact]
