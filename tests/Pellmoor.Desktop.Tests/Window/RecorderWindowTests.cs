@@ -42,7 +42,8 @@ public sealed class RecorderWindowTests(XServer x) : IDisposable
             game.Key(window, "space", seconds: 2);
             game.Click(window, 270, 430);
             game.TapKey(window, "Escape");
-            Thread.Sleep(500);
+            // The first Esc moves a popup; the second comes once it has settled.
+            Thread.Sleep(TimeSpan.FromSeconds(PopupMotion.Seconds));
             game.TapKey(window, "Escape");
             Assert.Equal(0, game.Stop());
             Assert.DoesNotContain(GameSession.GameErrorPrefix, game.Errors);
