@@ -99,6 +99,13 @@ public sealed partial class HeadlessGame
     /// <summary>A tap on the middle of the interface object at this scene path.</summary>
     public void Click(string path) => Host.Click(Find(path));
 
+    /// <summary>Opens the main screen's "More" list and taps the entry of this kind in it.</summary>
+    public void OpenFromMore(MoreRewards.Entry entry)
+    {
+        Click("Canvas/MainPanel/ScrollViewBut");
+        Host.Click(Plan._MoreRewards!._Entries[Array.FindIndex(MoreRewards.Entries, e => e.Entry == entry)].Object);
+    }
+
     /// <summary>Host method calls since the last look, as "Method(args)".</summary>
     public List<string> NewHostCalls() => Host.Host.TakeNew().Select(RecordingHost.Describe).ToList();
 

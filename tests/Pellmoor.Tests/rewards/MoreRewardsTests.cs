@@ -63,9 +63,7 @@ public class MoreRewardsTests
     public void The_quick_taps_opened_from_the_list_pay_their_reward_into_the_gold()
     {
         using var run = Returning();
-        run.Click("Canvas/MainPanel/ScrollViewBut");
-        var more = run.Plan._MoreRewards!;
-        run.Host.Click(more._Entries[Array.FindIndex(MoreRewards.Entries, e => e.Entry == MoreRewards.Entry.QuickTaps)].Object);
+        run.OpenFromMore(MoreRewards.Entry.QuickTaps);
         var taps = run.Plan._QuickClick!;
         for (var i = 0; i < 20 && taps.Object.ActiveSelf; i++) run.Host.Click(taps._ButtonClick!.Object);
         run.Host.Wait(3f);

@@ -32,9 +32,7 @@ public class PopupTapsTests
     public void Taps_still_coming_as_the_quick_tap_bar_fills_never_start_a_climb()
     {
         using var run = Returning();
-        run.Click("Canvas/MainPanel/ScrollViewBut");
-        var more = run.Plan._MoreRewards!;
-        run.Host.Click(more._Entries[Array.FindIndex(MoreRewards.Entries, e => e.Entry == MoreRewards.Entry.QuickTaps)].Object);
+        run.OpenFromMore(MoreRewards.Entry.QuickTaps);
         var taps = run.Plan._QuickClick!;
         var button = run.Host.ClickPoint(taps._ButtonClick!.Object);
 
