@@ -10,7 +10,7 @@ namespace Pellmoor.Screens;
 /// </summary>
 public sealed class FittedCard : Component
 {
-    /// <summary>The rows that may end the card; rows at one height make a line.</summary>
+    /// <summary>The rows that may end the card (at most 64); rows at one height make a line.</summary>
     public List<SceneObject> Rows { get; } = [];
 
     /// <summary>The space left under the lowest row.</summary>
@@ -29,10 +29,25 @@ public sealed class FittedCard : Component
         foreach (var child in Transform.Children) child.LocalPosition -= half;
     }
 
-    protected override void OnAfterFrame() => Fit();
+    // Refitted only when a row is shown or hidden: the card stays up for a while, and a fit each frame allocated.
+    protected override void OnAfterFrame()
+    {
+        if (Shown() != fittedFor) Fit();
+    }
 
-    // Where each row was built: its own local height and its height on the card.
-    readonly Dictionary<SceneObject, (float Local, float OnCard)> home = [];
+    // Where each row was built (its own local height, its height on the card), grouped into lines from the top,
+    // once the rows are known; and which rows were shown at the last fit, a bit each.
+    readonly Dictionary<SceneObject, float> local = [];
+    List<(float OnCard, SceneObject[] Rows)>? lines;
+    ulong? fittedFor;
+
+    ulong Shown()
+    {
+        var shown = 0UL;
+        for (var i = 0; i < Rows.Count; i++)
+            if (Rows[i].ActiveSelf) shown |= 1UL << i;
+        return shown;
+    }
 
     /// <summary>
     /// Lines whose rows are all hidden give their place to the lines below, which move up; the card then ends
@@ -40,22 +55,27 @@ public sealed class FittedCard : Component
     /// </summary>
     public void Fit()
     {
-        foreach (var row in Rows) home.TryAdd(row, (row.Transform.LocalPosition.Y, HeightOnCard(row.Transform)));
-        var lines = Rows.GroupBy(r => home[r].OnCard).OrderByDescending(g => g.Key).ToList();
+        if (lines == null)
+        {
+            foreach (var row in Rows) local[row] = row.Transform.LocalPosition.Y;
+            lines = Rows.GroupBy(r => HeightOnCard(r.Transform)).OrderByDescending(g => g.Key).Select(g => (g.Key, g.ToArray())).ToList();
+        }
+        fittedFor = Shown();
         float lift = 0f, lowest = 0f;
         for (var i = 0; i < lines.Count; i++)
         {
-            if (!lines[i].Any(r => r.ActiveSelf))
+            var (onCard, rows) = lines[i];
+            if (!Array.Exists(rows, r => r.ActiveSelf))
             {
-                if (i + 1 < lines.Count) lift += lines[i].Key - lines[i + 1].Key;
+                if (i + 1 < lines.Count) lift += onCard - lines[i + 1].OnCard;
                 continue;
             }
-            foreach (var row in lines[i])
+            foreach (var row in rows)
             {
                 var p = row.Transform.LocalPosition;
-                row.Transform.LocalPosition = p with { Y = home[row].Local + lift };
+                row.Transform.LocalPosition = p with { Y = local[row] + lift };
                 if (row.ActiveSelf && row.GetComponent<UiRect>() is { } rect)
-                    lowest = MathF.Min(lowest, home[row].OnCard + lift - rect.SizeDelta.Y * rect.Pivot.Y);
+                    lowest = MathF.Min(lowest, onCard + lift - rect.SizeDelta.Y * rect.Pivot.Y);
             }
         }
         var card = GetComponent<UiRect>()!;
